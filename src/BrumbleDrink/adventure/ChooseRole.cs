@@ -1,0 +1,5 @@
+namespace BrumbleDrink.Adventure;
+
+public class ChooseRole
+{
+}

@@ -1,0 +1,8 @@
+namespace BrumbleDrink.Adventure;
+
+public class MiniGame1Adv
+{
+    public void Step()
+    {
+    }
+}

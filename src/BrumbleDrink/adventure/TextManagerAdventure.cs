@@ -1,0 +1,6 @@
+namespace BrumbleDrink.Adventure;
+
+public class TextManagerAdventure
+{
+    public string CurrentZone = "";
+}

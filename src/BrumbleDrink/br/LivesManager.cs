@@ -1,0 +1,8 @@
+namespace BrumbleDrink.Br;
+
+public class LivesManager
+{
+    public void Step()
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace BrumbleDrink.Br;
+
+public class NextCardManager
+{
+    public void Step()
+    {
+    }
+}

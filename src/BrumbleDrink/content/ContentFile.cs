@@ -1,0 +1,95 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace BrumbleDrink.Content;
+
+/// <summary>Raised at start-up when a sentence file is missing, malformed or incomplete.</summary>
+public sealed class ContentException(string message, Exception? inner = null) : Exception(message, inner);
+
+/// <summary>
+/// One embedded sentence file: a JSON object whose members are named lists of strings.
+/// Writers edit these files; the game refuses to start on a broken one rather than deal an empty deck.
+/// </summary>
+public sealed class ContentFile
+{
+    private readonly Dictionary<string, List<string>> _lists;
+
+    /// <summary>The file name as shipped, for error messages.</summary>
+    public string FileName { get; }
+
+    private ContentFile(string fileName, Dictionary<string, List<string>> lists)
+    {
+        FileName = fileName;
+        _lists = lists;
+    }
+
+    /// <summary>Reads an embedded file such as "br.fr.json".</summary>
+    public static ContentFile Load(string fileName)
+    {
+        var assembly = typeof(ContentFile).Assembly;
+        using var stream = assembly.GetManifestResourceStream("BrumbleDrink.content." + fileName)
+            ?? throw new ContentException($"content file '{fileName}' is missing from the game's build");
+        using var reader = new StreamReader(stream);
+        return Parse(fileName, reader.ReadToEnd());
+    }
+
+    /// <summary>Parses the text of a sentence file; the name only serves the error messages.</summary>
+    public static ContentFile Parse(string fileName, string json)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException($"content file '{fileName}' is not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new ContentException($"content file '{fileName}' must hold one JSON object of named lists");
+
+            var lists = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                if (member.Value.ValueKind != JsonValueKind.Array)
+                    throw new ContentException($"content file '{fileName}': '{member.Name}' must be a list of texts");
+                var list = new List<string>();
+                var position = 0;
+                foreach (var entry in member.Value.EnumerateArray())
+                {
+                    if (entry.ValueKind != JsonValueKind.String)
+                        throw new ContentException($"content file '{fileName}': entry {position} of '{member.Name}' is not a text");
+                    list.Add(entry.GetString()!);
+                    position++;
+                }
+                if (!lists.TryAdd(member.Name, list))
+                    throw new ContentException($"content file '{fileName}': '{member.Name}' appears twice");
+            }
+            return new ContentFile(fileName, lists);
+        }
+    }
+
+    /// <summary>
+    /// Appends the named list to <paramref name="target"/>, insisting on its exact length:
+    /// the rules read fixed positions, so a short or long list is a broken file, not a smaller deck.
+    /// </summary>
+    public void FillExactly(string listName, List<string> target, int expectedCount)
+    {
+        if (!_lists.TryGetValue(listName, out var list))
+            throw new ContentException($"content file '{FileName}' lacks the list '{listName}'");
+        if (list.Count != expectedCount)
+            throw new ContentException($"content file '{FileName}': '{listName}' holds {list.Count} entries, {expectedCount} expected");
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Length == 0)
+                throw new ContentException($"content file '{FileName}': entry {i} of '{listName}' is empty");
+        }
+        target.AddRange(list);
+    }
+
+    /// <summary>The names of the lists in the file, to catch misspelt extras.</summary>
+    public IReadOnlyCollection<string> ListNames => _lists.Keys;
+}

@@ -1,0 +1,58 @@
+namespace BrumbleDrink.Shell;
+
+/// <summary>Puts the pictures of the current language on the mode choice, and each zone's picture behind its screens.</summary>
+public partial class ImageManager
+{
+    public LanguageManager? LanguageScript;
+
+    public Image Event1 = new("Event1Picture");
+    public Image EventResult1 = new("EventResult1Picture");
+    public Image IntroMiniGame1 = new("IntroMiniGame1Picture");
+    public Image MiniGame1 = new("MiniGame1Picture");
+    public Image MiniGameResult1 = new("MiniGameResult1Picture");
+    public Image Event2 = new("Event2Picture");
+    public Image EventResult2 = new("EventResult2Picture");
+    public Image IntroMiniGame2 = new("IntroMiniGame2Picture");
+    public Image MiniGame2 = new("MiniGame2Picture");
+
+    /// <summary>The BR mode's title on the mode choice.</summary>
+    public Image TitleBR = new("TitleBRPicture");
+
+    /// <summary>The adventure's title on the mode choice.</summary>
+    public Image TitleAdv = new("TitleAdvPicture");
+
+    public Picture Circus = new("Circus");
+    public Picture Mansion = new("Mansion");
+    public Picture Cotton = new("Cotton");
+    public Picture Churros = new("Churros");
+    public Picture Posséidon = new("Posseidon");
+    public Picture Silver = new("Silver");
+    public Picture Morvane = new("Morvane");
+
+    /// <summary>French title of the BR mode: the haunted mansion.</summary>
+    public Picture LeManoir = new("LeManoir");
+
+    /// <summary>French title of the adventure: the park.</summary>
+    public Picture LeParc = new("LeParc");
+
+    public Picture TheMansion = new("TheMansion");
+    public Picture ThePark = new("ThePark");
+
+    public TextManagerAdventure? TextManagerScript;
+
+    /// <summary>Shows the two mode titles in the current language.</summary>
+    public void ChangeTitleChooseMode()
+    {
+        switch (LanguageScript?.Language)
+        {
+            case "FR":
+                TitleBR.Picture = LeManoir;
+                TitleAdv.Picture = LeParc;
+                break;
+            case "EN":
+                TitleBR.Picture = TheMansion;
+                TitleAdv.Picture = ThePark;
+                break;
+        }
+    }
+}

@@ -1,0 +1,148 @@
+namespace BrumbleDrink.Shell;
+
+/// <summary>
+/// The roster: eight name slots typed on the main screen, the player list built at the start,
+/// and the shuffled playing order that the cards and the adventure cast players by.
+/// </summary>
+public partial class TextManager
+{
+    private const int SlotCount = 8;
+
+    /// <summary>The name field's text as last reported.</summary>
+    public string PlayerBeingAdded = "";
+
+    /// <summary>The name field; adding a name clears it.</summary>
+    public InputField inputfieldname = new("InputPlayer", new TextLabel("InputPlayerPlaceholder"));
+
+    /// <summary>The delete button of each slot (index 0 is slot 1); shown while the slot holds a name.</summary>
+    public Panel[] ButtonDeletePlayer = Enumerable.Range(1, SlotCount).Select(n => new Panel($"ButtonDeletePlayer{n}")).ToArray();
+
+    /// <summary>The caption of each delete button: the slot's name.</summary>
+    public TextLabel[] ButtonDeletePlayerText = Enumerable.Range(1, SlotCount).Select(n => new TextLabel($"ButtonDeletePlayer{n}Text")).ToArray();
+
+    public Panel MainMenu = new("MainMenu");
+    public Panel ChooseMode = new("ChooseMode");
+
+    /// <summary>The warning that asks for at least two players.</summary>
+    public Panel AddMorePlayers = new("AddMorePlayers");
+
+    /// <summary>Number of players as of the last start.</summary>
+    public int PlayerNumber;
+
+    /// <summary>The names of players 1 to 8 (index N-1 is player N): entry N-1 of the player list.</summary>
+    public string[] PlayerName = Enumerable.Repeat("", SlotCount).ToArray();
+
+    /// <summary>The eight slots once the first name is added ("" marks a free slot); empty before.</summary>
+    public List<string> PlayerListTemporary = [];
+
+    /// <summary>The named slots in slot order, as of the last start.</summary>
+    public List<string> PlayerList = [];
+
+    /// <summary>The player list in the order drawn for the current cycle.</summary>
+    public List<string> shuffledList = [];
+
+    /// <summary>Captions of the per-player buttons of the "Who lost?" card.</summary>
+    public TextLabel[] PlayerLossesButton = Enumerable.Range(1, SlotCount).Select(n => new TextLabel($"Player{n}LossesButton")).ToArray();
+
+    public LivesManager? ScriptLives;
+    public NextCardManager? ScriptNextCard;
+    public ScriptContent? ScriptContent;
+    public LanguageManager? LanguageScript;
+
+    /// <summary>Buttons 3 to 8 of the "Who lost?" card (index 0 is button 3).</summary>
+    public Panel[] ButtonChoosePlayer = Enumerable.Range(3, 6).Select(n => new Panel($"ButtonChoosePlayer{n}")).ToArray();
+
+    /// <summary>The random source of the shuffle and the card draws.</summary>
+    public IRandomSource Random = new SeededRandom();
+
+    /// <summary>The keyboard: Return and whether the name field is open.</summary>
+    public IKeyboard? Keyboard;
+
+    /// <summary>Player N's name (N from 1 to 8).</summary>
+    public string NameOf(int player) => PlayerName[player - 1];
+
+    /// <summary>The name field reports a change of its text.</summary>
+    public void InputPlayer(string s) => PlayerBeingAdded = s ?? "";
+
+    /// <summary>Puts the typed name into the first free slot; a ninth name stays in the field.</summary>
+    public void AddPlayer()
+    {
+        if (PlayerBeingAdded.Length == 0)
+            return;
+        if (PlayerListTemporary.Count == 0)
+            PlayerListTemporary.AddRange(Enumerable.Repeat("", SlotCount));
+        var slot = PlayerListTemporary.IndexOf("");
+        if (slot < 0)
+            return;
+        PlayerListTemporary[slot] = PlayerBeingAdded;
+        ButtonDeletePlayerText[slot].Text = PlayerBeingAdded;
+        inputfieldname.Clear();
+        // A field that did not report its clearing must not let the same name fill every free slot.
+        PlayerBeingAdded = "";
+        ButtonDeletePlayer[slot].Show();
+    }
+
+    /// <summary>Frees slot <paramref name="slot"/> (1 to 8); the player list changes at the next start.</summary>
+    public void DeletePlayer(int slot)
+    {
+        if (slot < 1 || slot > SlotCount || PlayerListTemporary.Count < SlotCount)
+            return;
+        PlayerListTemporary[slot - 1] = "";
+        ButtonDeletePlayerText[slot - 1].Text = "";
+        ButtonDeletePlayer[slot - 1].Hide();
+    }
+
+    /// <summary>Builds the player list from the slots and opens the mode choice when there are two players or more.</summary>
+    public void InitPlayers()
+    {
+        PlayerList.Clear();
+        PlayerList.AddRange(PlayerListTemporary.Where(name => name.Length > 0));
+        PlayerNumber = PlayerList.Count;
+        if (PlayerNumber < 2)
+        {
+            AddMorePlayers.Show();
+        }
+        else
+        {
+            MainMenu.Hide();
+            ChooseMode.Show();
+        }
+        if (PlayerNumber == 0)
+            return;
+        for (var i = 0; i < PlayerNumber; i++)
+            PlayerName[i] = PlayerList[i];
+        for (var i = 0; i < SlotCount; i++)
+            PlayerLossesButton[i].Text = PlayerName[i];
+    }
+
+    /// <summary>
+    /// Draws a new playing order: every name gets a key in [0, n) and the names are sorted by key,
+    /// ties keeping the player order. Callable alone, so an adventure can shuffle without drawing cards.
+    /// </summary>
+    public void Shuffle()
+    {
+        var n = PlayerList.Count;
+        var keyed = new (int Key, int Index)[n];
+        for (var i = 0; i < n; i++)
+            keyed[i] = (Random.Range(0, n), i);
+        // Array.Sort is not stable; the index breaks ties in player order.
+        Array.Sort(keyed);
+        var shuffled = new List<string>(n);
+        foreach (var (_, index) in keyed)
+            shuffled.Add(PlayerList[index]);
+        shuffledList = shuffled;
+    }
+
+    /// <summary>The roster's per-frame step, then the decks' refill and the score board.</summary>
+    public void Step()
+    {
+        if (PlayerListTemporary.Count > 1 && PlayerListTemporary[1].Length > 0)
+            AddMorePlayers.Hide();
+        if (Keyboard?.ReturnWentDown == true)
+            AddPlayer();
+        if (Keyboard?.OnScreenKeyboardVisible != true)
+            AddPlayer();
+        CreateTemporaryLists();
+        WriteScoreBoard();
+    }
+}

@@ -1,0 +1,43 @@
+namespace BrumbleDrink.Ui;
+
+/// <summary>Everything the players did during one frame, in canvas units; the desktop host fills it.</summary>
+public sealed class FrameInput
+{
+    /// <summary>Seconds since the previous frame.</summary>
+    public float DeltaSeconds { get; set; }
+
+    /// <summary>The pointer on the canvas, or null when it is off the canvas (on the letterbox bars or outside the window).</summary>
+    public (float X, float Y)? Pointer { get; set; }
+
+    /// <summary>The pointer's button went down this frame.</summary>
+    public bool PointerPressed { get; set; }
+
+    /// <summary>The pointer's button went up this frame: a click lands where it is released.</summary>
+    public bool PointerReleased { get; set; }
+
+    /// <summary>The pointer's button is held.</summary>
+    public bool PointerHeld { get; set; }
+
+    /// <summary>Keys that went down this frame, in order.</summary>
+    public List<Key> Keys { get; } = [];
+
+    /// <summary>Shift was held.</summary>
+    public bool Shift { get; set; }
+
+    /// <summary>Text typed this frame.</summary>
+    public string Typed { get; set; } = "";
+
+    /// <summary>The clipboard's text, read only when Paste was pressed.</summary>
+    public string? Clipboard { get; set; }
+
+    /// <summary>Empties the record for the next frame.</summary>
+    public void Clear()
+    {
+        DeltaSeconds = 0;
+        PointerPressed = PointerReleased = PointerHeld = false;
+        Keys.Clear();
+        Shift = false;
+        Typed = "";
+        Clipboard = null;
+    }
+}

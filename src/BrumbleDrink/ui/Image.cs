@@ -1,0 +1,14 @@
+namespace BrumbleDrink.Ui;
+
+/// <summary>A coloured surface: a flat tint, or a picture tinted by it.</summary>
+public class Image(string name) : Widget(name)
+{
+    /// <summary>The tint colour; a picture is multiplied by it.</summary>
+    public Tint Color { get; set; } = Tint.White;
+
+    /// <summary>The picture shown, or null for a flat surface of <see cref="Color"/>.</summary>
+    public Picture? Picture { get; set; }
+
+    /// <summary>Rounded corners, in canvas units (0 for a square surface).</summary>
+    public float CornerRadius { get; set; }
+}

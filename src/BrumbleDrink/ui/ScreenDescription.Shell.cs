@@ -1,0 +1,97 @@
+namespace BrumbleDrink.Ui;
+
+/// <summary>The main screen with the roster and the language switch, and the mode choice.</summary>
+public partial class ScreenDescription
+{
+    /// <summary>The main screen.</summary>
+    public Screen MainMenu { get; private set; } = null!;
+
+    /// <summary>The mode choice.</summary>
+    public Screen ChooseMode { get; private set; } = null!;
+
+    /// <summary>The title of the main screen.</summary>
+    public TextLabel GameTitle { get; } = new("GameTitle", "Brumble Drink", TextStyle.Title);
+
+    private void BuildShell()
+    {
+        var blue = Family.Blue;
+        MainMenu = NewScreen("MainMenu", blue, Colors.MainMenu);
+        Text.MainMenu = MainMenu;
+
+        var field = new InputField("InputPlayer", Language.NamePlaceholder, Colors.InputPlayer) { Changed = Text.InputPlayer };
+        Text.inputfieldname = field;
+
+        var toEnglish = NewButton("FRButton", blue, Language.PushFRButton, Phrase("FRButtonText", "SwitchToEnglish"), kind: ButtonKind.Corner);
+        var toFrench = NewButton("ENButton", blue, Language.PushENButton, Phrase("ENButtonText", "SwitchToFrench"), kind: ButtonKind.Corner);
+        toFrench.Hide();
+        Language.FRButton = toEnglish;
+        Language.ENButton = toFrench;
+
+        var add = NewButton("AddPlayerButton", blue, Text.AddPlayer, Language.AddPlayer, kind: ButtonKind.Choice);
+        var deletes = new Button[8];
+        for (var slot = 1; slot <= 8; slot++)
+        {
+            var n = slot;
+            deletes[slot - 1] = NewButton($"ButtonDeletePlayer{n}", blue, () => Text.DeletePlayer(n), Text.ButtonDeletePlayerText[n - 1], DeleteImage(n), ButtonKind.Choice);
+            deletes[slot - 1].Icon = ButtonIcon.Remove;
+            deletes[slot - 1].Hide();
+            Text.ButtonDeletePlayer[n - 1] = deletes[slot - 1];
+        }
+        var warning = new Panel("AddMorePlayers") { Visible = false };
+        Language.Add2Players.Style = TextStyle.Note;
+        Language.Add2Players.Color = Light(Family.Red);
+        warning.Add(Language.Add2Players);
+        Text.AddMorePlayers = warning;
+        var start = NewButton("StartButton", blue, Text.InitPlayers, Language.Start, Colors.StartButton);
+
+        Language.SubTitle.Style = TextStyle.Subtitle;
+        MainMenu
+            .Corner(toEnglish).Corner(toFrench)
+            .Title(GameTitle, 130)
+            .Line(Language.SubTitle, 60)
+            .Gap(10)
+            .Line(field, 100)
+            .Line(add, 90)
+            .Grid(2, 84, deletes)
+            .Line(warning, 60)
+            .Spacer()
+            .Main(start);
+
+        ChooseMode = NewScreen("ChooseMode", blue);
+        ChooseMode.Background.Color = Dark(blue).Darken(0.35f);
+        Text.ChooseMode = ChooseMode;
+        var back = NewButton("ChooseModeBack", blue, BackToRoster, kind: ButtonKind.Leave);
+        back.Icon = ButtonIcon.Back;
+        Images.TitleBR.CornerRadius = Images.TitleAdv.CornerRadius = 24;
+        Language.TitleBR.Style = Language.TitleAdv.Style = TextStyle.Subtitle;
+        Language.DetailsBR.Style = Language.DetailsAdv.Style = TextStyle.Note;
+        ChooseMode
+            .Leave(back)
+            .Framed(Colors.ChooseModeBR, s => s
+                .Line(Images.TitleBR, 250)
+                .Line(Language.TitleBR, 56)
+                .Line(Language.DetailsBR, 60)
+                .Main(NewButton("ChooseModeBRButton", blue, StartBrGame, Language.ButtonBR, Colors.ChooseModeBRButton)))
+            .Gap(30)
+            .Framed(Colors.ChooseModeAdv, s => s
+                .Line(Images.TitleAdv, 250)
+                .Line(Language.TitleAdv, 56)
+                .Line(Language.DetailsAdv, 60)
+                .Main(NewButton("ChooseModeAdvButton", Family.Purple, StartAdventure, Language.ButtonAdv, Colors.ChooseModeAdvButton)));
+    }
+
+    /// <summary>The mode choice's back button: the group returns to the roster to add or remove players.</summary>
+    private void BackToRoster() => GoTo(MainMenu);
+
+    private Image DeleteImage(int slot) => slot switch
+    {
+        1 => Colors.DeleteButton1Image,
+        2 => Colors.DeleteButton2Image,
+        3 => Colors.DeleteButton3Image,
+        4 => Colors.DeleteButton4Image,
+        5 => Colors.DeleteButton5Image,
+        6 => Colors.DeleteButton6Image,
+        7 => Colors.DeleteButton7Image,
+        _ => Colors.DeleteButton8Image,
+    };
+}

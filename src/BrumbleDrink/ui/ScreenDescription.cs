@@ -1,0 +1,202 @@
+namespace BrumbleDrink.Ui;
+
+/// <summary>
+/// The one place that creates every screen, label, image and button, wires the components to them,
+/// binds every button to its operation and says which screen follows which.
+/// </summary>
+public partial class ScreenDescription
+{
+    private readonly List<Screen> _screens = [];
+    private readonly List<Dialog> _dialogs = [];
+
+    public ScreenDescription(IRandomSource random, IDebugLog log, IFrameClock clock, IKeyboard keyboard)
+    {
+        Random = random;
+        Log = log;
+        Clock = clock;
+        Phrases = Phrases.Shared;
+
+        Content.Fill();
+        AdventureContent.Fill();
+        Wire(keyboard);
+        SetPalette();
+
+        BuildShell();
+        BuildBr();
+        BuildAdventure();
+
+        // The screens open in French; the switch writes the other language on demand.
+        foreach (var (label, key) in Language.Labels())
+            label.Text = Phrases.Fr(key);
+        Images.TitleBR.Picture = Images.LeManoir;
+        Images.TitleAdv.Picture = Images.LeParc;
+        Colors.Apply();
+        StartUp();
+    }
+
+    public IRandomSource Random { get; }
+    public IDebugLog Log { get; }
+    public IFrameClock Clock { get; }
+    public Phrases Phrases { get; }
+
+    public TextManager Text { get; } = new();
+    public LanguageManager Language { get; } = new();
+    public ColorManager Colors { get; } = new();
+    public ImageManager Images { get; } = new();
+    public ScriptContent Content { get; } = new();
+    public ScriptContentAdventure AdventureContent { get; } = new();
+    public LivesManager Lives { get; } = new();
+    public NextCardManager NextCard { get; } = new();
+    public TextManagerAdventure Adventure { get; } = new();
+    public ChooseRole Roles { get; } = new();
+    public InitAdv AdventureReset { get; } = new();
+    public MiniGame1Adv WordGame { get; } = new();
+    public MorvaneGift Gift { get; } = new();
+
+    /// <summary>Every screen and dialog, in drawing order.</summary>
+    public Panel Root { get; } = new("Root");
+
+    /// <summary>Every screen.</summary>
+    public IReadOnlyList<Screen> All => _screens;
+
+    /// <summary>Every dialog.</summary>
+    public IReadOnlyList<Dialog> Dialogs => _dialogs;
+
+    /// <summary>The name field of the main screen.</summary>
+    public InputField NameField => Text.inputfieldname;
+
+    /// <summary>Every component's per-frame step.</summary>
+    public void Step()
+    {
+        Text.Step();
+        Lives.Step();
+        NextCard.Step();
+        WordGame.Step();
+    }
+
+    /// <summary>Runs after every button press.</summary>
+    public void AfterPress()
+    {
+    }
+
+    /// <summary>The screen on show, if exactly one is.</summary>
+    public Screen? Current => _screens.SingleOrDefault(s => s.Visible);
+
+    /// <summary>Finds a screen by name (for tests and the flow).</summary>
+    public Screen ScreenNamed(string name) => _screens.First(s => s.Name == name);
+
+    /// <summary>Hides every screen and dialog: the flow then shows the one that comes next.</summary>
+    public void HideAll()
+    {
+        foreach (var screen in _screens)
+            screen.Hide();
+        foreach (var dialog in _dialogs)
+            dialog.Hide();
+    }
+
+    /// <summary>The dark background of a family.</summary>
+    public Tint Dark(Family family) => family switch
+    {
+        Family.Blue => Colors.DarkBlue,
+        Family.Purple => Colors.DarkPurple,
+        _ => Colors.DarkRed,
+    };
+
+    /// <summary>The light shade of a family.</summary>
+    public Tint Light(Family family) => family switch
+    {
+        Family.Blue => Colors.LightBlue,
+        Family.Purple => Colors.LightPurple,
+        _ => Colors.LightRed,
+    };
+
+    /// <summary>The green of a family's buttons.</summary>
+    public Tint Green(Family family) => family switch
+    {
+        Family.Blue => Colors.GreenFitsDarkBlue,
+        Family.Purple => Colors.GreenFitsDarkPurple,
+        _ => Colors.GreenFitsDarkRed,
+    };
+
+    /// <summary>
+    /// A new screen of a family. Its background is the colour theme's image when the theme names it;
+    /// otherwise it is tinted with the family's dark shade here.
+    /// </summary>
+    protected Screen NewScreen(string name, Family family, Image? background = null)
+    {
+        var screen = new Screen(name, family, background);
+        if (background == null)
+            screen.Background.Color = Dark(family);
+        _screens.Add(screen);
+        Root.Add(screen);
+        return screen;
+    }
+
+    /// <summary>A button tinted with its family's green unless the colour theme names its image.</summary>
+    protected Button NewButton(string name, Family family, Action pressed, TextLabel? caption = null, Image? background = null, ButtonKind kind = ButtonKind.Main)
+    {
+        var button = new Button(name, pressed, kind, caption, background);
+        if (background == null)
+            button.Background.Color = Green(family);
+        return button;
+    }
+
+    /// <summary>A label with a fixed phrase, in French until the language changes.</summary>
+    protected TextLabel Phrase(string name, string key, TextStyle style = TextStyle.Body) => new(name, Phrases.Fr(key), style);
+
+    /// <summary>A dialog over the screens; its box takes the family's light shade.</summary>
+    protected Dialog NewDialog(string name, Family family, TextLabel question, params Button[] answers)
+    {
+        var dialog = new Dialog(name, question, answers);
+        dialog.Box.Color = Dark(family).Lighten(0.12f);
+        _dialogs.Add(dialog);
+        Root.Add(dialog);
+        return dialog;
+    }
+
+    /// <summary>Shows one screen alone.</summary>
+    protected void GoTo(Panel screen)
+    {
+        HideAll();
+        screen.Show();
+    }
+
+    private void SetPalette()
+    {
+        // A night out: deep purple, blue and red, each with a green deep enough for white captions.
+        Colors.DarkPurple = Tint.FromHex("#2B1140");
+        Colors.LightPurple = Tint.FromHex("#B48AE6");
+        Colors.GreenFitsDarkPurple = Tint.FromHex("#1C7A55");
+        Colors.DarkBlue = Tint.FromHex("#0E1A45");
+        Colors.LightBlue = Tint.FromHex("#7FA8F0");
+        Colors.GreenFitsDarkBlue = Tint.FromHex("#16735F");
+        Colors.DarkRed = Tint.FromHex("#4A0E1C");
+        Colors.LightRed = Tint.FromHex("#F08A98");
+        Colors.GreenFitsDarkRed = Tint.FromHex("#2B7336");
+    }
+
+    private void Wire(IKeyboard keyboard)
+    {
+        Text.Keyboard = keyboard;
+        Text.Random = Random;
+        Text.ScriptLives = Lives;
+        Text.ScriptNextCard = NextCard;
+        Text.ScriptContent = Content;
+        Text.LanguageScript = Language;
+        Language.ImageScript = Images;
+        Images.LanguageScript = Language;
+        Images.TextManagerScript = Adventure;
+        Content.ScriptText = Text;
+        AdventureContent.ScriptTextManager = Text;
+        WireBr();
+        WireAdventure();
+    }
+
+    /// <summary>The start-up steps that show the first screen.</summary>
+    private void StartUp()
+    {
+        HideAll();
+        Text.MainMenu.Show();
+        StartUpBr();
+    }
+}

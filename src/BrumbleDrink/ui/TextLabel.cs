@@ -1,0 +1,47 @@
+namespace BrumbleDrink.Ui;
+
+/// <summary>How a label is set: its largest font size and its role on the screen.</summary>
+public enum TextStyle
+{
+    /// <summary>The text of a card or rules screen: large, wrapped, centred.</summary>
+    Body,
+    /// <summary>The heading of a screen.</summary>
+    Title,
+    /// <summary>A short line under a heading.</summary>
+    Subtitle,
+    /// <summary>A button's caption.</summary>
+    Caption,
+    /// <summary>A big number or word, such as the countdown or the word to guess.</summary>
+    Display,
+    /// <summary>A small hint or warning.</summary>
+    Note,
+}
+
+/// <summary>A text on screen; line breaks ("\n") are kept, and the text reads back exactly as written.</summary>
+public class TextLabel(string name, string text = "", TextStyle style = TextStyle.Body) : Widget(name)
+{
+    private string _text = text;
+
+    /// <summary>The text shown; setting it bumps <see cref="Version"/> so a renderer can cache its layout.</summary>
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (!string.Equals(_text, value, StringComparison.Ordinal))
+            {
+                _text = value;
+                Version++;
+            }
+        }
+    }
+
+    /// <summary>Counts the changes of <see cref="Text"/>.</summary>
+    public int Version { get; private set; }
+
+    public TextStyle Style { get; set; } = style;
+
+    /// <summary>The colour of the letters.</summary>
+    public Tint Color { get; set; } = Tint.White;
+}
