@@ -1,0 +1,96 @@
+using BrumbleDrink.Tests.Support;
+
+namespace BrumbleDrink.Tests.Shell;
+
+public class LanguageSwitchTests
+{
+    [Fact]
+    public void TheGameStartsInFrenchWithTheFrenchButtonShown()
+    {
+        var screens = new Table().Screens;
+        var language = screens.Language;
+
+        Assert.Equal("FR", language.Language);
+        Assert.True(language.FRButton.IsOnScreen);
+        Assert.False(language.ENButton.Visible);
+        Assert.All(language.Labels(), l => Assert.Equal(screens.Phrases.Fr(l.Key), l.Label.Text));
+    }
+
+    [Theory]
+    [InlineData("EN")]
+    [InlineData("FR")]
+    public void EverySwitchedLabelTakesItsTextInTheNewLanguage(string language)
+    {
+        var screens = new Table().Screens;
+        var manager = screens.Language;
+        manager.PushFRButton();
+        if (language == "FR")
+            manager.PushENButton();
+
+        Assert.Equal(language, manager.Language);
+        Assert.Equal(language == "EN", manager.ENButton.Visible);
+        Assert.Equal(language == "FR", manager.FRButton.Visible);
+        Assert.All(manager.Labels(), l => Assert.Equal(screens.Phrases.For(l.Key, language), l.Label.Text));
+    }
+
+    [Fact]
+    public void TheQuotedLabelsReadAsTheGameWritesThem()
+    {
+        var manager = new Table().Screens.Language;
+        manager.PushFRButton();
+        Assert.Equal("Everyone for themselves", manager.TitleBR.Text);
+        Assert.All(manager.NextButtons(), l => Assert.Equal("Next", l.Text));
+        Assert.Equal("See the word", manager.AAAOtherIntro.Text);
+        Assert.Equal("Top it off", manager.Replay.Text);
+        Assert.Equal("Top it off", manager.ReplayAdv.Text);
+
+        manager.PushENButton();
+        Assert.Equal("Voulez-vous quitter le jeu ?", manager.LeaveTextAdv.Text);
+        Assert.Equal("Oui", manager.LeaveYesAdv.Text);
+        Assert.Equal("Non", manager.LeaveNoAdv.Text);
+        Assert.Equal("Voir le mot", manager.AAAOtherIntro.Text);
+        Assert.Equal("Mettre la petite soeur", manager.ReplayAdv.Text);
+        Assert.Equal("Remettre la petite soeur", manager.Replay.Text);
+        Assert.Equal("Vous commencez tous avec 10 vies\n\nVous buvez à chaque vie perdue\n\nGare à vous si vous tombez à cours de vies !", manager.Explanation2BR.Text);
+    }
+
+    [Fact]
+    public void SwitchingTwiceTheSameWayLeavesTheSameState()
+    {
+        var manager = new Table().Screens.Language;
+        manager.PushFRButton();
+        var once = manager.Labels().Select(l => l.Label.Text).ToList();
+
+        manager.PushFRButton();
+
+        Assert.Equal(once, manager.Labels().Select(l => l.Label.Text));
+        Assert.Equal("EN", manager.Language);
+        Assert.False(manager.FRButton.Visible);
+    }
+
+    [Fact]
+    public void TheThreeFurtherLabelsKeepTheirTextInBothLanguages()
+    {
+        var manager = new Table().Screens.Language;
+        manager.ExplanationButton1.Text = "one";
+        manager.ExplanationButton2.Text = "two";
+        manager.ExplanationButton3.Text = "three";
+
+        manager.PushFRButton();
+        manager.PushENButton();
+
+        Assert.Equal(["one", "two", "three"], new[] { manager.ExplanationButton1.Text, manager.ExplanationButton2.Text, manager.ExplanationButton3.Text });
+    }
+
+    [Fact]
+    public void ThePressOnScreenSwitchesEveryLabelAtOnce()
+    {
+        var table = new Table();
+        table.Press("English");
+
+        Assert.Equal("The party game", table.Screens.Language.SubTitle.Text);
+        Assert.Equal("Add player", table.Screens.Language.AddPlayer.Text);
+        Assert.Contains("Français", table.Captions);
+        Assert.DoesNotContain("English", table.Captions);
+    }
+}
