@@ -1,0 +1,24 @@
+namespace BrumbleDrink.Tests.Hardening;
+
+public class MonkeyTests
+{
+    /// <summary>Actions per seed; a longer run is documented in the README (MONKEY_ACTIONS).</summary>
+    private static int ActionsPerSeed =>
+        int.TryParse(Environment.GetEnvironmentVariable("MONKEY_ACTIONS"), out var n) && n > 0 ? n : 25_000;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void AMonkeyAtTheTableNeverBreaksTheGame(int seed)
+    {
+        var monkey = new Monkey(seed);
+        monkey.Run(ActionsPerSeed);
+        Assert.Equal(ActionsPerSeed, monkey.Actions);
+    }
+}
