@@ -43,7 +43,8 @@ public sealed class ContentFile
         }
         catch (JsonException e)
         {
-            throw new ContentException($"content file '{fileName}' is not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+            var where = e.LineNumber is long line ? $" (line {line + 1})" : "";
+            throw new ContentException($"content file '{fileName}' is not valid JSON{where}: {e.Message}", e);
         }
 
         using (document)
@@ -92,4 +93,15 @@ public sealed class ContentFile
 
     /// <summary>The names of the lists in the file, to catch misspelt extras.</summary>
     public IReadOnlyCollection<string> ListNames => _lists.Keys;
+
+    /// <summary>
+    /// Refuses a file holding a list the game does not read: a misspelt name would otherwise
+    /// leave the writer's sentences silently out of the game.
+    /// </summary>
+    public void RejectUnknownLists(IReadOnlyCollection<string> knownNames)
+    {
+        var unknown = _lists.Keys.Where(name => !knownNames.Contains(name)).Order(StringComparer.Ordinal).ToList();
+        if (unknown.Count > 0)
+            throw new ContentException($"content file '{FileName}' holds unknown lists: {string.Join(", ", unknown.Select(n => $"'{n}'"))}");
+    }
 }
