@@ -8,6 +8,7 @@ namespace BrumbleDrink.Ui;
 public sealed class Game : IKeyboard
 {
     private readonly FrameClock _clock = new();
+    private readonly List<Button> _presses = new(4);
     private Button? _pointerDown;
     private Button? _deferredPress;
     private bool _returnWentDown;
@@ -43,7 +44,17 @@ public sealed class Game : IKeyboard
     bool IKeyboard.OnScreenKeyboardVisible => Screens.NameField.Focused && Screens.NameField.IsOnScreen;
 
     /// <summary>The open dialog, if any: while it is open only its buttons answer.</summary>
-    public Dialog? OpenDialog => Screens.Dialogs.FirstOrDefault(d => d.IsOnScreen);
+    public Dialog? OpenDialog
+    {
+        get
+        {
+            var dialogs = Screens.Dialogs;
+            for (var i = 0; i < dialogs.Count; i++)
+                if (dialogs[i].IsOnScreen)
+                    return dialogs[i];
+            return null;
+        }
+    }
 
     /// <summary>The screens on show (normally exactly one).</summary>
     public IEnumerable<Screen> ShownScreens => Screens.All.Where(s => s.IsOnScreen);
@@ -62,7 +73,8 @@ public sealed class Game : IKeyboard
         _returnWentDown = false;
         var field = Screens.NameField;
         var hadFocus = field.Focused;
-        var presses = new List<Button>(1);
+        var presses = _presses;
+        presses.Clear();
         if (_deferredPress != null)
         {
             presses.Add(_deferredPress);
@@ -77,8 +89,9 @@ public sealed class Game : IKeyboard
         // A click that takes the focus away from the name field waits one frame, so the name typed
         // is added by the roster's step (as closing a phone keyboard would) before the button acts.
         var lostFieldFocus = hadFocus && !field.Focused;
-        foreach (var button in presses)
+        for (var i = 0; i < presses.Count; i++)
         {
+            var button = presses[i];
             if (lostFieldFocus)
                 _deferredPress = button;
             else
@@ -104,6 +117,12 @@ public sealed class Game : IKeyboard
     private void HandlePointer(FrameInput input, List<Button> presses)
     {
         Hovered = input.Pointer is { } p ? ButtonAt(p.X, p.Y) : null;
+        if (!input.PointerPressed && !input.PointerReleased)
+        {
+            if (!input.PointerHeld)
+                _pointerDown = null;
+            return;
+        }
         if (input.PointerPressed)
         {
             _pointerDown = Hovered;
@@ -216,7 +235,7 @@ public sealed class Game : IKeyboard
 
     private void DropLostFocus()
     {
-        if (Focused is Button b && !ReachableButtons.Contains(b))
+        if (Focused is Button b && !IsReachable(b))
             Focused = OpenDialog is { } dialog ? dialog.Answers[^1] : null;
         if (Focused is InputField f && (!f.IsOnScreen || OpenDialog != null))
         {
@@ -227,7 +246,57 @@ public sealed class Game : IKeyboard
             Focused = open.Answers[^1];
     }
 
+    /// <summary>Whether a player could press this button now (on screen, enabled, not behind a dialog).</summary>
+    public bool IsReachable(Button button)
+    {
+        if (!button.CanPress)
+            return false;
+        var dialog = OpenDialog;
+        if (dialog == null)
+            return true;
+        for (var i = 0; i < dialog.Answers.Count; i++)
+            if (dialog.Answers[i] == button)
+                return true;
+        return false;
+    }
+
     /// <summary>The topmost button under a point of the canvas that can be pressed now.</summary>
-    public Button? ButtonAt(float x, float y) =>
-        ReachableButtons.LastOrDefault(b => b.Bounds.Contains(x, y));
+    public Button? ButtonAt(float x, float y)
+    {
+        if (OpenDialog is { } dialog)
+        {
+            for (var i = dialog.Answers.Count - 1; i >= 0; i--)
+                if (dialog.Answers[i].CanPress && dialog.Answers[i].Bounds.Contains(x, y))
+                    return dialog.Answers[i];
+            return null;
+        }
+        var screens = Screens.All;
+        for (var i = screens.Count - 1; i >= 0; i--)
+        {
+            if (screens[i].Visible && TopmostAt(screens[i], x, y) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    private static Button? TopmostAt(Panel panel, float x, float y)
+    {
+        var children = panel.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (!child.Visible)
+                continue;
+            if (child is Button button)
+            {
+                if (button.Enabled() && button.Bounds.Contains(x, y))
+                    return button;
+            }
+            else if (child is Panel inner && TopmostAt(inner, x, y) is { } hit)
+            {
+                return hit;
+            }
+        }
+        return null;
+    }
 }
