@@ -1,15 +1,354 @@
+using System.Globalization;
+
 namespace BrumbleDrink.Shell;
 
-/// <summary>The card half of the roster component: deck copies, card texts and the score board.</summary>
+/// <summary>
+/// The card half of the roster component: the working copies of the decks, the texts of every card
+/// of a cycle, the betrayal's captions and the score board.
+/// </summary>
 public partial class TextManager
 {
-    /// <summary>Refills every empty deck copy.</summary>
+    private const int GiftLives = 2;
+
+    /// <summary>The one-character event card's text.</summary>
+    public TextLabel EventCharacterText = new("EventCharacterText");
+    /// <summary>The vote card's text.</summary>
+    public TextLabel AllAgainstAllWhoText = new("AllAgainstAllWhoText");
+
+    /// <summary>Second screen of the mime/describe card: the thing and its stake.</summary>
+    public TextLabel AllAgainstAllOtherText = new("AllAgainstAllOtherText");
+
+    /// <summary>First screen of the mime/describe card: who plays and how.</summary>
+    public TextLabel AllAgainstAllOtherIntroText = new("AllAgainstAllOtherIntroText");
+
+    /// <summary>The duel's first screen: the two duellists and the kind of duel.</summary>
+    public TextLabel DuelIntroText = new("DuelIntroText");
+    /// <summary>The duel's second screen: the target and the stake.</summary>
+    public TextLabel DuelText = new("DuelText");
+    /// <summary>The event for everyone: the situation and the hands-up or hands-down choice.</summary>
+    public TextLabel EventForAllIntroText = new("EventForAllIntroText");
+    /// <summary>The event for everyone: the outcome and the stake.</summary>
+    public TextLabel EventForAllResultText = new("EventForAllResultText");
+    /// <summary>The betrayal: the betrayer, the two players seen and the question.</summary>
+    public TextLabel EventBetrayIntroText = new("EventBetrayIntroText");
+
+    /// <summary>The betrayal's outcome; the chosen player's name goes in front once the choice is made.</summary>
+    public TextLabel EventBetrayResultText = new("EventBetrayResultText");
+
+    /// <summary>The power-up: a player and the rule it gets.</summary>
+    public TextLabel PowerUpText = new("PowerUpText");
+
+    /// <summary>French working copies of the decks, drawn down and refilled; the English ones follow.</summary>
+    public List<string> EventCharacterListCut = [];
+    public List<string> AllAgainstAllWhoListCut = [];
+    public List<string> AllAgainstAllOtherListCut = [];
+    public List<string> AllAgainstAllOtherIntroListCut = [];
+    public List<string> DuelListCut = [];
+    public List<string> DuelListIntroCut = [];
+    public List<string> EventForAllIntroListCut = [];
+    public List<string> EventForAllResultListCut = [];
+    public List<string> EventBetrayIntroListCut = [];
+    public List<string> EventBetrayResultListCut = [];
+    public List<string> PowerUpListCut = [];
+    public List<string> EventCharacterListCutEN = [];
+    public List<string> AllAgainstAllWhoListCutEN = [];
+    public List<string> AllAgainstAllOtherListCutEN = [];
+    public List<string> AllAgainstAllOtherIntroListCutEN = [];
+    public List<string> DuelListCutEN = [];
+    public List<string> DuelListIntroCutEN = [];
+    public List<string> EventForAllIntroListCutEN = [];
+    public List<string> EventForAllResultListCutEN = [];
+    public List<string> EventBetrayIntroListCutEN = [];
+    public List<string> EventBetrayResultListCutEN = [];
+    public List<string> PowerUpListCutEN = [];
+
+    /// <summary>Caption of the betrayer's first choice.</summary>
+    public TextLabel Player1Betrayed = new("Player1Betrayed");
+
+    /// <summary>Caption of the betrayer's second choice.</summary>
+    public TextLabel Player2Betrayed = new("Player2Betrayed");
+
+    /// <summary>The score board: every player's lives.</summary>
+    public TextLabel ScoreText = new("ScoreText");
+
+    /// <summary>The position drawn last.</summary>
+    public int rnd;
+
+    /// <summary>Lives at stake on this cycle's event cards.</summary>
+    public int rndLossEvent;
+
+    /// <summary>Lives at stake on this cycle's vote, duel and mime/describe cards.</summary>
+    public int rndLossBattles;
+
+    /// <summary>Lives at stake on this cycle's betrayal; negative when the betrayal is a gift.</summary>
+    public int rndLossBetray;
+
+    /// <summary>Where the units, joiners and captions come from.</summary>
+    public Phrases Phrases = Phrases.Shared;
+
+    // What the score board was last written from, so an unchanged board builds no string.
+    private readonly int[] _boardLives = new int[SlotCount];
+    private readonly string[] _boardNames = new string[SlotCount];
+    private int _boardPlayers = -1;
+    private string? _boardLanguage;
+
+    /// <summary>Who plays which part on the cards, by position in the shuffled order, for each table size.</summary>
+    private static readonly CardRoles?[] RolesByPlayers =
+    [
+        null, null,
+        new(0, 1, 0, 0, 1),
+        new(1, 2, 2, 0, 1),
+        new(1, 2, 3, 0, 1),
+        new(1, 2, 3, 0, 1),
+        new(3, 4, 5, 0, 1),
+        new(3, 4, 5, 2, 6),
+        new(3, 4, 5, 2, 6),
+    ];
+
+    /// <summary>Refills each group of decks whose first copy has run empty, French then English.</summary>
     public void CreateTemporaryLists()
     {
+        var content = ScriptContent;
+        if (content == null)
+            return;
+        RefillGroups(FrenchDecks(content));
+        RefillGroups(EnglishDecks(content));
     }
 
-    /// <summary>Rewrites the score board.</summary>
+    /// <summary>Prepares every card of a new cycle: a new playing order, the stakes, and one sentence from each deck.</summary>
+    public void GenerateRandomCards()
+    {
+        Shuffle();
+        DrawStakes();
+        var language = LanguageScript?.Language ?? "FR";
+        var content = ScriptContent;
+        if (content == null || language is not ("FR" or "EN"))
+            return;
+        var english = language == "EN";
+        var decks = english ? EnglishDecks(content) : FrenchDecks(content);
+        var unit = Phrases.For("BrLivesUnit", language)!;
+
+        WriteCard(EventCharacterText, decks.Character, rndLossEvent, unit);
+        WriteCard(AllAgainstAllWhoText, decks.Who, rndLossBattles, unit);
+        if (Draw(decks.ForAllIntro.Copy, decks.ForAllResult.Copy) is var forAll and >= 0)
+        {
+            EventForAllIntroText.Text = Take(decks.ForAllIntro.Copy, forAll);
+            EventForAllResultText.Text = Staked(Take(decks.ForAllResult.Copy, forAll), rndLossEvent, unit);
+        }
+
+        if (PlayerNumber is < 2 or > SlotCount || shuffledList.Count < PlayerNumber)
+            return;
+        var roles = RolesByPlayers[PlayerNumber]!;
+        var and = Phrases.For("BrAnd", language)!;
+        var youSee = Phrases.For("BrYouSee", language)!;
+
+        if (Draw(decks.Duel.Copy, decks.DuelIntro.Copy) is var duel and >= 0)
+        {
+            DuelIntroText.Text = string.Concat(shuffledList[roles.FirstDuellist], and, shuffledList[roles.SecondDuellist], Take(decks.DuelIntro.Copy, duel));
+            DuelText.Text = Staked(Take(decks.Duel.Copy, duel), rndLossBattles, unit);
+        }
+        WriteBetrayal(decks, english ? content.EventBetrayIntroListEN : content.EventBetrayIntroList, roles, language, unit, and, youSee);
+        if (Draw(decks.Other.Copy, decks.OtherIntro.Copy) is var other and >= 0)
+        {
+            AllAgainstAllOtherText.Text = Staked(Take(decks.Other.Copy, other), rndLossBattles, unit);
+            AllAgainstAllOtherIntroText.Text = shuffledList[roles.Mime] + Take(decks.OtherIntro.Copy, other);
+        }
+        if (Draw(decks.PowerUp.Copy, decks.PowerUp.Copy) is var power and >= 0)
+            PowerUpText.Text = shuffledList[roles.PowerUp] + Take(decks.PowerUp.Copy, power);
+
+        for (var i = 0; i < PlayerNumber - 2; i++)
+            ButtonChoosePlayer[i].Show();
+    }
+
+    /// <summary>Puts the name of the betrayer's choice <paramref name="choice"/> (1 or 2) in front of the outcome.</summary>
+    public void AddPlayerNameToSentence(int choice)
+    {
+        if (choice >= 1 && choice <= Math.Min(2, shuffledList.Count))
+            EventBetrayResultText.Text = shuffledList[choice - 1] + EventBetrayResultText.Text;
+    }
+
+    /// <summary>Lists every player's lives in the current language; a board that has not changed is left as it is.</summary>
     public void WriteScoreBoard()
     {
+        var language = LanguageScript?.Language ?? "FR";
+        var lives = ScriptLives?.ScoreList;
+        if (PlayerNumber is < 2 or > SlotCount || lives == null || language is not ("FR" or "EN"))
+            return;
+        if (BoardUnchanged(lives, language))
+            return;
+        var separator = Phrases.For("BrScoreSeparator", language)!;
+        var lineEnd = Phrases.For("BrScoreLineEnd", language)!;
+        // The fewer the players, the lower the list starts, so a short board sits in the middle of its screen.
+        var board = new System.Text.StringBuilder(new string('\n', PlayerNumber switch { <= 3 => 3, <= 6 => 2, 7 => 1, _ => 0 }));
+        for (var n = 1; n <= PlayerNumber; n++)
+            board.Append(NameOf(n)).Append(separator).Append(lives[n - 1].ToString(CultureInfo.InvariantCulture)).Append(lineEnd);
+        ScoreText.Text = board.ToString();
+        Remember(lives, language);
     }
+
+    private void DrawStakes()
+    {
+        if (ScriptNextCard?.MortSubite == true)
+        {
+            rndLossEvent = 4;
+            rndLossBattles = Random.Range(4, 7);
+            rndLossBetray = Random.Range(4, 7);
+            // The full moon's battles must hurt more than its events.
+            while (rndLossBattles == rndLossEvent)
+                rndLossBattles = Random.Range(4, 7);
+        }
+        else
+        {
+            rndLossEvent = 2;
+            rndLossBattles = 3;
+            rndLossBetray = 3;
+        }
+    }
+
+    private void WriteBetrayal(Decks decks, List<string> situations, CardRoles roles, string language, string unit, string and, string youSee)
+    {
+        var i = Draw(decks.BetrayIntro.Copy, decks.BetrayResult.Copy);
+        if (i < 0)
+            return;
+        var situation = decks.BetrayIntro.Copy[i];
+        var twoPlayers = PlayerNumber == 2;
+        EventBetrayIntroText.Text = twoPlayers
+            ? string.Concat(shuffledList[0], youSee, shuffledList[1], situation)
+            : shuffledList[roles.Betrayer] + youSee + shuffledList[0] + and + shuffledList[1] + situation;
+        if (IsGift(situation, situations))
+        {
+            rndLossBetray = -GiftLives;
+            EventBetrayResultText.Text = Staked(decks.BetrayResult.Copy[i], GiftLives, unit);
+        }
+        else
+        {
+            EventBetrayResultText.Text = Staked(decks.BetrayResult.Copy[i], rndLossBetray, unit);
+        }
+        Player1Betrayed.Text = twoPlayers ? Phrases.For("BrYourself", language)! : shuffledList[0];
+        Player2Betrayed.Text = shuffledList[1];
+        decks.BetrayIntro.Copy.RemoveAt(i);
+        decks.BetrayResult.Copy.RemoveAt(i);
+    }
+
+    /// <summary>The first seven situations of the betrayal deck give the chosen player something good.</summary>
+    private static bool IsGift(string situation, List<string> situations)
+    {
+        for (var g = 0; g < Math.Min(7, situations.Count); g++)
+            if (situations[g] == situation)
+                return true;
+        return false;
+    }
+
+    private void WriteCard(TextLabel label, Deck deck, int stake, string unit)
+    {
+        if (Draw(deck.Copy, deck.Copy) is var i and >= 0)
+            label.Text = Staked(Take(deck.Copy, i), stake, unit);
+    }
+
+    /// <summary>
+    /// A position present in both copies of a pair (the same copy twice for a lone deck), or -1 when
+    /// one is empty: a deck emptied earlier in the same frame is refilled only by the next frame.
+    /// </summary>
+    private int Draw(List<string> first, List<string> second)
+    {
+        var n = Math.Min(first.Count, second.Count);
+        return n == 0 ? -1 : rnd = Random.Range(0, n);
+    }
+
+    private static string Take(List<string> copy, int i)
+    {
+        var entry = copy[i];
+        copy.RemoveAt(i);
+        return entry;
+    }
+
+    private static string Staked(string sentence, int stake, string unit) =>
+        string.Concat(sentence, stake.ToString(CultureInfo.InvariantCulture), unit);
+
+    private bool BoardUnchanged(List<int> lives, string language)
+    {
+        if (_boardPlayers != PlayerNumber || !ReferenceEquals(_boardLanguage, language))
+            return false;
+        for (var i = 0; i < PlayerNumber; i++)
+            if (_boardLives[i] != lives[i] || !ReferenceEquals(_boardNames[i], PlayerName[i]))
+                return false;
+        return true;
+    }
+
+    private void Remember(List<int> lives, string language)
+    {
+        _boardPlayers = PlayerNumber;
+        _boardLanguage = language;
+        for (var i = 0; i < PlayerNumber; i++)
+        {
+            _boardLives[i] = lives[i];
+            _boardNames[i] = PlayerName[i];
+        }
+    }
+
+    private static void RefillGroups(Decks decks)
+    {
+        RefillGroup(decks.Character);
+        RefillGroup(decks.Who, decks.Other, decks.OtherIntro);
+        RefillGroup(decks.Duel, decks.DuelIntro);
+        RefillGroup(decks.ForAllIntro, decks.ForAllResult);
+        RefillGroup(decks.BetrayIntro, decks.BetrayResult);
+        RefillGroup(decks.PowerUp);
+    }
+
+    /// <summary>When the group's first copy is empty, every copy of the group starts again from its whole list.</summary>
+    private static void RefillGroup(Deck first, Deck second = default, Deck third = default)
+    {
+        if (first.Copy.Count > 0)
+            return;
+        first.Refill();
+        second.Refill();
+        third.Refill();
+    }
+
+    private Decks FrenchDecks(ScriptContent c) => new(
+        new(EventCharacterListCut, c.EventCharacterList),
+        new(AllAgainstAllWhoListCut, c.AllAgainstAllWhoList),
+        new(AllAgainstAllOtherListCut, c.AllAgainstAllOtherList),
+        new(AllAgainstAllOtherIntroListCut, c.AllAgainstAllOtherIntroList),
+        new(DuelListCut, c.DuelList),
+        new(DuelListIntroCut, c.DuelIntroList),
+        new(EventForAllIntroListCut, c.EventForAllIntroList),
+        new(EventForAllResultListCut, c.EventForAllResultList),
+        new(EventBetrayIntroListCut, c.EventBetrayIntroList),
+        new(EventBetrayResultListCut, c.EventBetrayResultList),
+        new(PowerUpListCut, c.PowerUpList));
+
+    private Decks EnglishDecks(ScriptContent c) => new(
+        new(EventCharacterListCutEN, c.EventCharacterListEN),
+        new(AllAgainstAllWhoListCutEN, c.AllAgainstAllWhoListEN),
+        new(AllAgainstAllOtherListCutEN, c.AllAgainstAllOtherListEN),
+        new(AllAgainstAllOtherIntroListCutEN, c.AllAgainstAllOtherIntroListEN),
+        new(DuelListCutEN, c.DuelListEN),
+        new(DuelListIntroCutEN, c.DuelIntroListEN),
+        new(EventForAllIntroListCutEN, c.EventForAllIntroListEN),
+        new(EventForAllResultListCutEN, c.EventForAllResultListEN),
+        new(EventBetrayIntroListCutEN, c.EventBetrayIntroListEN),
+        new(EventBetrayResultListCutEN, c.EventBetrayResultListEN),
+        new(PowerUpListCutEN, c.PowerUpListEN));
+
+    /// <summary>A working copy with the content list it is refilled from.</summary>
+    private readonly record struct Deck(List<string> Copy, List<string> Source)
+    {
+        public void Refill()
+        {
+            if (Copy == null)
+                return;
+            Copy.Clear();
+            Copy.AddRange(Source);
+        }
+    }
+
+    /// <summary>The eleven decks of one language.</summary>
+    private readonly record struct Decks(
+        Deck Character, Deck Who, Deck Other, Deck OtherIntro, Deck Duel, Deck DuelIntro,
+        Deck ForAllIntro, Deck ForAllResult, Deck BetrayIntro, Deck BetrayResult, Deck PowerUp);
+
+    /// <summary>Positions in the shuffled order of the duellists, the betrayer, the mime and the power-up's player.</summary>
+    private sealed record CardRoles(int FirstDuellist, int SecondDuellist, int Betrayer, int Mime, int PowerUp);
 }

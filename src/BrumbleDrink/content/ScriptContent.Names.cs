@@ -1,0 +1,45 @@
+namespace BrumbleDrink.Content;
+
+/// <summary>The cards that name a player of the table: their keys in the decks become sentences once the players are known.</summary>
+public partial class ScriptContent
+{
+    /// <summary>Where each named card stands in its deck, whose name it takes (slot 1 or 2) and its phrases.</summary>
+    private static readonly (bool Vote, int Position, int Slot, string Phrase)[] NamedCards =
+    [
+        (true, 0, 1, "CrushMother"),
+        (true, 1, 2, "CrushFather"),
+        (true, 2, 2, "HiddenSister"),
+        (true, 3, 1, "Mistress"),
+        (false, 0, 1, "WhiteVampire"),
+    ];
+
+    /// <summary>Where the keys and the sentence fragments come from.</summary>
+    private static Phrases NameTexts => Phrases.Shared;
+
+    /// <summary>
+    /// Replaces each key still at its own place in the vote and one-character decks, French then English,
+    /// by its sentence around the name of player 1 or 2. A key that has moved, or already became a sentence, is left alone.
+    /// </summary>
+    public void AddNamesInContent()
+    {
+        var text = ScriptText;
+        if (text == null)
+            return;
+        InsertNames(text, "FR", text.AllAgainstAllWhoListCut, text.EventCharacterListCut);
+        InsertNames(text, "EN", text.AllAgainstAllWhoListCutEN, text.EventCharacterListCutEN);
+    }
+
+    private void InsertNames(TextManager text, string language, List<string> votes, List<string> characters)
+    {
+        foreach (var (vote, position, slot, phrase) in NamedCards)
+        {
+            var deck = vote ? votes : characters;
+            if (position >= deck.Count || deck[position] != NameTexts.For("BrKey" + phrase, language))
+                continue;
+            deck[position] = string.Concat(
+                NameTexts.For("Br" + phrase + "Before", language),
+                text.NameOf(slot),
+                NameTexts.For("Br" + phrase + "After", language));
+        }
+    }
+}
