@@ -1,5 +1,42 @@
+using static BrumbleDrink.Adventure.AdventureText;
+
 namespace BrumbleDrink.Adventure;
 
+/// <summary>Why the group came to Brumble Park: one of three roles, with its mission.</summary>
 public class ChooseRole
 {
+    /// <summary>Role positions: party-goers after cheap pints, ghost hunters, humans who want to become ghosts.</summary>
+    public const int Kiffeurs = 0, GhostBusters = 1, WannaBeGhosts = 2;
+
+    /// <summary>The adventure's sentences, for the missions.</summary>
+    public ScriptContentAdventure? ScriptContent;
+
+    /// <summary>The mission of the chosen role.</summary>
+    public TextLabel ChosenRole = new("ChosenRole");
+
+    /// <summary>The language switch.</summary>
+    public LanguageManager? LanguageScript;
+
+    /// <summary>The group came to party and find the pints at 1,50 €.</summary>
+    public bool Kiffe;
+
+    /// <summary>The group came to eliminate Morvane, the ghosts' chief.</summary>
+    public bool Busters;
+
+    /// <summary>The group came to be turned into ghosts.</summary>
+    public bool WannaBe;
+
+    /// <summary>Chooses the role at <paramref name="role"/> and shows its mission; in an unknown language nothing changes.</summary>
+    public void Choose(int role)
+    {
+        if (role is not (Kiffeurs or GhostBusters or WannaBeGhosts) || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+            return;
+        Write(ChosenRole, content.ExplanationRoleList, content.ExplanationRoleListEN, english, role);
+        Kiffe = role == Kiffeurs;
+        Busters = role == GhostBusters;
+        WannaBe = role == WannaBeGhosts;
+    }
+
+    /// <summary>The position of the first role flag set (Kiffeurs first), or -1 before any choice.</summary>
+    public int RoleIndex() => Kiffe ? Kiffeurs : Busters ? GhostBusters : WannaBe ? WannaBeGhosts : -1;
 }

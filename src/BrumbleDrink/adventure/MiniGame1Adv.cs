@@ -1,8 +1,254 @@
+using System.Globalization;
+using static BrumbleDrink.Adventure.AdventureText;
+
 namespace BrumbleDrink.Adventure;
 
+/// <summary>
+/// The word game of every zone: one player (two before Morvane) makes the others guess five words
+/// against a one-minute countdown; four found win, and some wins hand over an object.
+/// </summary>
 public class MiniGame1Adv
 {
+    /// <summary>Words per game: the fifth answer ends it.</summary>
+    public const int WordsPerGame = 5;
+
+    /// <summary>What the countdown shows while no game runs.</summary>
+    public const string IdleDisplay = "1:00";
+
+    /// <summary>The debug line written when the countdown runs out.</summary>
+    public const string TimeIsUp = "Time is UP";
+
+    private const float Minute = 60f;
+
+    /// <summary>The adventure's sentences: categories, words and result cards.</summary>
+    public ScriptContentAdventure? ScriptContent;
+
+    /// <summary>The language switch.</summary>
+    public LanguageManager? LanguageScript;
+
+    /// <summary>The role choice, which picks the park master's challenge.</summary>
+    public ChooseRole? RoleManager;
+
+    /// <summary>The roster; the game does not read it.</summary>
+    public TextManager? ScriptTextManager;
+
+    /// <summary>The adventure controller: the zone played in, and the objects a win hands over.</summary>
+    public TextManagerAdventure? TextManagerAdventure;
+
+    /// <summary>The seconds since the previous frame.</summary>
+    public IFrameClock? Clock;
+
+    /// <summary>Where the end of the countdown is noted.</summary>
+    public IDebugLog? Log;
+
+    /// <summary>The word to guess now.</summary>
+    public TextLabel WordToGuess = new("WordToGuess");
+
+    /// <summary>Position of the next word to show.</summary>
+    public int WordNumber;
+
+    /// <summary>Words found in the current game.</summary>
+    public int NumberGuessedWords;
+
+    /// <summary>The text of the result card.</summary>
+    public TextLabel ResultText = new("ResultText");
+
+    /// <summary>The result card.</summary>
+    public Panel Result = new("Result") { Visible = false };
+
+    /// <summary>The game's own panel.</summary>
+    public Panel MiniGame1 = new("MiniGame1") { Visible = false };
+
+    /// <summary>The category of the words.</summary>
+    public TextLabel Catégorie = new("Catégorie");
+
+    /// <summary>Seconds left on the countdown.</summary>
+    public float TimeLeft;
+
+    /// <summary>The countdown is running.</summary>
+    public bool TimerOn;
+
+    /// <summary>The countdown display.</summary>
+    public TextLabel TimerTxt = new("TimerTxt", IdleDisplay);
+
+    /// <summary>The button for a word found.</summary>
+    public Panel ButtonOK = new("ButtonOK") { Visible = false };
+
+    /// <summary>The button for a word passed.</summary>
+    public Panel ButtonKO = new("ButtonKO") { Visible = false };
+
+    /// <summary>The button that starts the countdown.</summary>
+    public Panel ButtonStart = new("ButtonStart");
+
+    /// <summary>Whether the last word game played before Morvane was won.</summary>
+    public bool Win;
+
+    // The second last written to the display, so that a frame only formats a text when it changes.
+    private int _shownSecond = int.MinValue;
+    private TextLabel? _shownOn;
+    private int _shownVersion;
+
+    /// <summary>Writes the category of this zone's words.</summary>
+    public void MiniGameCategory()
+    {
+        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+            return;
+        Write(Catégorie, content.MiniGameCategoryList, content.MiniGameCategoryListEN, english, Challenge());
+    }
+
+    /// <summary>Starts the countdown and shows the first word.</summary>
+    public void StartMiniGame1()
+    {
+        ButtonOK.Show();
+        ButtonKO.Show();
+        ButtonStart.Hide();
+        TimerOn = true;
+        TimeLeft = Minute;
+        if (Words() is not { } words)
+            return;
+        if (words.Count > 0)
+            WordToGuess.Text = words[0];
+        WordNumber = 1;
+        NumberGuessedWords = 0;
+    }
+
+    /// <summary>The word on screen was found: counts it and shows the next one.</summary>
+    public void WordOK() => Answer(found: true);
+
+    /// <summary>The word on screen is passed: shows the next one.</summary>
+    public void WordKO() => Answer(found: false);
+
+    /// <summary>The per-frame step: runs the countdown and ends the game when it runs out.</summary>
     public void Step()
     {
+        if (TimerOn && TimeLeft > 0)
+        {
+            TimeLeft -= Clock?.DeltaSeconds ?? 0f;
+            updateTimer(TimeLeft);
+        }
+        if (TimerOn && TimeLeft <= 0)
+        {
+            Log?.Log(TimeIsUp);
+            TimeLeft = -1f;
+            TimerOn = false;
+            EndMinigame1();
+        }
+    }
+
+    /// <summary>Shows <paramref name="currentTime"/> seconds as "mm : ss", raised to the next whole second.</summary>
+    public void updateTimer(float currentTime)
+    {
+        var u = currentTime + 1;
+        var minutes = (int)MathF.Floor(u / Minute);
+        var seconds = (int)MathF.Floor(u % Minute);
+        var shown = minutes * 60 + seconds;
+        if (shown == _shownSecond && _shownOn == TimerTxt && TimerTxt.Version == _shownVersion)
+            return;
+        TimerTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);
+        _shownSecond = shown;
+        _shownOn = TimerTxt;
+        _shownVersion = TimerTxt.Version;
+    }
+
+    /// <summary>Ends the game: the result card replaces the game, and a win hands over the zone's object.</summary>
+    public void EndMinigame1()
+    {
+        ClearBoard();
+        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+            return;
+        var k = Challenge();
+        if (k >= 0)
+        {
+            var won = NumberGuessedWords > 3;
+            Write(ResultText, content.MiniGameResult1List, content.MiniGameResult1ListEN, english, 2 * k + (won ? 0 : 1));
+            if (k >= 6)
+                Win = won;
+            else if (won)
+                GiveObject(k);
+        }
+        MiniGame1.Hide();
+        Result.Show();
+    }
+
+    /// <summary>Drops a game without a result card, for a group that leaves the adventure while the countdown runs.</summary>
+    public void StopMiniGame1()
+    {
+        TimerOn = false;
+        TimeLeft = -1f;
+        ClearBoard();
+    }
+
+    // The board between games: only the start button, the idle display, no category and no word.
+    private void ClearBoard()
+    {
+        ButtonKO.Hide();
+        ButtonOK.Hide();
+        ButtonStart.Show();
+        TimerTxt.Text = IdleDisplay;
+        Catégorie.Text = "";
+        WordToGuess.Text = "";
+    }
+
+    private void Answer(bool found)
+    {
+        if (Words() is not { } words)
+            return;
+        if (WordNumber < WordsPerGame)
+        {
+            if (WordNumber >= 0 && WordNumber < words.Count)
+                WordToGuess.Text = words[WordNumber];
+            WordNumber++;
+            if (found)
+                NumberGuessedWords++;
+        }
+        else if (WordNumber == WordsPerGame)
+        {
+            TimerOn = false;
+            if (found)
+                NumberGuessedWords++;
+            TimeLeft = -1f;
+            EndMinigame1();
+        }
+    }
+
+    private void GiveObject(int k)
+    {
+        switch (k)
+        {
+            case 1: TextManagerAdventure?.GetSmecta(); break;
+            case 2: TextManagerAdventure?.GetTempête(); break;
+            case 3: TextManagerAdventure?.GetSarouel(); break;
+            case 4: TextManagerAdventure?.GetSucre(); break;
+        }
+    }
+
+    // The challenge number: the zone slot, or 6 to 8 by role before Morvane; -1 when none applies.
+    private int Challenge()
+    {
+        var zone = TextManagerAdventure?.CurrentZone;
+        var slot = TextManagerAdventure.ZoneSlot(zone);
+        if (slot >= 0)
+            return slot;
+        return zone == TextManagerAdventure.MorvaneZone && RoleManager?.RoleIndex() is >= 0 and var role ? 6 + role : -1;
+    }
+
+    // The word list of this game in the current language, or null when no word can be shown.
+    private List<string>? Words()
+    {
+        if (ScriptContent is not { } c || English(LanguageScript) is not { } english)
+            return null;
+        return Challenge() switch
+        {
+            0 => english ? c.MiniGame1CirqueListEN : c.MiniGame1CirqueList,
+            1 => english ? c.MiniGame1MaisonListEN : c.MiniGame1MaisonList,
+            2 => english ? c.MiniGame1ChurrosListEN : c.MiniGame1ChurrosList,
+            3 => english ? c.MiniGame1BarbeListEN : c.MiniGame1BarbeList,
+            4 => english ? c.MiniGame1PosséidonListEN : c.MiniGame1PosséidonList,
+            5 => english ? c.MiniGame1SilverListEN : c.MiniGame1SilverList,
+            6 => english ? c.MiniGame1MorvaneKiffeursEN : c.MiniGame1MorvaneKiffeurs,
+            7 => english ? c.MiniGame1MorvaneBustersEN : c.MiniGame1MorvaneBusters,
+            8 => english ? c.MiniGame1MorvaneWannabeEN : c.MiniGame1MorvaneWannabe,
+            _ => null,
+        };
     }
 }

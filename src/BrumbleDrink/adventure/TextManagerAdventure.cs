@@ -1,6 +1,356 @@
+using static BrumbleDrink.Adventure.AdventureText;
+
 namespace BrumbleDrink.Adventure;
 
+/// <summary>
+/// The adventure controller: where the group stands in Brumble Park, what it answered, the objects it
+/// holds, who plays the next word game, and the texts of the destination, event and mini-game screens.
+/// </summary>
 public class TextManagerAdventure
 {
+    /// <summary>The park master's zone, reached after the third destination.</summary>
+    public const string MorvaneZone = "Morvane";
+
+    /// <summary>Answer positions of the two-answer operations.</summary>
+    public const int AnswerA = 0, AnswerB = 1;
+
+    // Zone slots 0 to 5. Destination step s offers slot 2s on button A and slot 2s+1 on button B.
+    private static readonly string[] ZoneKeys = ["Cirque", "Maison Hantée", "Churros", "Barbe à papa", "Posséidon", "Silver Star"];
+
+    // Whether word game k is mimed (otherwise described): the six zones, then the park master by role.
+    private static readonly bool[] Mimed = [true, false, true, true, false, false, true, false, true];
+
+    /// <summary>The adventure's sentences.</summary>
+    public ScriptContentAdventure? ScriptContent;
+
+    /// <summary>The roster, whose shuffled order the adventure copies when it starts.</summary>
+    public TextManager? ScriptTextManager;
+
+    /// <summary>The role choice; the role decides the park master's request and challenge.</summary>
+    public ChooseRole? RoleManager;
+
+    /// <summary>The final encounter, which labels the gift buttons.</summary>
+    public MorvaneGift? GiftManager;
+
+    /// <summary>The word game, whose last result in the park master zone decides the verdict.</summary>
+    public MiniGame1Adv? MiniGameManager;
+
+    /// <summary>The reset component; nothing here calls it.</summary>
+    public InitAdv? InitManager;
+
+    /// <summary>The roster again: the players' copy is refilled from its shuffled order.</summary>
+    public TextManager? ScriptTextManagerBR;
+
+    /// <summary>The language switch.</summary>
+    public LanguageManager? LanguageScript;
+
+    /// <summary>Destinations chosen in this adventure: 0 before the first, 4 in the park master zone.</summary>
+    public int ZoneNumber;
+
+    /// <summary>The key of the zone the group is in; empty before the first destination.</summary>
     public string CurrentZone = "";
+
+    /// <summary>The destination screen's text.</summary>
+    public TextLabel ChooseDestinationText = new("ChooseDestinationText");
+
+    /// <summary>Caption of destination button A.</summary>
+    public TextLabel ChooseDestinationButtonA = new("ChooseDestinationButtonA");
+
+    /// <summary>Caption of destination button B.</summary>
+    public TextLabel ChooseDestinationButtonB = new("ChooseDestinationButtonB");
+
+    /// <summary>The destination screen's button A; hidden once the bouncers take the group away.</summary>
+    public Panel ChooseDestinationButtonAObject = new("ChooseDestinationButtonAObject");
+
+    /// <summary>The zone's first event.</summary>
+    public TextLabel Event1Text = new("Event1Text");
+
+    /// <summary>Caption of the first event's button A; in the park master zone, a gift.</summary>
+    public TextLabel Event1ButtonA = new("Event1ButtonA");
+
+    /// <summary>Caption of the first event's button B; in the park master zone, a gift.</summary>
+    public TextLabel Event1ButtonB = new("Event1ButtonB");
+
+    /// <summary>Caption of the first event's button C, which only the park master zone shows.</summary>
+    public TextLabel Event1ButtonC = new("Event1ButtonC");
+
+    /// <summary>The answer to this zone's first event (true for A); it picks the version of the second event.</summary>
+    public bool Event1ButtonAZone1Clicked;
+
+    /// <summary>The outcome of the first event, or Morvane's reaction to the gift.</summary>
+    public TextLabel EventResult1Text = new("EventResult1Text");
+
+    /// <summary>Caption of the first event's outcome button.</summary>
+    public TextLabel EventResult1ButtonText = new("EventResult1Button");
+
+    /// <summary>The word game's introduction: who plays, and how.</summary>
+    public TextLabel IntroMiniGame1Text = new("IntroMiniGame1Text");
+
+    /// <summary>Caption of the button that opens the word game.</summary>
+    public TextLabel IntroMiniGame1Button = new("IntroMiniGame1Button");
+
+    /// <summary>Kept for the word game's screen; nothing writes it.</summary>
+    public TextLabel MiniGame1Text = new("MiniGame1Text");
+
+    /// <summary>Kept for the word game's screen; nothing writes it.</summary>
+    public TextLabel MiniGame1Button = new("MiniGame1Button");
+
+    /// <summary>The zone's second event, or the park master's verdict.</summary>
+    public TextLabel Event2Text = new("Event2Text");
+
+    /// <summary>Caption of the second event's button A.</summary>
+    public TextLabel Event2ButtonA = new("Event2ButtonA");
+
+    /// <summary>Caption of the second event's button B.</summary>
+    public TextLabel Event2ButtonB = new("Event2ButtonB");
+
+    /// <summary>The second event's button A.</summary>
+    public Panel Event2ButtonAObject = new("Event2ButtonAObject");
+
+    /// <summary>The second event's button B.</summary>
+    public Panel Event2ButtonBObject = new("Event2ButtonBObject");
+
+    /// <summary>The second event's button C, the replay: shown only on the park master's verdict.</summary>
+    public Panel Event2ButtonCObject = new("Event2ButtonCObject") { Visible = false };
+
+    /// <summary>The answer to this zone's second event (true for A).</summary>
+    public bool Event2ButtonAZone1Clicked;
+
+    /// <summary>The outcome of the second event.</summary>
+    public TextLabel EventResult2Text = new("EventResult2Text");
+
+    /// <summary>Caption of the second event's outcome button.</summary>
+    public TextLabel EventResult2ButtonText = new("EventResult2Button");
+
+    /// <summary>The two-choice game's question.</summary>
+    public TextLabel IntroMiniGame2Text = new("IntroMiniGame2Text");
+
+    /// <summary>Caption of the answer "fewer than three".</summary>
+    public TextLabel IntroMiniGame2ButtonA = new("IntroMiniGame2ButtonA");
+
+    /// <summary>Caption of the answer "more than three".</summary>
+    public TextLabel IntroMiniGame2ButtonB = new("IntroMiniGame2ButtonB");
+
+    /// <summary>The two-choice game's outcome.</summary>
+    public TextLabel MiniGameResult2Text = new("MiniGameResult2Text");
+
+    /// <summary>Caption of the two-choice outcome's button.</summary>
+    public TextLabel MiniGameResult2Button = new("MiniGameResult2Button");
+
+    /// <summary>The tiger tamer's whip.</summary>
+    public bool Fouet;
+    /// <summary>The hippopotamus.</summary>
+    public bool Hippo;
+    /// <summary>The parrot.</summary>
+    public bool Perro;
+    /// <summary>A packet of Smecta.</summary>
+    public bool Smecta;
+    /// <summary>A storm lighter.</summary>
+    public bool Tempête;
+    /// <summary>A coconut-chocolate churros.</summary>
+    public bool Cocochoco;
+    /// <summary>A banana-chocolate churros.</summary>
+    public bool Bananechoco;
+    /// <summary>Harem pants.</summary>
+    public bool Sarouel;
+    /// <summary>The cotton-candy man's tamtam.</summary>
+    public bool Tamtam;
+    /// <summary>A Smurf-flavoured cotton candy.</summary>
+    public bool Barbe;
+    /// <summary>A 50 g packet of sugar that makes one happy.</summary>
+    public bool Sucre;
+
+    /// <summary>The adventure's copy of the players' order; the word games call players from its front.</summary>
+    public List<string> shuffledListTemporary = [];
+
+    /// <summary>The zone slot (0 to 5) of a zone key, or -1 for the park master zone and anything else.</summary>
+    public static int ZoneSlot(string? zone) => zone == null ? -1 : Array.IndexOf(ZoneKeys, zone);
+
+    /// <summary>The eleven object flags, in inventory order.</summary>
+    public bool[] ObjectFlags() => [Fouet, Hippo, Perro, Smecta, Tempête, Cocochoco, Bananechoco, Sarouel, Tamtam, Barbe, Sucre];
+
+    /// <summary>Hands over the whip; each <c>Get…</c> sets its own flag and nothing else.</summary>
+    public void GetFouet() => Fouet = true;
+    public void GetHippo() => Hippo = true;
+    public void GetPerro() => Perro = true;
+    public void GetSmecta() => Smecta = true;
+    public void GetTempête() => Tempête = true;
+    public void GetCocochoco() => Cocochoco = true;
+    public void GetBananechoco() => Bananechoco = true;
+    public void GetSarouel() => Sarouel = true;
+    public void GetTamtam() => Tamtam = true;
+    public void GetBarbe() => Barbe = true;
+    public void GetSucre() => Sucre = true;
+
+    /// <summary>Takes the roster's shuffled order as the adventure's own copy.</summary>
+    public void TemporaryPlayerList() => shuffledListTemporary = [.. ScriptTextManager?.shuffledList ?? []];
+
+    /// <summary>Writes the destination screen: two destinations, or the bouncers once three zones are done.</summary>
+    public void NewDestinationIntroText()
+    {
+        if (English(LanguageScript) is not { } english)
+            return;
+        if (ZoneNumber is >= 0 and <= 2)
+        {
+            ChooseDestinationText.Text = Phrase($"DestinationPrompt{ZoneNumber}", english);
+            ChooseDestinationButtonA.Text = Phrase($"DestinationA{ZoneNumber}", english);
+            ChooseDestinationButtonB.Text = Phrase($"DestinationB{ZoneNumber}", english);
+        }
+        else if (ZoneNumber == 3)
+        {
+            ChooseDestinationText.Text = Phrase("Abduction", english);
+            ChooseDestinationButtonAObject.Hide();
+            ChooseDestinationButtonB.Text = Phrase("Next", english);
+        }
+    }
+
+    /// <summary>Enters the zone behind destination button A (0) or B (1); a button without a destination changes nothing.</summary>
+    public void ChooseDestination(int button)
+    {
+        var zone = (button, ZoneNumber) switch
+        {
+            (AnswerA, >= 0 and <= 2) => ZoneKeys[2 * ZoneNumber],
+            (AnswerB, >= 0 and <= 2) => ZoneKeys[2 * ZoneNumber + 1],
+            (AnswerB, 3) => MorvaneZone,
+            _ => null,
+        };
+        if (zone == null)
+            return;
+        CurrentZone = zone;
+        ZoneNumber++;
+    }
+
+    /// <summary>Writes the zone's first event; at the park master's, his request for a gift and the gift buttons.</summary>
+    public void Event1()
+    {
+        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+            return;
+        var z = ZoneSlot(CurrentZone);
+        if (z >= 0)
+        {
+            Write(Event1Text, content.Event1List, content.Event1ListEN, english, z);
+            Event1ButtonA.Text = Phrase($"Event1A{z}", english);
+            Event1ButtonB.Text = Phrase($"Event1B{z}", english);
+        }
+        else if (CurrentZone == MorvaneZone)
+        {
+            GiftManager?.Inventaire();
+            Write(Event1Text, content.MorvaneRequestList, content.MorvaneRequestListEN, english, RoleManager?.RoleIndex() ?? -1);
+        }
+    }
+
+    /// <summary>Answers the first event with A (0) or B (1): writes the outcome and records the answer.</summary>
+    public void EventResult1Button(int answer)
+    {
+        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+            return;
+        var z = ZoneSlot(CurrentZone);
+        if (z < 0)
+            return;
+        Write(EventResult1Text, content.EventResult1List, content.EventResult1ListEN, english, 2 * z + answer);
+        EventResult1ButtonText.Text = Phrase("Next", english);
+        Event1ButtonAZone1Clicked = answer == AnswerA;
+        if (z == 0 && answer == AnswerA)
+            GetFouet();
+    }
+
+    /// <summary>Writes the zone's second event in the version the first answer chose; at the park master's, the verdict.</summary>
+    public void Event2()
+    {
+        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+            return;
+        var z = ZoneSlot(CurrentZone);
+        if (z >= 0)
+        {
+            var position = 2 * z + Variant();
+            Write(Event2Text, content.Event2List, content.Event2ListEN, english, position);
+            Event2ButtonA.Text = Phrase($"Event2A{position}", english);
+            Event2ButtonB.Text = Phrase($"Event2B{position}", english);
+        }
+        else if (CurrentZone == MorvaneZone)
+        {
+            // The mission stands or falls with the park master's word game.
+            Write(Event2Text, content.Event2List, content.Event2ListEN, english, MiniGameManager?.Win == true ? 12 : 13);
+            Event2ButtonAObject.Hide();
+            Event2ButtonBObject.Hide();
+            Event2ButtonCObject.Show();
+        }
+    }
+
+    /// <summary>Answers the second event with A (0) or B (1): writes the outcome and hands over what the story gives.</summary>
+    public void EventResult2Button(int answer)
+    {
+        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+            return;
+        var z = ZoneSlot(CurrentZone);
+        if (z < 0)
+            return;
+        var position = 4 * z + 2 * Variant() + answer;
+        Write(EventResult2Text, content.EventResult2List, content.EventResult2ListEN, english, position);
+        EventResult2ButtonText.Text = Phrase("Next", english);
+        Event2ButtonAZone1Clicked = answer == AnswerA;
+        switch (position)
+        {
+            case 2: GetHippo(); break;
+            case 3: GetPerro(); break;
+            case 10: GetCocochoco(); break;
+            case 11: GetBananechoco(); break;
+            case 12: GetTamtam(); break;
+            // Both answers to the plain-or-Smurf question end with a Smurf cotton candy in hand.
+            case 14 or 15: GetBarbe(); break;
+            case 20: GetCocochoco(); break;
+        }
+    }
+
+    /// <summary>Introduces the zone's word game, calling up the next player (two at the park master's), and writes the two-choice question.</summary>
+    public void IntroMiniGames()
+    {
+        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+            return;
+        if (shuffledListTemporary.Count == 0)
+            RefillPlayers();
+        var z = ZoneSlot(CurrentZone);
+        if (z >= 0)
+        {
+            if (shuffledListTemporary.Count == 0
+                || At(content.IntroMiniGame1List, content.IntroMiniGame1ListEN, english, z) is not { } opening)
+                return;
+            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase(Mimed[z] ? "SoloMiming" : "SoloDescribing", english);
+            IntroMiniGame1Button.Text = Phrase("StartGame", english);
+            Write(IntroMiniGame2Text, content.IntroMiniGame2List, content.IntroMiniGame2ListEN, english, z);
+            IntroMiniGame2ButtonA.Text = Phrase("LessThan3", english);
+            IntroMiniGame2ButtonB.Text = Phrase("MoreThan3", english);
+            shuffledListTemporary.RemoveAt(0);
+        }
+        else if (CurrentZone == MorvaneZone && RoleManager?.RoleIndex() is >= 0 and var role)
+        {
+            // The park master's challenge names the next two players without using them up.
+            if (shuffledListTemporary.Count < 2)
+                RefillPlayers();
+            var k = 6 + role;
+            if (shuffledListTemporary.Count < 2
+                || At(content.IntroMiniGame1List, content.IntroMiniGame1ListEN, english, k) is not { } opening)
+                return;
+            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase("And", english) + shuffledListTemporary[1]
+                + Phrase(Mimed[k] ? "DuoMiming" : "DuoDescribing", english);
+            IntroMiniGame1Button.Text = Phrase("StartGame", english);
+        }
+    }
+
+    /// <summary>Answers the two-choice game with "fewer than three" (0) or "more than three" (1).</summary>
+    public void MiniGame2Button(int answer)
+    {
+        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+            return;
+        var z = ZoneSlot(CurrentZone);
+        if (z < 0)
+            return;
+        Write(MiniGameResult2Text, content.MiniGameResult2List, content.MiniGameResult2ListEN, english, 2 * z + answer);
+        MiniGameResult2Button.Text = Phrase("Next", english);
+    }
+
+    // Variant 1 (0) of the second event follows answer A to the first, variant 2 (1) answer B.
+    private int Variant() => Event1ButtonAZone1Clicked ? 0 : 1;
+
+    private void RefillPlayers() => shuffledListTemporary = [.. ScriptTextManagerBR?.shuffledList ?? []];
 }

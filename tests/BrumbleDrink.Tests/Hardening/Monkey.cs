@@ -73,12 +73,12 @@ public sealed class Monkey
             var buttons = game.ReachableButtons.ToList();
             if (buttons.Count == 0)
                 return Frames(1);
-            var button = buttons[_hands.Next(buttons.Count)];
+            var button = Choose(buttons);
             game.Press(button);
             Table.Frame();
             return $"press {button.Name} '{button.Caption.Text}'";
         }
-        if (roll < 66)
+        if (roll < 63 && Table.Screens.NameField.IsOnScreen || roll < 59)
         {
             var name = OddNames[_hands.Next(OddNames.Length)];
             game.Focus(Table.Screens.NameField);
@@ -95,7 +95,7 @@ public sealed class Monkey
             Table.Frame(input);
             return "backspace";
         }
-        if (roll < 73)
+        if (roll < 70)
         {
             var language = Table.Screens.Language;
             if (language.Language == "FR")
@@ -119,6 +119,31 @@ public sealed class Monkey
         Table.Frame(new FrameInput { PointerPressed = true, PointerHeld = true, Pointer = onCanvas });
         Table.Frame(new FrameInput { PointerReleased = true, Pointer = onCanvas });
         return $"click {x:0},{y:0}";
+    }
+
+    /// <summary>
+    /// Hands favour the buttons that lead on, so games get deep (deaths, the full moon, the park master);
+    /// leaving, deleting players and the corner buttons still happen, less often.
+    /// </summary>
+    private Button Choose(List<Button> buttons)
+    {
+        static double Weight(Button b) => b.Kind switch
+        {
+            ButtonKind.Leave or ButtonKind.Corner => 0.04,
+            _ when b.Icon == ButtonIcon.Remove => 0.05,
+            _ => 1.0,
+        };
+        if (Table.Game.OpenDialog is { } dialog && _hands.Next(4) != 0)
+            return dialog.Answers[^1];
+        var total = buttons.Sum(Weight);
+        var pick = _hands.NextDouble() * total;
+        foreach (var button in buttons)
+        {
+            pick -= Weight(button);
+            if (pick <= 0)
+                return button;
+        }
+        return buttons[^1];
     }
 
     private string Frames(int count)

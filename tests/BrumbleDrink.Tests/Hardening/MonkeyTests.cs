@@ -17,7 +17,7 @@ public class MonkeyTests
     [InlineData(8)]
     public void AMonkeyAtTheTableNeverBreaksTheGame(int seed)
     {
-        var monkey = new Monkey(seed);
+        var monkey = new Monkey(seed).WithGameInvariants();
         monkey.Run(ActionsPerSeed);
         Assert.Equal(ActionsPerSeed, monkey.Actions);
     }

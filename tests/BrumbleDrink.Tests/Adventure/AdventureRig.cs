@@ -1,0 +1,93 @@
+using BrumbleDrink.Adventure;
+using BrumbleDrink.Content;
+using BrumbleDrink.Shell;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Adventure;
+
+/// <summary>The adventure's components wired to each other with the shipped sentences, without any screen.</summary>
+internal sealed class AdventureRig
+{
+    public static readonly string[] Zones = ["Cirque", "Maison Hantée", "Churros", "Barbe à papa", "Posséidon", "Silver Star"];
+
+    public AdventureRig(params string[] order)
+    {
+        Content.Fill();
+        Adventure.ScriptContent = Roles.ScriptContent = WordGame.ScriptContent = Gift.ScriptContent = Content;
+        Adventure.LanguageScript = Roles.LanguageScript = WordGame.LanguageScript = Gift.LanguageScript = Language;
+        Adventure.ScriptTextManager = Adventure.ScriptTextManagerBR = WordGame.ScriptTextManager = Roster;
+        Adventure.RoleManager = WordGame.RoleManager = Roles;
+        Adventure.GiftManager = Gift;
+        Adventure.MiniGameManager = WordGame;
+        Adventure.InitManager = Reset;
+        Reset.AdventureManager = WordGame.TextManagerAdventure = Gift.TextManager = Adventure;
+        Reset.Event2ButtonA = Adventure.Event2ButtonAObject;
+        Reset.Event2ButtonB = Adventure.Event2ButtonBObject;
+        Reset.Event2ButtonC = Adventure.Event2ButtonCObject;
+        WordGame.Clock = Clock;
+        WordGame.Log = Log;
+        Roster.shuffledList = [.. order];
+    }
+
+    public LanguageManager Language { get; } = new();
+    public ScriptContentAdventure Content { get; } = new();
+    public TextManager Roster { get; } = new();
+    public TextManagerAdventure Adventure { get; } = new();
+    public ChooseRole Roles { get; } = new();
+    public InitAdv Reset { get; } = new();
+    public MiniGame1Adv WordGame { get; } = new();
+    public MorvaneGift Gift { get; } = new();
+    public ManualClock Clock { get; } = new();
+    public DebugLog Log { get; } = new();
+
+    public bool English => Language.Language == "EN";
+
+    /// <summary>Sets the language the way the switch does ("FR", "EN", or anything else to test the refusals).</summary>
+    public AdventureRig Speak(string language)
+    {
+        Language.Language = language;
+        return this;
+    }
+
+    /// <summary>Puts the group in a zone (a key of the park, or "Morvane").</summary>
+    public AdventureRig In(string zone)
+    {
+        Adventure.CurrentZone = zone;
+        return this;
+    }
+
+    /// <summary>Entry <paramref name="position"/> of a content list in the current language.</summary>
+    public string Entry(Func<ScriptContentAdventure, List<string>> french, Func<ScriptContentAdventure, List<string>> english, int position) =>
+        (English ? english(Content) : french(Content))[position];
+
+    /// <summary>A fixed adventure phrase in the current language.</summary>
+    public string Phrase(string key) => English ? Phrases.Shared.En("Adventure." + key) : Phrases.Shared.Fr("Adventure." + key);
+
+    /// <summary>Names of the object flags that are set, in inventory order.</summary>
+    public List<string> Objects()
+    {
+        string[] names = ["Fouet", "Hippo", "Perro", "Smecta", "Tempête", "Cocochoco", "Bananechoco", "Sarouel", "Tamtam", "Barbe", "Sucre"];
+        var flags = Adventure.ObjectFlags();
+        return names.Where((_, i) => flags[i]).ToList();
+    }
+
+    /// <summary>Plays a word game by presses: 'O' for a word found, 'K' for a word passed.</summary>
+    public void PlayWords(string presses)
+    {
+        WordGame.StartMiniGame1();
+        PlayWordsWithoutStart(presses);
+    }
+
+    /// <summary>Answers words of the game already running.</summary>
+    public void PlayWordsWithoutStart(string presses)
+    {
+        foreach (var press in presses)
+        {
+            if (press == 'O')
+                WordGame.WordOK();
+            else
+                WordGame.WordKO();
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Adventure;
+
+public class ZonePictureTests
+{
+    // Each zone image and the screen it stands behind.
+    private static readonly (string Screen, Func<ScreenDescription, Image> Image)[] Backdrops =
+    [
+        ("Event1", s => s.Images.Event1),
+        ("Event1Result", s => s.Images.EventResult1),
+        ("IntroMiniGameAdv", s => s.Images.IntroMiniGame1),
+        ("MiniGameAdv", s => s.Images.MiniGame1),
+        ("MiniGameResultAdv", s => s.Images.MiniGameResult1),
+        ("Event2", s => s.Images.Event2),
+        ("Event2Result", s => s.Images.EventResult2),
+        ("MiniGameAdv2", s => s.Images.IntroMiniGame2),
+    ];
+
+    [Fact]
+    public void Every_zone_image_stands_behind_its_screen_faintly_and_shows_the_circus_at_first()
+    {
+        var screens = new Table().Screens;
+
+        foreach (var (name, image) in Backdrops)
+            Assert.Same(image(screens), screens.ScreenNamed(name).Backdrop);
+        Assert.Contains(screens.Images.MiniGame2, screens.ScreenNamed("MiniGameAdv2").Children);
+        foreach (var image in screens.Images.ZoneImages())
+        {
+            Assert.Equal(screens.Images.Circus, image.Picture);
+            Assert.True(image.Color.A is > 0.2f and < 0.5f);
+        }
+        Assert.Same(screens.TwoChoiceResultPicture, screens.ScreenNamed("MiniGameResultAdv2").Backdrop);
+        Assert.Equal(screens.Images.Morvane, screens.TwoChoiceResultPicture.Picture);
+    }
+
+    [Fact]
+    public void Choosing_a_destination_puts_its_picture_behind_the_first_event()
+    {
+        var table = new Table().OpenAdventure("Ana", "Ben");
+        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
+
+        table.Press("Maison hantée");
+
+        Assert.Equal("Event1", table.Current.Name);
+        Assert.All(table.Screens.Images.ZoneImages(), image => Assert.Equal(table.Screens.Images.Mansion, image.Picture));
+        Assert.Equal(table.Screens.Images.Mansion, table.Current.Backdrop?.Picture);
+    }
+}

@@ -1,0 +1,23 @@
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Support;
+
+/// <summary>What players do at the table to reach and play the cooperative adventure.</summary>
+public static class AdventureDriving
+{
+    /// <summary>Types the names, starts, and presses the mode choice's adventure button.</summary>
+    public static Table OpenAdventure(this Table table, params string[] names)
+    {
+        table.AddNames(names);
+        table.Press(table.Screens.Language.Start.Text);
+        var adventure = table.Screens.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeAdvButton");
+        return table.PressButton(adventure);
+    }
+
+    /// <summary>The captions of the full-width buttons a player can press now, top to bottom.</summary>
+    public static List<string> Answers(this Table table) =>
+        table.Game.ReachableButtons.Where(b => b.Kind == ButtonKind.Main).Select(b => b.Caption.Text).ToList();
+
+    /// <summary>Switches the game to English from the main screen.</summary>
+    public static Table InEnglish(this Table table) => table.PressButton((Button)table.Screens.Language.FRButton);
+}
