@@ -99,6 +99,7 @@ public sealed class Game : IKeyboard
         }
 
         Screens.Step();
+        Screens.Refresh();
         DropLostFocus();
     }
 

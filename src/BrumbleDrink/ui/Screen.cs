@@ -15,6 +15,7 @@ public class Screen : Panel
 
     private readonly List<RowSpec> _rows = [];
     private readonly List<(Image Frame, List<Widget> Inside)> _frames = [];
+    private ulong _shownRows = ulong.MaxValue;
 
     public Screen(string name, Family family, Image? background = null) : base(name)
     {
@@ -129,14 +130,46 @@ public class Screen : Panel
         return this;
     }
 
+    /// <summary>
+    /// Lays the screen out again when a row's elements were shown or hidden since the last time,
+    /// so hidden buttons leave no hole. Cheap when nothing changed.
+    /// </summary>
+    public void Refresh()
+    {
+        if (ShownRows() != _shownRows)
+            Layout();
+    }
+
+    /// <summary>A row whose every element is hidden takes no room.</summary>
+    private static bool Collapsed(RowSpec row)
+    {
+        if (row.Widgets.Length == 0)
+            return false;
+        foreach (var widget in row.Widgets)
+            if (widget is { Visible: true })
+                return false;
+        return true;
+    }
+
+    private ulong ShownRows()
+    {
+        var mask = 0UL;
+        for (var i = 0; i < _rows.Count && i < 64; i++)
+            if (!Collapsed(_rows[i]))
+                mask |= 1UL << i;
+        return mask;
+    }
+
     /// <summary>Places every row: fixed rows keep their height, flexible rows share what is left; the buttons stand at the foot.</summary>
     private void Layout()
     {
+        _shownRows = ShownRows();
+        var rows = _rows.Where(r => !Collapsed(r)).ToList();
         var top = TopBarHeight;
         var bottom = Canvas.Height - BottomMargin;
-        var gaps = ButtonGap * Math.Max(0, _rows.Count - 1);
-        var fixedHeight = _rows.Sum(r => r.Height);
-        var weights = _rows.Sum(r => r.Weight);
+        var gaps = ButtonGap * Math.Max(0, rows.Count - 1);
+        var fixedHeight = rows.Sum(r => r.Height);
+        var weights = rows.Sum(r => r.Weight);
         var free = Math.Max(0, bottom - top - fixedHeight - gaps);
         if (weights == 0)
         {
@@ -146,7 +179,7 @@ public class Screen : Panel
         }
 
         var y = top;
-        foreach (var row in _rows)
+        foreach (var row in rows)
         {
             var height = row.Height + (weights > 0 ? free * row.Weight / weights : 0);
             var count = row.Widgets.Length;
@@ -162,10 +195,11 @@ public class Screen : Panel
             y += height + ButtonGap;
         }
 
-        foreach (var (frame, inside) in _frames)
+        foreach (var (frame, all) in _frames)
         {
-            if (inside.Count == 0)
+            if (all.Count == 0)
                 continue;
+            var inside = all.Where(w => w.Visible).DefaultIfEmpty(all[0]).ToList();
             var left = inside.Min(w => w.Bounds.X) - 24;
             var topEdge = inside.Min(w => w.Bounds.Y) - 20;
             var right = inside.Max(w => w.Bounds.Right) + 24;

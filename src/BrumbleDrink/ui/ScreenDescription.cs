@@ -75,8 +75,14 @@ public partial class ScreenDescription
     }
 
     /// <summary>Runs after every button press.</summary>
-    public void AfterPress()
+    public void AfterPress() => Refresh();
+
+    /// <summary>Lays out again the screens on show whose rows were shown or hidden.</summary>
+    public void Refresh()
     {
+        for (var i = 0; i < _screens.Count; i++)
+            if (_screens[i].Visible)
+                _screens[i].Refresh();
     }
 
     /// <summary>The screen on show, if exactly one is.</summary>

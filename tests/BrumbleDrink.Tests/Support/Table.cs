@@ -50,7 +50,7 @@ public sealed class Table
         var typing = new FrameInput { Typed = name };
         Frame(typing);
         var enter = new FrameInput();
-        enter.Keys.Add(Ui.Key.Enter);
+        enter.Keys.Add(BrumbleDrink.Ui.Key.Enter);
         return Frame(enter);
     }
 
