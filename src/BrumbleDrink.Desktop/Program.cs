@@ -1,6 +1,55 @@
+using BrumbleDrink.Desktop.Text;
+
 namespace BrumbleDrink.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => 0;
+    /// <summary>0: played or ran as asked; 1: could not start or a scripted step failed; 2: the command line was wrong.</summary>
+    private static int Main(string[] args)
+    {
+        Options options;
+        try
+        {
+            options = Options.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
+
+        try
+        {
+            if (options.CheckFont)
+                return FontCheck.Run(Console.Out, Console.Error);
+            if (DisplayProbe.Problem() is { } problem)
+            {
+                Console.Error.WriteLine(problem);
+                return 1;
+            }
+            return GameWindow.Run(options, Console.Out, Console.Error);
+        }
+        catch (BrumbleDrink.Content.ContentException e)
+        {
+            Console.Error.WriteLine($"cannot start: {e.Message}");
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            Console.Error.WriteLine($"cannot start: {e.Message}");
+            return 1;
+        }
+        catch (Exception e)
+        {
+            // A player gets one line to pass on, not a trace; the game's own log has already echoed what led here.
+            Console.Error.WriteLine($"Brumble Drink stopped: {e.GetType().Name}: {e.Message}");
+            return 1;
+        }
+    }
 }

@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+
+namespace BrumbleDrink.Desktop;
+
+/// <summary>
+/// Asks X11 for a display before the window is opened: without one, GLFW crashes the process
+/// inside InitWindow instead of failing, so the player would see a segfault rather than a reason.
+/// </summary>
+internal static unsafe class DisplayProbe
+{
+    /// <summary>The one line shown when there is nothing to open a window on.</summary>
+    public const string NoDisplay = "cannot open a window: no display found";
+
+    /// <summary>Null when a window can be opened, or the reason it cannot.</summary>
+    public static string? Problem()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        // A Wayland session runs X programs through XWayland, which needs DISPLAY too; X11 is what GLFW talks to here.
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+            return Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } ? "cannot open a window: libX11.so.6 is not installed" : NoDisplay;
+        // The library stays loaded: GLFW opens the same one next, and unloading X11 mid-process gains nothing.
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+            return "cannot open a window: libX11.so.6 lacks XOpenDisplay";
+        var display = ((delegate* unmanaged<byte*, nint>)open)(null);
+        if (display == 0)
+            return NoDisplay;
+        ((delegate* unmanaged<nint, int>)close)(display);
+        return null;
+    }
+}

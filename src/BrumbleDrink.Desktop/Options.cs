@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace BrumbleDrink.Desktop;
+
+/// <summary>A command line the program cannot follow; its message is the one line shown to the user.</summary>
+internal sealed class UsageException(string message) : Exception(message);
+
+/// <summary>What the command line asks for: an ordinary game by default, or a scripted, timed run for tests and screenshots.</summary>
+internal sealed class Options
+{
+    public const string Usage =
+        "usage: BrumbleDrink.Desktop [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--picture NAME] [--check-font] [--help]";
+
+    /// <summary>Frames to run before exiting, or null to run until the window is closed.</summary>
+    public int? Frames { get; private set; }
+
+    /// <summary>Where to save the last frame as a PNG.</summary>
+    public string? Screenshot { get; private set; }
+
+    public IReadOnlyList<ScriptStep> Script { get; private set; } = [];
+
+    public int Width { get; private set; } = 540;
+
+    public int Height { get; private set; } = 960;
+
+    /// <summary>Print the screens on show when the program ends.</summary>
+    public bool Report { get; private set; }
+
+    /// <summary>Tell whether the system font holds every character of the game, without opening a window.</summary>
+    public bool CheckFont { get; private set; }
+
+    public bool Help { get; private set; }
+
+    /// <summary>Show one of the game's pictures over the whole canvas instead of the screens, to look at the art.</summary>
+    public string? Picture { get; private set; }
+
+    /// <summary>Reads the arguments; "--name value" and "--name=value" are both accepted.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                inline = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
+
+            string Value()
+            {
+                if (inline != null)
+                    return inline;
+                if (i + 1 >= args.Count)
+                    throw new UsageException($"option {arg} needs a value");
+                return args[++i];
+            }
+
+            switch (arg)
+            {
+                case "--frames":
+                    options.Frames = PositiveInt(arg, Value());
+                    break;
+                case "--screenshot":
+                    options.Screenshot = Path.GetFullPath(Value());
+                    break;
+                case "--script":
+                    options.Script = ScriptStep.ParseAll(Value());
+                    break;
+                case "--size":
+                    (options.Width, options.Height) = Size(Value());
+                    break;
+                case "--report":
+                    options.Report = true;
+                    break;
+                case "--picture":
+                    options.Picture = Value();
+                    break;
+                case "--check-font":
+                    options.CheckFont = true;
+                    break;
+                case "--help" or "-h":
+                    options.Help = true;
+                    break;
+                default:
+                    throw new UsageException($"unknown option '{args[i]}' ({Usage})");
+            }
+            if (inline != null && arg is "--report" or "--check-font" or "--help")
+                throw new UsageException($"option {arg} takes no value");
+        }
+        return options;
+    }
+
+    private static int PositiveInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new UsageException($"option {option} needs a whole number of at least 1, not '{text}'");
+
+    private static (int, int) Size(string text)
+    {
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 100 and <= 16384 && h is >= 100 and <= 16384)
+            return (w, h);
+        throw new UsageException($"option --size needs WIDTHxHEIGHT in pixels (100 to 16384), such as 540x960, not '{text}'");
+    }
+}

@@ -1,0 +1,41 @@
+using BrumbleDrink.Ui;
+using Raylib_cs;
+
+namespace BrumbleDrink.Desktop.Rendering;
+
+/// <summary>
+/// A screen's background: its colour lit from above, two soft glows of its own hue and a few faint
+/// stars, so a screen of text reads as a night out rather than a flat panel, without competing with the text.
+/// </summary>
+internal static class Backdrop
+{
+    private static readonly (float X, float Y, float R, float Alpha)[] Stars = MakeStars();
+
+    public static void Draw(Painter p, Tint tint)
+    {
+        p.Gradient(Canvas.Bounds, Painter.ToColor(tint.Lighten(0.08f)), Painter.ToColor(tint.Darken(0.35f)));
+        Glow(p, Canvas.Width * 0.95f, Canvas.Height * 0.08f, 520, Painter.ToColor(tint.Lighten(0.35f), 0.16f));
+        Glow(p, Canvas.Width * 0.02f, Canvas.Height * 0.9f, 560, Painter.ToColor(new Tint(1f, 0.31f, 0.64f), 0.07f));
+        foreach (var (x, y, r, alpha) in Stars)
+            p.Circle(x, y, r, new Color((byte)255, (byte)250, (byte)235, (byte)(alpha * 255)));
+    }
+
+    private static void Glow(Painter p, float x, float y, float radius, Color color)
+    {
+        var at = p.Letterbox.ToWindow(x, y);
+        Raylib.DrawCircleGradient((int)at.X, (int)at.Y, radius * p.Scale, color, color with { A = 0 });
+    }
+
+    /// <summary>The same sky every time: stars fixed once, thinning out towards the bottom where the buttons are.</summary>
+    private static (float, float, float, float)[] MakeStars()
+    {
+        var random = new Random(1987);
+        var stars = new (float, float, float, float)[46];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var y = (float)Math.Pow(random.NextDouble(), 1.6) * Canvas.Height * 0.8f;
+            stars[i] = ((float)random.NextDouble() * Canvas.Width, y, 1.1f + 1.6f * (float)random.NextDouble(), 0.12f + 0.3f * (float)random.NextDouble());
+        }
+        return stars;
+    }
+}

@@ -1,0 +1,211 @@
+using BrumbleDrink.Desktop.Pictures;
+using BrumbleDrink.Desktop.Text;
+using BrumbleDrink.Ui;
+using Raylib_cs;
+
+namespace BrumbleDrink.Desktop.Rendering;
+
+/// <summary>
+/// Draws the game's widget tree as it stands: shown widgets only, in child order, so screens
+/// written by anyone appear without the renderer knowing them.
+/// </summary>
+internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fonts, PictureCache pictures)
+{
+    /// <summary>The letterbox bars: darker than any screen, so the canvas reads as the game's own surface.</summary>
+    public static readonly Color Bars = new(7, 6, 14, 255);
+
+    private static readonly Color FocusRing = new(255, 255, 255, 235);
+    private static readonly Color MarkRing = new(255, 214, 64, 255);
+    private static readonly Color MarkTick = new(40, 24, 0, 255);
+    private static readonly Color Typed = new(250, 248, 255, 255);
+
+    private Game _game = null!;
+    private float _time;
+    private Screen? _overPicture;
+
+    /// <summary>Draws one frame of <paramref name="game"/>; <paramref name="time"/> (seconds) drives the caret's blink.</summary>
+    public void Draw(Game game, float time)
+    {
+        _game = game;
+        _time = time;
+        Raylib.ClearBackground(Bars);
+        painter.PushClip(Canvas.Bounds);
+        // Dialogs go over every screen, wherever the description happened to add them.
+        var top = game.Root.Children;
+        for (var i = 0; i < top.Count; i++)
+            if (top[i] is not Dialog)
+                Widget(top[i]);
+        for (var i = 0; i < top.Count; i++)
+            if (top[i] is Dialog)
+                Widget(top[i]);
+        painter.PopClip();
+    }
+
+    /// <summary>Draws one picture alone over the whole canvas.</summary>
+    public void DrawPicture(Picture picture)
+    {
+        Raylib.ClearBackground(Bars);
+        pictures.Draw(picture, Canvas.Bounds, 0, Color.White);
+    }
+
+    private void Widget(Widget widget)
+    {
+        if (!widget.Visible)
+            return;
+        switch (widget)
+        {
+            case Button button:
+                Button(button);
+                break;
+            case InputField field:
+                Field(field);
+                break;
+            case Screen screen:
+                // Over a picture, running text gets a veil of the screen's own colour behind it.
+                _overPicture = screen.Backdrop is { Visible: true, Picture: not null } backdrop && backdrop.Color.A > 0.05f ? screen : null;
+                Children(screen, null, null);
+                _overPicture = null;
+                break;
+            case Panel panel:
+                Children(panel, null, null);
+                break;
+            case Ui.Image image:
+                Image(image, image.Bounds, 1f);
+                break;
+            case TextLabel label:
+                Label(label, label.Bounds, 1f);
+                break;
+        }
+    }
+
+    private void Children(Panel panel, Widget? skip1, Widget? skip2)
+    {
+        var children = panel.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] != skip1 && children[i] != skip2)
+                Widget(children[i]);
+    }
+
+    private void Image(Ui.Image image, Rect bounds, float alpha)
+    {
+        var color = Painter.ToColor(image.Color, alpha);
+        if (color.A == 0)
+            return;
+        if (image.Picture is { } picture)
+        {
+            painter.SuspendClip();
+            pictures.Draw(picture, bounds, image.CornerRadius, color);
+            painter.ResumeClip();
+        }
+        else if (bounds == Canvas.Bounds && color.A == 255)
+        {
+            Backdrop.Draw(painter, image.Color);
+        }
+        else
+        {
+            painter.RoundRect(bounds, image.CornerRadius, color);
+        }
+    }
+
+    private float Label(TextLabel label, Rect box, float alpha)
+    {
+        if (_overPicture is { } screen && label.Style is TextStyle.Body or TextStyle.Note && label.Parent is not Ui.Button && text.Extent(label, box) is { } extent)
+        {
+            var veil = extent.Inset(-22);
+            var left = Math.Max(veil.X, 14);
+            var right = Math.Min(veil.Right, Canvas.Width - 14);
+            painter.RoundRect(new Rect(left, veil.Y, right - left, veil.Height), 26, Painter.ToColor(screen.Background.Color.Darken(0.45f), 0.62f * alpha));
+        }
+        return text.Label(label, box, Painter.ToColor(label.Color, alpha), shadow: true);
+    }
+
+    private void Button(Button button)
+    {
+        var enabled = button.Enabled();
+        var alpha = enabled ? 1f : 0.42f;
+        var hovered = enabled && _game.Hovered == button;
+        var held = hovered && _game.Held == button;
+        var surface = button.Background;
+        var bounds = button.Bounds;
+        var radius = surface.CornerRadius;
+        var tint = held ? surface.Color.Darken(0.18f) : hovered ? surface.Color.Lighten(0.14f) : surface.Color;
+        var face = held ? bounds with { Y = bounds.Y + 3 } : bounds;
+
+        if (surface.Visible && surface.Color.A > 0)
+        {
+            painter.RoundRect(new Rect(bounds.X, bounds.Y + 6, bounds.Width, bounds.Height), radius, new Color(0, 0, 0, (int)(90 * alpha * surface.Color.A)));
+            if (surface.Picture != null)
+                Image(surface, face, alpha);
+            else
+            {
+                painter.RoundRect(face, radius, Painter.ToColor(tint, alpha));
+                // a faint sheen along the top: the button stands out of the screen
+                painter.RoundRect(new Rect(face.X + 6, face.Y + 4, face.Width - 12, face.Height * 0.34f), Math.Max(0, radius - 6), new Color(255, 255, 255, (int)(14 * alpha)));
+            }
+        }
+
+        Children(button, surface, button.Caption);
+
+        var marked = button.Marked?.Invoke() == true;
+        if (marked)
+            painter.RoundOutline(face, radius, 5, Painter.Fade(MarkRing, alpha));
+        if (_game.Focused == button)
+            painter.RoundOutline(face.Inset(-4), radius + 4, 4, FocusRing);
+
+        var caption = button.Caption;
+        var box = caption.Bounds.Width > 0 ? caption.Bounds : face.Inset(12);
+        if (held)
+            box = box with { Y = box.Y + 3 };
+        var hasCaption = caption.Visible && caption.Text.Length > 0;
+        var iconColor = Painter.ToColor(caption.Color, alpha);
+        if (button.Icon != ButtonIcon.None)
+        {
+            if (!hasCaption)
+                Icons.Draw(painter, button.Icon, face.X + face.Width / 2, face.Y + face.Height / 2, Math.Min(face.Width, face.Height) * 0.56f, iconColor);
+            else
+            {
+                var size = Math.Min(face.Height * 0.5f, 44f);
+                var room = size + 14;
+                var onRight = button.Icon == ButtonIcon.Remove;
+                var cx = onRight ? face.Right - 12 - size / 2 : face.X + 14 + size / 2;
+                Icons.Draw(painter, button.Icon, cx, face.Y + face.Height / 2, size, iconColor);
+                box = onRight ? box with { Width = Math.Max(0, box.Width - room + 6) } : new Rect(box.X + room, box.Y, Math.Max(0, box.Width - room), box.Height);
+            }
+        }
+        if (hasCaption)
+            Label(caption, box, alpha);
+        if (marked)
+            Icons.Check(painter, face.Right - 8, face.Y + 8, 34, Painter.Fade(MarkRing, alpha), MarkTick);
+    }
+
+    private void Field(InputField field)
+    {
+        var bounds = field.Bounds;
+        var surface = field.Background;
+        var radius = surface.CornerRadius;
+        if (surface.Visible)
+            Image(surface, bounds, 1f);
+        var focused = field.Focused;
+        var box = new Rect(bounds.X + 26, bounds.Y + 8, Math.Max(0, bounds.Width - 52), Math.Max(0, bounds.Height - 16));
+        var size = Math.Min(TextLayout.LargestSize(TextStyle.Body), box.Height * 0.8f);
+        float caretX;
+        if (field.Text.Length == 0)
+        {
+            // the hint stays, dimmer once the field has the keyboard, with the caret where typing will start
+            var placeholder = field.Placeholder;
+            caretX = placeholder.Visible ? Label(placeholder, box, focused ? 0.32f : 0.5f) - 8 : box.X + box.Width / 2;
+        }
+        else
+        {
+            caretX = text.Line(field, field.Text, box, size, fonts.Regular, Typed);
+        }
+
+        if (focused)
+        {
+            painter.RoundOutline(bounds.Inset(-4), radius + 4, 4, FocusRing);
+            // a caret that blinks once a second, visible a little longer than hidden
+            if (_time % 1f < 0.6f)
+                painter.Fill(new Rect(caretX + 3, bounds.Y + (bounds.Height - size * 1.05f) / 2, 3.5f, size * 1.05f), Typed);
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using BrumbleDrink.Desktop.Rendering;
+using BrumbleDrink.Ui;
+using Raylib_cs;
+
+namespace BrumbleDrink.Desktop.Text;
+
+/// <summary>
+/// Draws labels wrapped and fitted in their boxes. A label's layout is kept until its text, box,
+/// style or font changes, so a frame of unchanged screens lays out nothing and allocates nothing.
+/// </summary>
+internal sealed class TextPainter(Fonts fonts, Painter painter)
+{
+    /// <summary>Frames a layout is kept after it was last drawn.</summary>
+    private const int ForgetAfter = 600;
+
+    private readonly Dictionary<object, Laid> _cache = new(ReferenceEqualityComparer.Instance);
+    private long _frame;
+
+    /// <summary>How far below the text its shadow falls, as a share of the font size.</summary>
+    private const float ShadowDrop = 0.06f;
+
+    /// <summary>Draws <paramref name="label"/> fitted in <paramref name="box"/> (its own bounds, or a part of a button); returns where its first line starts.</summary>
+    public float Label(TextLabel label, Rect box, Color color, bool shadow = false)
+    {
+        var laid = Layout(label, box);
+        Draw(laid, color, shadow);
+        return laid.Lines.Length == 0 ? box.X + box.Width / 2 : laid.Lines[0].X;
+    }
+
+    /// <summary>The part of <paramref name="box"/> the label's lines cover, or null when it has none.</summary>
+    public Rect? Extent(TextLabel label, Rect box)
+    {
+        var laid = Layout(label, box);
+        if (laid.Lines.Length == 0)
+            return null;
+        float left = float.MaxValue, right = float.MinValue;
+        foreach (var line in laid.Lines)
+        {
+            left = Math.Min(left, line.X);
+            right = Math.Max(right, line.X + line.Width);
+        }
+        var top = laid.Lines[0].Y;
+        return new Rect(left, top, right - left, laid.Lines[^1].Y + laid.Size - top);
+    }
+
+    private Laid Layout(TextLabel label, Rect box)
+    {
+        var font = fonts.For(label.Style);
+        var largest = TextLayout.LargestSize(label.Style);
+        if (!_cache.TryGetValue(label, out var laid) || !laid.Matches(label.Version, label.Text, box, largest, font))
+            _cache[label] = laid = Lay(label.Version, label.Text, box, largest, font);
+        return laid;
+    }
+
+    /// <summary>
+    /// Draws a one-line text at <paramref name="size"/>, centred in <paramref name="box"/> when it fits and
+    /// showing its end when it does not; returns the right edge of the text, where a caret goes.
+    /// </summary>
+    public float Line(object owner, string text, Rect box, float size, GameFont font, Color color)
+    {
+        if (!_cache.TryGetValue(owner, out var laid) || !laid.Matches(0, text, box, size, font))
+            _cache[owner] = laid = LayLine(text, box, size, font);
+        Draw(laid, color, false);
+        return laid.Lines.Length == 0 ? box.X + box.Width / 2 : laid.Lines[0].X + laid.Lines[0].Width;
+    }
+
+    /// <summary>Marks the start of a frame; now and then forgets the layouts of labels no longer drawn, so a long evening does not keep every old card.</summary>
+    public void NextFrame()
+    {
+        _frame++;
+        if (_frame % ForgetAfter != 0 || _cache.Count < 256)
+            return;
+        foreach (var key in _cache.Where(e => e.Value.Frame + ForgetAfter < _frame).Select(e => e.Key).ToList())
+            _cache.Remove(key);
+    }
+
+    private static Laid Lay(int version, string source, Rect box, float largest, GameFont font)
+    {
+        var text = font.Drawable(GameText.Displayable(source));
+        var block = TextLayout.Fit(text, box, largest, font);
+        var lines = new LaidLine[block.Lines.Count];
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = LaidLine.From(block.Lines[i]);
+        return new Laid(version, source, box, largest, font, font.Generation, block.Size, block.Clipped, lines);
+    }
+
+    private static Laid LayLine(string source, Rect box, float size, GameFont font)
+    {
+        var text = TextLayout.Tail(font.Drawable(GameText.Displayable(source).Replace('\n', ' ')), box.Width, size, font);
+        var width = font.Width(text, size);
+        var x = width <= box.Width ? box.X + (box.Width - width) / 2 : box.Right - width;
+        var y = box.Y + (box.Height - size) / 2;
+        LaidLine[] lines = text.Length == 0 ? [] : [LaidLine.From(new TextLine(text, x, y, width))];
+        return new Laid(0, source, box, size, font, font.Generation, size, false, lines);
+    }
+
+    private void Draw(Laid laid, Color color, bool shadow)
+    {
+        laid.Frame = _frame;
+        if (laid.Lines.Length == 0 || color.A == 0)
+            return;
+        var scale = painter.Scale;
+        var size = laid.Size * scale;
+        if (laid.Clipped)
+            painter.PushClip(laid.Box);
+        if (shadow)
+        {
+            var dark = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.45f));
+            var drop = laid.Size * ShadowDrop;
+            foreach (var line in laid.Lines)
+                laid.Font.Draw(line.Codepoints, painter.Letterbox.ToWindow(line.X + drop * 0.5f, line.Y + drop), size, dark);
+        }
+        foreach (var line in laid.Lines)
+            laid.Font.Draw(line.Codepoints, painter.Letterbox.ToWindow(line.X, line.Y), size, color);
+        if (laid.Clipped)
+            painter.PopClip();
+    }
+
+    private sealed record LaidLine(int[] Codepoints, float X, float Y, float Width)
+    {
+        public static LaidLine From(TextLine line)
+        {
+            var codepoints = new List<int>(line.Text.Length);
+            foreach (var rune in line.Text.EnumerateRunes())
+                codepoints.Add(rune.Value);
+            return new LaidLine(codepoints.ToArray(), line.X, line.Y, line.Width);
+        }
+    }
+
+    private sealed class Laid(int version, string source, Rect box, float largest, GameFont font, int generation, float size, bool clipped, LaidLine[] lines)
+    {
+        public Rect Box { get; } = box;
+        public GameFont Font { get; } = font;
+        public float Size { get; } = size;
+        public bool Clipped { get; } = clipped;
+        public LaidLine[] Lines { get; } = lines;
+        public long Frame { get; set; }
+
+        /// <summary>Still right for this text: a label's version moves with its text; a field's text is compared as it is short.</summary>
+        public bool Matches(int v, string text, Rect b, float l, GameFont f) =>
+            v == version && b == Box && l == largest && f == Font && f.Generation == generation
+            && (ReferenceEquals(text, source) || string.Equals(text, source, StringComparison.Ordinal));
+    }
+}

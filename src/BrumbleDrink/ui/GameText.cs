@@ -1,0 +1,213 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace BrumbleDrink.Ui;
+
+/// <summary>
+/// The characters the game draws: the set a font must hold for every sentence the game ships and
+/// every name a group is likely to type, and the drawable form of any text.
+/// </summary>
+public static class GameText
+{
+    /// <summary>Drawn in place of a character that cannot be shown (a control character, a broken surrogate, a glyph the font lacks).</summary>
+    public const char Replacement = '\uFFFD';
+
+    private const string ContentPrefix = "BrumbleDrink.content.";
+
+    private static readonly Lazy<IReadOnlySet<int>> LazyCodepoints = new(Collect);
+
+    /// <summary>
+    /// Every character of every embedded content file, plus printable ASCII, the Latin letters of
+    /// European names, the ellipsis that ends a clipped text and <see cref="Replacement"/>.
+    /// </summary>
+    public static IReadOnlySet<int> Codepoints() => LazyCodepoints.Value;
+
+    private static IReadOnlySet<int> Collect()
+    {
+        var set = new HashSet<int>();
+        for (var c = 0x20; c < 0x7F; c++)
+            set.Add(c);
+        // Latin-1 and Latin Extended-A: the accented letters of names typed on European keyboards (Œ, Ł, Č...).
+        for (var c = 0xA0; c <= 0x17F; c++)
+            set.Add(c);
+        set.Add(0x2026);
+        set.Add(Replacement);
+
+        var assembly = typeof(GameText).Assembly;
+        foreach (var name in assembly.GetManifestResourceNames())
+        {
+            if (!name.StartsWith(ContentPrefix, StringComparison.Ordinal) || !name.EndsWith(".json", StringComparison.Ordinal))
+                continue;
+            using var stream = assembly.GetManifestResourceStream(name)!;
+            using var document = JsonDocument.Parse(stream, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            AddStrings(document.RootElement, set);
+        }
+        return set;
+    }
+
+    private static void AddStrings(JsonElement element, HashSet<int> set)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                foreach (var rune in Displayable(element.GetString()!).EnumerateRunes())
+                    if (rune.Value != '\n')
+                        set.Add(rune.Value);
+                break;
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                    AddStrings(member.Value, set);
+                break;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    AddStrings(item, set);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The text as it can be drawn: accents typed as separate marks composed with their letter,
+    /// line breaks kept as "\n", control characters and broken surrogates turned into
+    /// <see cref="Replacement"/>, invisible format characters dropped, and a mark that composes with
+    /// nothing dropped after its letter (or shown as <see cref="Replacement"/> with no letter before it).
+    /// Returns the same instance when nothing needs to change, so drawing a plain text allocates nothing.
+    /// </summary>
+    public static string Displayable(string text)
+    {
+        if (IsPlain(text))
+            return text;
+
+        var result = new StringBuilder(text.Length);
+        var last = -1;
+        var lastAt = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            int value;
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+                value = char.ConvertToUtf32(c, text[++i]);
+            else if (char.IsSurrogate(c))
+                value = Replacement;
+            else if (c == '\r')
+            {
+                value = '\n';
+                if (i + 1 < text.Length && text[i + 1] == '\n')
+                    i++;
+            }
+            else if (c is '\u2028' or '\u2029')
+                value = '\n';
+            else if (c == '\t')
+                value = ' ';
+            else if (c != '\n' && char.IsControl(c))
+                value = Replacement;
+            else
+                value = Singletons.GetValueOrDefault(c, c);
+
+            var category = Rune.GetUnicodeCategory(new Rune(value));
+            if (category == UnicodeCategory.Format)
+                continue;
+            if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark)
+            {
+                if (last is not (-1 or '\n' or ' '))
+                {
+                    if (LazyCompositions.Value.TryGetValue((last, value), out var composed))
+                    {
+                        result.Length = lastAt;
+                        result.Append((char)composed);
+                        last = composed;
+                    }
+                    // A mark that cannot join its letter is dropped: the letter alone reads better than a stray box.
+                    continue;
+                }
+                value = Replacement; // nothing to sit on: shown, so the text is not silently empty
+            }
+            lastAt = result.Length;
+            result.Append(char.ConvertFromUtf32(value));
+            last = value;
+        }
+        return result.ToString();
+    }
+
+    /// <summary>
+    /// The canonical compositions of Latin, Greek and Cyrillic letters, by mark: each string lists a
+    /// letter followed by the letter it becomes with that mark. (This build has no ICU, so string
+    /// normalisation would leave marks apart.)
+    /// </summary>
+    private static readonly (char Mark, string Pairs)[] Compositions =
+    [
+        ('\u0300', "AÀEÈIÌOÒUÙaàeèiìoòuùÜǛüǜNǸnǹЕЀИЍеѐиѝĒḔēḕŌṐōṑWẀwẁÂẦâầĂẰăằÊỀêềÔỒôồƠỜơờƯỪưừYỲyỳἀἂἁἃἈἊἉἋἐἒἑἓἘἚἙἛἠἢἡἣἨἪἩἫἰἲἱἳἸἺἹἻὀὂὁὃὈὊὉὋὐὒὑὓὙὛὠὢὡὣὨὪὩὫαὰεὲηὴιὶοὸυὺωὼΑᾺΕῈΗῊ᾿῍ϊῒΙῚ῾῝ϋῢΥῪ¨῭ΟῸΩῺ"), // grave accent
+        ('\u0301', "AÁEÉIÍOÓUÚYÝaáeéiíoóuúyýCĆcćLĹlĺNŃnńRŔrŕSŚsśZŹzźÜǗüǘGǴgǵÅǺåǻÆǼæǽØǾøǿ¨΅ΑΆΕΈΗΉΙΊΟΌΥΎΩΏϊΐαάεέηήιίϋΰοόυύωώϒϓГЃКЌгѓкќÇḈçḉĒḖēḗÏḮïḯKḰkḱMḾmḿÕṌõṍŌṒōṓPṔpṕŨṸũṹWẂwẃÂẤâấĂẮăắÊẾêếÔỐôốƠỚơớƯỨưứἀἄἁἅἈἌἉἍἐἔἑἕἘἜἙἝἠἤἡἥἨἬἩἭἰἴἱἵἸἼἹἽὀὄὁὅὈὌὉὍὐὔὑὕὙὝὠὤὡὥὨὬὩὭ᾿῎῾῞"), // acute accent
+        ('\u0302', "AÂEÊIÎOÔUÛaâeêiîoôuûCĈcĉGĜgĝHĤhĥJĴjĵSŜsŝWŴwŵYŶyŷZẐzẑẠẬạậẸỆẹệỌỘọộ"), // circumflex accent
+        ('\u0303', "AÃNÑOÕaãnñoõIĨiĩUŨuũVṼvṽÂẪâẫĂẴăẵEẼeẽÊỄêễÔỖôỗƠỠơỡƯỮưữYỸyỹ"), // tilde
+        ('\u0304', "AĀaāEĒeēIĪiīOŌoōUŪuūÜǕüǖÄǞäǟȦǠȧǡÆǢæǣǪǬǫǭÖȪöȫÕȬõȭȮȰȯȱYȲyȳИӢиӣУӮуӯGḠgḡḶḸḷḹṚṜṛṝαᾱΑᾹιῑΙῙυῡΥῩ"), // macron
+        ('\u0306', "AĂaăEĔeĕGĞgğIĬiĭOŎoŏUŬuŭУЎИЙийуўЖӁжӂАӐаӑЕӖеӗȨḜȩḝẠẶạặαᾰΑᾸιῐΙῘυῠΥῨ"), // breve
+        ('\u0307', "CĊcċEĖeėGĠgġIİZŻzżAȦaȧOȮoȯBḂbḃDḊdḋFḞfḟHḢhḣMṀmṁNṄnṅPṖpṗRṘrṙSṠsṡŚṤśṥŠṦšṧṢṨṣṩTṪtṫWẆwẇXẊxẋYẎyẏſẛ"), // dot above
+        ('\u0308', "AÄEËIÏOÖUÜaäeëiïoöuüyÿYŸΙΪΥΫιϊυϋϒϔЕЁІЇеёіїАӒаӓӘӚәӛЖӜжӝЗӞзӟИӤиӥОӦоӧӨӪөӫЭӬэӭУӰуӱЧӴчӵЫӸыӹHḦhḧÕṎõṏŪṺūṻWẄwẅXẌxẍtẗ"), // diaeresis
+        ('\u0309', "AẢaảÂẨâẩĂẲăẳEẺeẻÊỂêểIỈiỉOỎoỏÔỔôổƠỞơởUỦuủƯỬưửYỶyỷ"), // hook above
+        ('\u030A', "AÅaåUŮuůwẘyẙ"), // ring above
+        ('\u030B', "OŐoőUŰuűУӲуӳ"), // double acute accent
+        ('\u030C', "CČcčDĎdďEĚeěLĽlľNŇnňRŘrřSŠsšTŤtťZŽzžAǍaǎIǏiǐOǑoǒUǓuǔÜǙüǚGǦgǧKǨkǩƷǮʒǯjǰHȞhȟ"), // caron
+        ('\u030F', "AȀaȁEȄeȅIȈiȉOȌoȍRȐrȑUȔuȕѴѶѵѷ"), // double grave accent
+        ('\u0311', "AȂaȃEȆeȇIȊiȋOȎoȏRȒrȓUȖuȗ"), // inverted breve
+        ('\u0313', "αἀΑἈεἐΕἘηἠΗἨιἰΙἸοὀΟὈυὐωὠΩὨρῤ"), // comma above
+        ('\u0314', "αἁΑἉεἑΕἙηἡΗἩιἱΙἹοὁΟὉυὑΥὙωὡΩὩρῥΡῬ"), // reversed comma above
+        ('\u031B', "OƠoơUƯuư"), // horn
+        ('\u0323', "BḄbḅDḌdḍHḤhḥKḲkḳLḶlḷMṂmṃNṆnṇRṚrṛSṢsṣTṬtṭVṾvṿWẈwẉZẒzẓAẠaạEẸeẹIỊiịOỌoọƠỢơợUỤuụƯỰưựYỴyỵ"), // dot below
+        ('\u0324', "UṲuṳ"), // diaeresis below
+        ('\u0325', "AḀaḁ"), // ring below
+        ('\u0326', "SȘsșTȚtț"), // comma below
+        ('\u0327', "CÇcçGĢgģKĶkķLĻlļNŅnņRŖrŗSŞsşTŢtţEȨeȩDḐdḑHḨhḩ"), // cedilla
+        ('\u0328', "AĄaąEĘeęIĮiįUŲuųOǪoǫ"), // ogonek
+        ('\u032D', "DḒdḓEḘeḙLḼlḽNṊnṋTṰtṱUṶuṷ"), // circumflex accent below
+        ('\u032E', "HḪhḫ"), // breve below
+        ('\u0330', "EḚeḛIḬiḭUṴuṵ"), // tilde below
+        ('\u0331', "BḆbḇDḎdḏKḴkḵLḺlḻNṈnṉRṞrṟTṮtṯZẔzẕhẖ"), // macron below
+        ('\u0342', "ἀἆἁἇἈἎἉἏἠἦἡἧἨἮἩἯἰἶἱἷἸἾἹἿὐὖὑὗὙὟὠὦὡὧὨὮὩὯαᾶ¨῁ηῆ᾿῏ιῖϊῗ῾῟υῦϋῧωῶ"), // greek perispomeni
+        ('\u0345', "ἀᾀἁᾁἂᾂἃᾃἄᾄἅᾅἆᾆἇᾇἈᾈἉᾉἊᾊἋᾋἌᾌἍᾍἎᾎἏᾏἠᾐἡᾑἢᾒἣᾓἤᾔἥᾕἦᾖἧᾗἨᾘἩᾙἪᾚἫᾛἬᾜἭᾝἮᾞἯᾟὠᾠὡᾡὢᾢὣᾣὤᾤὥᾥὦᾦὧᾧὨᾨὩᾩὪᾪὫᾫὬᾬὭᾭὮᾮὯᾯὰᾲαᾳάᾴᾶᾷΑᾼὴῂηῃήῄῆῇΗῌὼῲωῳώῴῶῷΩῼ"), // greek ypogegrammeni
+    ];
+
+    /// <summary>Characters that canonical composition replaces by another (the kelvin, ohm and ångström signs).</summary>
+    private static readonly Dictionary<char, char> Singletons = new() { ['\u212A'] = 'K', ['\u2126'] = '\u03A9', ['\u212B'] = '\u00C5' };
+
+    private static readonly Lazy<Dictionary<(int Letter, int Mark), int>> LazyCompositions = new(() =>
+    {
+        var map = new Dictionary<(int, int), int>();
+        foreach (var (mark, pairs) in Compositions)
+            for (var i = 0; i + 1 < pairs.Length; i += 2)
+                map[(pairs[i], mark)] = pairs[i + 1];
+        return map;
+    });
+
+    /// <summary>Plain text needs no work: printable characters with no mark, surrogate or format character, already composed.</summary>
+    private static bool IsPlain(string text)
+    {
+        foreach (var c in text)
+        {
+            if (c < '\u007F')
+            {
+                if (c < ' ' && c != '\n')
+                    return false;
+            }
+            else if (c < '\u00A0' || c == '\u00AD')
+                return false;
+            else if (c >= '\u0300')
+                return IsPlainWide(text); // Latin-1 and the Latin extensions hold no mark and are always composed
+        }
+        return true;
+    }
+
+    /// <summary>The slow check for texts beyond Latin-1: every character printable, with no mark, format character or singleton.</summary>
+    private static bool IsPlainWide(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsSurrogate(c) || (char.IsControl(c) && c != '\n') || c is '\u2028' or '\u2029' || Singletons.ContainsKey(c))
+                return false;
+            var category = CharUnicodeInfo.GetUnicodeCategory(c);
+            if (category is UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark)
+                return false;
+        }
+        return true;
+    }
+}

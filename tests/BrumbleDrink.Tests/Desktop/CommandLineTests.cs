@@ -1,0 +1,53 @@
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Desktop;
+
+/// <summary>The program's answers that need no window: a wrong command line, no display, the font check.</summary>
+public class CommandLineTests
+{
+    [Fact]
+    public void Without_a_display_the_program_says_so_in_one_line_and_fails()
+    {
+        if (!OperatingSystem.IsLinux())
+            return; // elsewhere a desktop session always has a display
+
+        var run = DesktopApp.WithoutDisplay("--frames", "1");
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Equal("cannot open a window: no display found", run.Errors.TrimEnd('\r', '\n'));
+        Assert.DoesNotContain("   at ", run.Output + run.Errors);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--report=yes")]
+    [InlineData("--script", "key:Home")]
+    [InlineData("--script", "wait:soon")]
+    [InlineData("--script", "click:here")]
+    [InlineData("--script", "dance:1")]
+    public void A_command_line_the_program_cannot_follow_gets_one_clear_line_and_exit_code_2(params string[] args)
+    {
+        var run = DesktopApp.WithoutDisplay(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Single(run.Errors.TrimEnd('\n').Split('\n'));
+        Assert.DoesNotContain("   at ", run.Errors);
+    }
+
+    [Fact]
+    public void The_system_fonts_hold_every_character_the_game_ships()
+    {
+        var run = DesktopApp.WithoutDisplay("--check-font");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var count = GameText.Codepoints().Count;
+        Assert.Contains($"regular: ", run.Output);
+        Assert.Contains($"covers all {count} characters", run.Output);
+        Assert.DoesNotContain("lacks", run.Output);
+    }
+}

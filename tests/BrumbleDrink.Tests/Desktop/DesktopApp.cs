@@ -1,0 +1,83 @@
+using System.Diagnostics;
+
+namespace BrumbleDrink.Tests.Desktop;
+
+/// <summary>What a run of the desktop program left behind.</summary>
+public sealed record Run(int ExitCode, string Output, string Errors)
+{
+    public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
+}
+
+/// <summary>
+/// Runs the built desktop program as a separate process, the way a player starts it: a window
+/// opened from a test's worker thread would hang on some systems, and a crash must not take the tests down.
+/// </summary>
+public static class DesktopApp
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    /// <summary>The program's assembly, built beside the tests by the project reference.</summary>
+    public static string Assembly { get; } = Locate();
+
+    /// <summary>Whether a virtual X server can be started for the window tests.</summary>
+    public static bool HasXvfb => OperatingSystem.IsLinux() && File.Exists("/usr/bin/xvfb-run");
+
+    /// <summary>Runs the program in a window: on Linux on a virtual X server of 1280x1024, elsewhere on the desktop.</summary>
+    public static Run InWindow(params string[] args)
+    {
+        if (!OperatingSystem.IsLinux())
+            return Start("dotnet", [Assembly, .. args], null);
+        if (!HasXvfb)
+            throw new InvalidOperationException("the window tests need xvfb-run (apt-get install xvfb xauth)");
+        return Start("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Assembly, .. args], null);
+    }
+
+    /// <summary>Runs the program with no display to open a window on.</summary>
+    public static Run WithoutDisplay(params string[] args) =>
+        Start("dotnet", [Assembly, .. args], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+
+    private static Run Start(string file, string[] args, Action<IDictionary<string, string?>>? environment)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        environment?.Invoke(info.Environment);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} {string.Join(' ', args)} ran longer than {Limit.TotalSeconds} s");
+        }
+        process.WaitForExit();
+        return new Run(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// The tests run from tests/BrumbleDrink.Tests/bin/CONFIG/TFM; the program is built into
+    /// src/BrumbleDrink.Desktop/bin/CONFIG/TFM of the same checkout.
+    /// </summary>
+    private static string Locate()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = here.Name;
+        var configuration = here.Parent!.Name;
+        for (var dir = here; dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "BrumbleDrink.Desktop", "bin", configuration, framework, "BrumbleDrink.Desktop.dll");
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        throw new FileNotFoundException($"BrumbleDrink.Desktop.dll ({configuration}/{framework}) was not found above {here.FullName}; is the Desktop project built?");
+    }
+}

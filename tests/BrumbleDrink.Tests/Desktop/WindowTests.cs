@@ -1,0 +1,88 @@
+namespace BrumbleDrink.Tests.Desktop;
+
+/// <summary>
+/// The real program in a real window on a virtual X server. One class, so its runs go one after
+/// another: several virtual servers started at once can race for the same display number.
+/// </summary>
+public sealed class WindowTests : IDisposable
+{
+    /// <summary>The colour of the letterbox bars.</summary>
+    private static readonly (byte, byte, byte) Bars = (7, 6, 14);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("brumble-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Two_players_typed_and_the_start_pressed_lead_to_the_mode_choice_drawn_in_the_window()
+    {
+        var shot = Path.Combine(_folder, "nested", "folder", "shot.png");
+
+        var run = DesktopApp.InWindow("--script", "type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;wait:5",
+            "--frames", "40", "--screenshot", shot, "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("screen: ChooseMode", run.Output.Split('\n').Select(l => l.Trim()));
+        var image = PngImage.Read(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.True(image.DistinctColours() > 200, $"the frame holds only {image.DistinctColours()} colours");
+    }
+
+    [Fact]
+    public void A_wide_window_shows_the_whole_canvas_centred_between_dark_bars()
+    {
+        var shot = Path.Combine(_folder, "wide.png");
+
+        var run = DesktopApp.InWindow("--size", "1000x500", "--frames", "3", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = PngImage.Read(shot);
+        Assert.Equal((1000, 500), (image.Width, image.Height));
+        // 500 / 1280 of 720 units: the canvas is 281 pixels wide, from 359 to 640.
+        for (var y = 0; y < image.Height; y += 25)
+        {
+            Assert.Equal(Bars, image[100, y]);
+            Assert.Equal(Bars, image[900, y]);
+            Assert.NotEqual(Bars, image[500, y]);
+        }
+    }
+
+    [Fact]
+    public void F11_fills_the_monitor_and_a_second_F11_gives_the_window_back_its_size()
+    {
+        var full = Path.Combine(_folder, "full.png");
+        var back = Path.Combine(_folder, "back.png");
+
+        var run = DesktopApp.InWindow("--script", $"wait:2;key:F11;wait:6;shot:{full};key:F11;wait:6", "--frames", "20", "--screenshot", back, "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var fullImage = PngImage.Read(full);
+        Assert.Equal((1280, 1024), (fullImage.Width, fullImage.Height));
+        Assert.Equal(Bars, fullImage[50, 512]);
+        var backImage = PngImage.Read(back);
+        Assert.Equal((540, 960), (backImage.Width, backImage.Height));
+        Assert.Contains("screen: MainMenu", run.Output);
+    }
+
+    [Theory]
+    [InlineData("type:Alice;key:Enter;type:Bob;key:Enter;click:360,1176;wait:3", "screen: ChooseMode")]
+    [InlineData("type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;wait:2;key:Escape;wait:2", "screen: MainMenu")]
+    [InlineData("press:English;type:Ann;key:Enter;type:Bo;key:Enter;press:Start;wait:2", "screen: ChooseMode")]
+    public void Scripted_clicks_keys_and_presses_play_as_a_player_would(string script, string expected)
+    {
+        var run = DesktopApp.InWindow("--script", script, "--frames", "30", "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(expected, run.Output);
+    }
+
+    [Fact]
+    public void A_press_on_a_button_that_is_not_there_fails_the_run_and_names_what_could_be_pressed()
+    {
+        var run = DesktopApp.InWindow("--script", "press:Nowhere", "--frames", "5");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("no button 'Nowhere'", run.Errors);
+        Assert.Contains("'Ajouter joueur'", run.Errors);
+    }
+}

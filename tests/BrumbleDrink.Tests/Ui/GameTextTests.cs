@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text;
+using BrumbleDrink.Content;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Ui;
+
+public class GameTextTests
+{
+    [Theory]
+    [InlineData("Zoé", "Zoé")]
+    [InlineData("e\u0301", "é")]
+    [InlineData("Vie\u0323\u0302t", "Việt")]
+    [InlineData("A\u030Angstro\u0308m", "Ångström")]
+    [InlineData("\u212Bngström", "Ångström")]
+    [InlineData("a\0b", "a\uFFFDb")]
+    [InlineData("bell\u0007", "bell\uFFFD")]
+    [InlineData("a\r\nb\rc", "a\nb\nc")]
+    [InlineData("a\tb", "a b")]
+    [InlineData("\u0301a", "\uFFFDa")]
+    [InlineData("q\u0308", "q")]
+    [InlineData("zero\u200Bwidth\uFEFF", "zerowidth")]
+    [InlineData("😀 Ωmega", "😀 Ωmega")]
+    public void Text_is_drawn_composed_with_broken_characters_made_visible(string stored, string drawn)
+    {
+        Assert.Equal(drawn, GameText.Displayable(stored));
+    }
+
+    [Fact]
+    public void A_broken_surrogate_is_drawn_as_the_replacement()
+    {
+        // Not theory rows: the test runner's serialisation would mend the broken pairs before the test saw them.
+        Assert.Equal("\uFFFDx", GameText.Displayable("\uD800x"));
+        Assert.Equal("x\uFFFD", GameText.Displayable("x\uDC00"));
+        Assert.Equal("\uFFFD\uD83D\uDE00", GameText.Displayable("\uDE00\uD83D\uDE00"));
+    }
+
+    [Theory]
+    [InlineData("Marie-Antoinette de Montmorency-Laval")]
+    [InlineData("Vous êtes perdu(e)s\n\nUne seule personne s'en sortira !")]
+    [InlineData("Ωmega Ψυχή")]
+    public void A_text_that_needs_no_change_is_returned_as_it_is(string text)
+    {
+        Assert.Same(text, GameText.Displayable(text));
+    }
+
+    [Fact]
+    public void Whatever_a_player_types_draws_without_control_characters_broken_pairs_or_loose_marks()
+    {
+        var random = new Random(42);
+        char[] pool = ['a', 'é', ' ', '\n', '\0', '\u0007', '\u0301', '\u0308', '\u200B', '\uD83D', '\uDE00', '\uDC00', 'Ω', '\r', '\u0085'];
+        for (var n = 0; n < 2000; n++)
+        {
+            var stored = new string(Enumerable.Range(0, random.Next(1, 12)).Select(_ => pool[random.Next(pool.Length)]).ToArray());
+
+            var drawn = GameText.Displayable(stored);
+
+            for (var i = 0; i < drawn.Length; i++)
+            {
+                var c = drawn[i];
+                Assert.False(char.IsControl(c) && c != '\n', $"control U+{(int)c:X4} left in the drawing of {Escape(stored)}");
+                if (char.IsHighSurrogate(c))
+                    Assert.True(i + 1 < drawn.Length && char.IsLowSurrogate(drawn[++i]), $"broken pair in {Escape(stored)}");
+                else
+                    Assert.False(char.IsLowSurrogate(c), $"broken pair in {Escape(stored)}");
+                Assert.NotEqual(UnicodeCategory.NonSpacingMark, CharUnicodeInfo.GetUnicodeCategory(c));
+            }
+        }
+    }
+
+    [Fact]
+    public void The_characters_to_load_hold_every_phrase_of_the_game_in_both_languages()
+    {
+        var codepoints = GameText.Codepoints();
+        var phrases = Phrases.Shared;
+        foreach (var key in phrases.Keys)
+        {
+            foreach (var text in new[] { phrases.Fr(key), phrases.En(key) })
+                foreach (var rune in GameText.Displayable(text).EnumerateRunes())
+                    Assert.True(rune.Value == '\n' || codepoints.Contains(rune.Value), $"'{rune}' of phrase {key} is not loaded");
+        }
+    }
+
+    [Fact]
+    public void The_characters_to_load_cover_what_players_type_and_nothing_unprintable()
+    {
+        var codepoints = GameText.Codepoints();
+
+        for (var c = 0x20; c < 0x7F; c++)
+            Assert.Contains(c, codepoints);
+        foreach (var c in "éèêëàâäçîïôöùûüÿœæÉÀÇÑñßØøÅåŁłŒ\u2026\uFFFD")
+            Assert.Contains((int)c, codepoints);
+        Assert.DoesNotContain(codepoints, c => c < 0x20 || c is >= 0x7F and < 0xA0 || (c >= 0xD800 && c <= 0xDFFF));
+    }
+
+    private static string Escape(string s) => string.Concat(s.Select(c => c < 0x20 || c > 0x7E ? $"\\u{(int)c:X4}" : c.ToString()));
+}
