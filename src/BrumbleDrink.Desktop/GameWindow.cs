@@ -91,6 +91,8 @@ internal static class GameWindow
             if (ended && options.Screenshot != null && !Save(options.Screenshot, errors))
                 failures++;
             Raylib.EndDrawing();
+            if (frames == 1 && options.Timing)
+                output.WriteLine($"first-frame-ms: {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
             if (ended)
                 break;
         }

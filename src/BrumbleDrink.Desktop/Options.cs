@@ -9,7 +9,7 @@ internal sealed class UsageException(string message) : Exception(message);
 internal sealed class Options
 {
     public const string Usage =
-        "usage: BrumbleDrink.Desktop [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--picture NAME] [--check-font] [--help]";
+        "usage: BrumbleDrink.Desktop [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--timing] [--picture NAME] [--check-font] [--help]";
 
     /// <summary>Frames to run before exiting, or null to run until the window is closed.</summary>
     public int? Frames { get; private set; }
@@ -25,6 +25,9 @@ internal sealed class Options
 
     /// <summary>Print the screens on show when the program ends.</summary>
     public bool Report { get; private set; }
+
+    /// <summary>Print how long the process took to present its first frame (for the whole-process benchmark).</summary>
+    public bool Timing { get; private set; }
 
     /// <summary>Tell whether the system font holds every character of the game, without opening a window.</summary>
     public bool CheckFont { get; private set; }
@@ -75,6 +78,9 @@ internal sealed class Options
                 case "--report":
                     options.Report = true;
                     break;
+                case "--timing":
+                    options.Timing = true;
+                    break;
                 case "--picture":
                     options.Picture = Value();
                     break;
@@ -87,7 +93,7 @@ internal sealed class Options
                 default:
                     throw new UsageException($"unknown option '{args[i]}' ({Usage})");
             }
-            if (inline != null && arg is "--report" or "--check-font" or "--help")
+            if (inline != null && arg is "--report" or "--timing" or "--check-font" or "--help")
                 throw new UsageException($"option {arg} takes no value");
         }
         return options;

@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Whole-process costs of the game next to a bare Raylib-cs window that loads the same font and
+# draws one screen of wrapped text: start-up to the first presented frame, CPU seconds over
+# 600 frames at 60 fps, and peak memory. Prints each figure and the game's ratio to the baseline.
+# Needs a display; on a machine without one it runs itself under xvfb-run.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+if [ -z "${DISPLAY:-}" ] && [ -z "${UNDER_XVFB:-}" ]; then
+    exec env UNDER_XVFB=1 xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+fi
+
+frames=${FRAMES:-600}
+font=$(fc-match -f "%{file}" "sans-serif:style=Regular" 2>/dev/null || echo /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf)
+
+dotnet build -c Release -v q bench/Baseline/Baseline.csproj >/dev/null
+dotnet build -c Release -v q src/BrumbleDrink.Desktop/BrumbleDrink.Desktop.csproj >/dev/null
+
+# Runs one program; prints "first-frame-ms cpu-seconds peak-kb".
+measure() {
+    local out stats
+    stats=$(mktemp)
+    out=$(/usr/bin/time -f "%U %S %M" -o "$stats" "$@" 2>/dev/null)
+    local first
+    first=$(printf '%s\n' "$out" | sed -n 's/^first-frame-ms: *//p' | head -1)
+    read -r user sys peak < "$stats"
+    rm -f "$stats"
+    echo "$first $(awk -v u="$user" -v s="$sys" 'BEGIN { printf "%.2f", u + s }') $peak"
+}
+
+read -r base_start base_cpu base_peak < <(measure dotnet bench/Baseline/bin/Release/net10.0/Baseline.dll "$frames" "$font")
+read -r game_start game_cpu game_peak < <(measure dotnet src/BrumbleDrink.Desktop/bin/Release/net10.0/BrumbleDrink.Desktop.dll --frames "$frames" --timing)
+
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
+printf '%-28s %12s %12s %8s\n' "" "baseline" "game" "ratio"
+printf '%-28s %12s %12s %8s\n' "start-up to first frame (ms)" "$base_start" "$game_start" "$(ratio "$game_start" "$base_start")"
+printf '%-28s %12s %12s %8s\n' "CPU seconds, $frames frames" "$base_cpu" "$game_cpu" "$(ratio "$game_cpu" "$base_cpu")"
+printf '%-28s %12s %12s %8s\n' "peak memory (KB)" "$base_peak" "$game_peak" "$(ratio "$game_peak" "$base_peak")"
