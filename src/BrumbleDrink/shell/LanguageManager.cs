@@ -87,6 +87,16 @@ public class LanguageManager
     /// <summary>Where the label texts come from.</summary>
     public Phrases Phrases = Phrases.Shared;
 
+    private readonly List<(TextLabel Label, string Key)> _headings = [];
+
+    /// <summary>A card's heading ("Duel", "Trahison"…): a label of our own that switches with the others.</summary>
+    public TextLabel Heading(string key)
+    {
+        var label = new TextLabel(key, Phrases.For(key, Language) ?? "", TextStyle.Subtitle);
+        _headings.Add((label, key));
+        return label;
+    }
+
     /// <summary>Bound to the French button: switches to English.</summary>
     public void PushFRButton()
     {
@@ -169,6 +179,8 @@ public class LanguageManager
         // Labels of our own, beyond the fixed table: they switch with the rest.
         yield return (ButtonAdv, nameof(Start));
         yield return (NamePlaceholder, nameof(NamePlaceholder));
+        foreach (var heading in _headings)
+            yield return heading;
     }
 
     /// <summary>Every button caption that reads "Suivant" / "Next".</summary>

@@ -77,6 +77,14 @@ public class Screen : Panel
         return Row(height, 0, label);
     }
 
+    /// <summary>A card's heading: a short word above its text, in the light shade of the screen's family.</summary>
+    public Screen Heading(TextLabel label, Tint colour)
+    {
+        label.Style = TextStyle.Subtitle;
+        label.Color = colour;
+        return Row(70, 0, label);
+    }
+
     /// <summary>A short line of text of a fixed height.</summary>
     public Screen Line(Widget widget, float height = 90) => Row(height, 0, widget);
 

@@ -126,6 +126,7 @@ public partial class ScreenDescription
         var choice2 = NewButton("EventBetrayButton2", purple, () => Betray(2, betrayResult), Text.Player2Betrayed, Colors.EventBetrayButton2Next, ButtonKind.Choice);
         betray.Leave(BrLeaveButton("EventBetrayLeave", purple, Colors.EventBetrayButtonLeave))
             .Corner(ScoreCorner("EventBetrayScore", purple, betray))
+            .Heading(Language.Heading("HeadingEventBetray"), Light(purple))
             .Text(Text.EventBetrayIntroText)
             .Main(choice1, choice2);
 
@@ -222,6 +223,7 @@ public partial class ScreenDescription
         NextCard.WinButtonText = Language.Win;
         win.Leave(BrLeaveButton("WinLeave", purple))
             .Corner(ScoreCorner("WinScore", purple, win))
+            .Heading(Language.Heading("HeadingWin"), Light(purple))
             .Line(NextCard.WinText, 260)
             .Text(starLine)
             .Main(NewButton("WinButton", purple, () => GoTo(reward), Language.Win, Colors.WinButtonNext));
@@ -243,6 +245,7 @@ public partial class ScreenDescription
         var screen = NewScreen(name, family, background);
         screen.Leave(BrLeaveButton(name + "Leave", family, leaveColour))
             .Corner(ScoreCorner(name + "Score", family, screen))
+            .Heading(Language.Heading("Heading" + name), Light(family))
             .Text(text)
             .Main(NewButton(name + "Next", family, next, caption, nextColour));
         return screen;
