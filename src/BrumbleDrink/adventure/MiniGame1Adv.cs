@@ -83,6 +83,9 @@ public class MiniGame1Adv
     /// <summary>Whether the last word game played before Morvane was won.</summary>
     public bool Win;
 
+    // Every display of a one-minute game, built once: a running countdown formats no string at all.
+    private static readonly string[] MinuteTexts = Enumerable.Range(0, 61).Select(s => Display(s / 60, s % 60)).ToArray();
+
     // The second last written to the display, so that a frame only formats a text when it changes.
     private int _shownSecond = int.MinValue;
     private TextLabel? _shownOn;
@@ -144,11 +147,14 @@ public class MiniGame1Adv
         var shown = minutes * 60 + seconds;
         if (shown == _shownSecond && _shownOn == TimerTxt && TimerTxt.Version == _shownVersion)
             return;
-        TimerTxt.Text = string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);
+        TimerTxt.Text = minutes is 0 or 1 && seconds is >= 0 and < 60 && shown <= 60 ? MinuteTexts[shown] : Display(minutes, seconds);
         _shownSecond = shown;
         _shownOn = TimerTxt;
         _shownVersion = TimerTxt.Version;
     }
+
+    private static string Display(int minutes, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);
 
     /// <summary>Ends the game: the result card replaces the game, and a win hands over the zone's object.</summary>
     public void EndMinigame1()

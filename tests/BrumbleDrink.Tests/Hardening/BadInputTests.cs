@@ -1,0 +1,131 @@
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Hardening;
+
+/// <summary>Names nobody planned for: the roster keeps them as typed and both modes play through with them.</summary>
+public class BadInputTests
+{
+    /// <summary>Names a party pastes or types, each kept exactly as it was entered.</summary>
+    public static TheoryData<string, string> OddNames => new()
+    {
+        { "a thousand characters", new string('W', 1000) },
+        { "emoji", "😀🍺🎉" },
+        { "a family joined by zero-width joiners", "👨‍👩‍👧‍👦" },
+        { "a flag of two regional indicators", "🇫🇷" },
+        { "right-to-left Hebrew", "שלום" },
+        { "right-to-left Arabic with a number", "مرحبا 42" },
+        { "a right-to-left override", "\u202Eevil" },
+        { "stacked combining marks", "Zo\u0308\u0301\u0323" },
+        { "zero-width characters only", "\u200B\u200C\u200D\uFEFF" },
+        { "a NUL character", "Null\0byte" },
+        { "control characters", "\u0007bell\u001B[31mred\u007F" },
+        { "a lone surrogate", "half\uD800" },
+        { "spaces only", "   " },
+        { "markup and format placeholders", "<b>{0}</b> %s %n $1" },
+        { "the name of a card's key", "Vampire blanc" },
+    };
+
+    // Enumerated when the test runs: a lone surrogate would not survive the trip from discovery to the run.
+    [Theory]
+    [MemberData(nameof(OddNames), DisableDiscoveryEnumeration = true)]
+    public void An_odd_name_is_kept_as_entered_and_both_modes_play_through_with_it(string what, string name)
+    {
+        var bot = new Bot(seed: name.Length + what.Length);
+        string[] group = [name, "Bob", "Chloé"];
+
+        bot.Seat(group);
+        bot.Start();
+        Assert.Equal(group, bot.Screens.Text.PlayerList);
+
+        // The bot checks every card that names a player against these names, character for character.
+        for (var game = 0; game < 3; game++)
+            bot.PlayBr();
+        for (var game = 0; game < 3; game++)
+            bot.PlayAdventure();
+        Assert.Equal(6, bot.Games);
+    }
+
+    [Fact]
+    public void Eight_players_of_the_same_name_play_both_modes_to_the_end()
+    {
+        var bot = new Bot(seed: 8);
+        var group = Enumerable.Repeat("Sam", 8).ToArray();
+
+        for (var game = 0; game < 5; game++)
+        {
+            var outcome = bot.PlayBr(game == 0 ? group : null);
+            Assert.True(outcome.Winner is null or "Sam");
+        }
+        for (var game = 0; game < 5; game++)
+            bot.PlayAdventure();
+        Assert.Equal(group, bot.Screens.Text.PlayerList);
+    }
+
+    [Fact]
+    public void Eight_thousand_character_names_fill_the_table_and_play()
+    {
+        var bot = new Bot(seed: 1000);
+        var group = Enumerable.Range(0, 8).Select(i => new string((char)('A' + i), 1000)).ToArray();
+
+        bot.PlayBr(group);
+        bot.PlayAdventure();
+
+        Assert.Contains(group[7] + " : ", bot.Screens.Text.ScoreText.Text);
+    }
+
+    /// <summary>The name field holds one line: pasted or typed line breaks and tabs become spaces, nothing else changes.</summary>
+    [Theory]
+    [InlineData("Tab\there", "Tab here")]
+    [InlineData("New\nline", "New line")]
+    [InlineData("Windows\r\nline", "Windows line")]
+    [InlineData("Old\rMac", "Old Mac")]
+    [InlineData("\t\n", "  ")]
+    [InlineData("two\n\nbreaks\0", "two  breaks\0")]
+    public void Line_breaks_and_tabs_entered_into_the_name_field_become_spaces(string entered, string kept)
+    {
+        var pasted = new Table().PasteName(entered);
+        var typed = new Table().AddName(entered);
+
+        Assert.Equal(kept, pasted.Screens.Text.PlayerListTemporary[0]);
+        Assert.Equal(kept, typed.Screens.Text.PlayerListTemporary[0]);
+        Assert.Equal(kept, typed.Screens.Text.ButtonDeletePlayerText[0].Text);
+    }
+
+    [Fact]
+    public void A_paste_with_the_name_field_unfocused_types_nothing()
+    {
+        var table = new Table();
+
+        table.Paste("Alice").Hit(Key.Enter);
+
+        Assert.Equal("", table.Screens.NameField.Text);
+        Assert.Empty(table.Screens.Text.PlayerListTemporary);
+    }
+
+    /// <summary>What is typed, and what one Backspace leaves of it.</summary>
+    public static TheoryData<string, string> Erasures => new()
+    {
+        { "Zoë🍺", "Zoë" },
+        { "A👨‍👩‍👧‍👦", "A" },
+        { "Ae\u0301\u0301", "A" },
+        { "A🇫🇷", "A" },
+        { "\u200B", "" },
+        { "ab\uD800", "ab" },
+        { "\uDC00b", "\uDC00" },
+    };
+
+    /// <summary>Backspace takes away what the player sees as the last character, never half of it, nor more.</summary>
+    [Theory]
+    [MemberData(nameof(Erasures), DisableDiscoveryEnumeration = true)]
+    public void Backspace_erases_one_whole_character(string typed, string left)
+    {
+        var table = new Table();
+        table.Game.Focus(table.Screens.NameField);
+        table.Frame(new FrameInput { Typed = typed });
+
+        table.Hit(Key.Backspace);
+
+        Assert.Equal(left, table.Screens.NameField.Text);
+    }
+}

@@ -1,0 +1,65 @@
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Hardening;
+
+/// <summary>A frame where nobody touches anything allocates nothing, so a long evening never pauses for the collector.</summary>
+public class SteadyFrameTests
+{
+    private const int Frames = 1000;
+
+    [Fact]
+    public void Idle_frames_on_a_card_in_sudden_death_with_eight_players_allocate_nothing()
+    {
+        var table = SuddenDeathWithEightPlayers();
+
+        Assert.Equal(0, AllocatedOverIdleFrames(table));
+        Assert.True(table.Screens.NextCard.MortSubite);
+    }
+
+    [Fact]
+    public void Idle_frames_of_the_running_countdown_allocate_nothing()
+    {
+        var table = new Table().OpenAdventure("Ana", "Ben");
+        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
+        table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu").Press("Lancer chrono");
+        var shownBefore = table.Screens.WordGame.TimerTxt.Text;
+
+        Assert.Equal(0, AllocatedOverIdleFrames(table));
+        // The countdown ran and its display followed it: the frames were not idle for the game.
+        Assert.True(table.Screens.WordGame.TimerOn);
+        Assert.NotEqual(shownBefore, table.Screens.WordGame.TimerTxt.Text);
+        Assert.Equal("00 : 43", table.Screens.WordGame.TimerTxt.Text);
+    }
+
+    /// <summary>Eight players, the first ghost announced and the full moon passed, on the next card.</summary>
+    private static Table SuddenDeathWithEightPlayers()
+    {
+        var table = new Table(new SeededRandom(5));
+        table.AddNames("Alice", "Bob", "Chloé", "Dylan", "Emma", "Farid", "Gaëlle", "Hugo");
+        table.Press("Commencer").Press("Commencer").Press("Suivant").Press("Suivant").Press("Suivant");
+        table.Press("Suivant");
+        Assert.Equal("LivesManager", table.Current.Name);
+        table.Screens.Lives.ScoreList[7] = 1;
+        table.Press("Hugo").Press("Suivant");
+        Assert.Equal("OnePlayerLosses", table.Current.Name);
+        table.Press("Suivant");
+        Assert.Equal("MortSubite", table.Current.Name);
+        table.Press("Suivant");
+        Assert.Equal("AllAgainstAllWho", table.Current.Name);
+        return table;
+    }
+
+    /// <summary>Bytes this thread allocated over <see cref="Frames"/> frames of one reused, empty input, after a warm-up.</summary>
+    private static long AllocatedOverIdleFrames(Table table)
+    {
+        var game = table.Game;
+        var input = new FrameInput { DeltaSeconds = 1f / 60 };
+        for (var i = 0; i < 60; i++)
+            game.Frame(input);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+            game.Frame(input);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
