@@ -26,6 +26,9 @@ public sealed class Phrases
         _ => null,
     };
 
+    /// <summary>Whether a phrase of that name exists.</summary>
+    public bool Has(string key) => _texts.ContainsKey(key);
+
     /// <summary>The French text of a phrase.</summary>
     public string Fr(string key) => Entry(key).Fr;
 

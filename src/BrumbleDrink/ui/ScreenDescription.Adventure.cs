@@ -164,13 +164,36 @@ public partial class ScreenDescription
         WordGame.MiniGame1 = _advWordGame;
     }
 
-    /// <summary>An adventure screen: its picture behind, the leave button, one text and the buttons at its foot.</summary>
+    /// <summary>An adventure screen: its picture behind, the leave button, one text and the buttons at its foot; a zone's screens carry its name.</summary>
     private Screen AdventureScreen(string name, Family family, Image colour, Image leaveColour, Image? picture, TextLabel text, params Button[] buttons)
     {
         var screen = NewScreen(name, family, colour);
         if (picture != null)
             screen.Behind(picture);
-        return screen.Leave(AdventureLeave(name + "Leave", family, leaveColour)).Text(text).Main(buttons);
+        screen.Leave(AdventureLeave(name + "Leave", family, leaveColour));
+        if (picture != null)
+            screen.Heading(ZoneHeading(name), Light(family));
+        return screen.Text(text).Main(buttons);
+    }
+
+    private readonly List<TextLabel> _zoneHeadings = [];
+
+    private TextLabel ZoneHeading(string screen)
+    {
+        var heading = new TextLabel(screen + "Zone");
+        _zoneHeadings.Add(heading);
+        return heading;
+    }
+
+    /// <summary>Writes the name of the zone just entered above the texts of its screens.</summary>
+    private void WriteZoneHeadings()
+    {
+        var key = "Adventure.Zone." + Adventure.CurrentZone;
+        var name = Phrases.Has(key) ? Phrases.For(key, Language.Language) : null;
+        if (name == null)
+            return;
+        foreach (var heading in _zoneHeadings)
+            heading.Text = name;
     }
 
     private Button AdventureLeave(string name, Family family, Image colour)
@@ -225,6 +248,7 @@ public partial class ScreenDescription
         if (Adventure.ZoneNumber == step)
             return;
         Images.ChooseImage();
+        WriteZoneHeadings();
         Adventure.Event1();
         OfferLeftOutGift();
         GoTo(_advEvent1);

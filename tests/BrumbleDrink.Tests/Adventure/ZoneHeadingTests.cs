@@ -1,0 +1,31 @@
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Adventure;
+
+public class ZoneHeadingTests
+{
+    private static string Heading(Table table) =>
+        table.Current.Children.OfType<TextLabel>().Single(l => l.Name.EndsWith("Zone", StringComparison.Ordinal)).Text;
+
+    [Theory]
+    [InlineData(false, "Cirque", "Le cirque")]
+    [InlineData(false, "Maison hantée", "La maison hantée")]
+    [InlineData(true, "Circus", "The circus")]
+    [InlineData(true, "Haunted Mansion", "The haunted house")]
+    public void EveryScreenOfAZoneCarriesItsName(bool english, string destination, string heading)
+    {
+        var table = new Table();
+        if (english)
+            table.InEnglish();
+        table.OpenAdventure("Alice", "Bob");
+        var next = table.Screens.Language.ButtonExplanationAdv1.Text;
+        table.Press(next).Press(next).Press(table.Screens.Language.ChooseRoleButton1.Text);
+        table.PressButton(table.Current.MainButton!);
+
+        table.Press(destination);
+        Assert.Equal(heading, Heading(table));
+        table.PressButton(table.Current.MainButton!);
+        Assert.Equal(heading, Heading(table));
+    }
+}
