@@ -2,7 +2,9 @@
 # Whole-process costs of the game next to a bare Raylib-cs window that loads the same font and
 # draws one screen of wrapped text: start-up to the first presented frame, CPU seconds over
 # 600 frames at 60 fps, and peak memory. Prints each figure and the game's ratio to the baseline.
-# Needs a display; on a machine without one it runs itself under xvfb-run.
+# Each program runs RUNS times (5 by default), the two taking turns so that both meet the same load
+# on the machine, and each figure is the median of its runs: one run alone can be off by a third.
+# VERBOSE=1 also prints every run's figures. Needs a display; on a machine without one it runs itself under xvfb-run.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -11,6 +13,7 @@ if [ -z "${DISPLAY:-}" ] && [ -z "${UNDER_XVFB:-}" ]; then
 fi
 
 frames=${FRAMES:-600}
+runs=${RUNS:-5}
 font=$(fc-match -f "%{file}" "sans-serif:style=Regular" 2>/dev/null || echo /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf)
 
 dotnet build -c Release -v q bench/Baseline/Baseline.csproj >/dev/null
@@ -28,10 +31,25 @@ measure() {
     echo "$first $(awk -v u="$user" -v s="$sys" 'BEGIN { printf "%.2f", u + s }') $peak"
 }
 
-read -r base_start base_cpu base_peak < <(measure dotnet bench/Baseline/bin/Release/net10.0/Baseline.dll "$frames" "$font")
-read -r game_start game_cpu game_peak < <(measure dotnet src/BrumbleDrink.Desktop/bin/Release/net10.0/BrumbleDrink.Desktop.dll --frames "$frames" --timing)
+# The middle value of the arguments (the lower middle for an even count).
+median() { printf '%s\n' "$@" | sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
+
+base_starts=() base_cpus=() base_peaks=() game_starts=() game_cpus=() game_peaks=()
+for _ in $(seq "$runs"); do
+    read -r s c p < <(measure dotnet bench/Baseline/bin/Release/net10.0/Baseline.dll "$frames" "$font")
+    base_starts+=("$s") base_cpus+=("$c") base_peaks+=("$p")
+    read -r s c p < <(measure dotnet src/BrumbleDrink.Desktop/bin/Release/net10.0/BrumbleDrink.Desktop.dll --frames "$frames" --timing)
+    game_starts+=("$s") game_cpus+=("$c") game_peaks+=("$p")
+done
+if [ -n "${VERBOSE:-}" ]; then
+    echo "baseline runs: start ${base_starts[*]} | cpu ${base_cpus[*]} | peak ${base_peaks[*]}"
+    echo "game runs:     start ${game_starts[*]} | cpu ${game_cpus[*]} | peak ${game_peaks[*]}"
+fi
+base_start=$(median "${base_starts[@]}") base_cpu=$(median "${base_cpus[@]}") base_peak=$(median "${base_peaks[@]}")
+game_start=$(median "${game_starts[@]}") game_cpu=$(median "${game_cpus[@]}") game_peak=$(median "${game_peaks[@]}")
 
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
+printf 'median of %s runs each\n' "$runs"
 printf '%-28s %12s %12s %8s\n' "" "baseline" "game" "ratio"
 printf '%-28s %12s %12s %8s\n' "start-up to first frame (ms)" "$base_start" "$game_start" "$(ratio "$game_start" "$base_start")"
 printf '%-28s %12s %12s %8s\n' "CPU seconds, $frames frames" "$base_cpu" "$game_cpu" "$(ratio "$game_cpu" "$base_cpu")"

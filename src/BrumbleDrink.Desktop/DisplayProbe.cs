@@ -11,6 +11,9 @@ internal static unsafe class DisplayProbe
     /// <summary>The one line shown when there is nothing to open a window on.</summary>
     public const string NoDisplay = "cannot open a window: no display found";
 
+    private static nint _display;
+    private static delegate* unmanaged<nint, int> _close;
+
     /// <summary>Null when a window can be opened, or the reason it cannot.</summary>
     public static string? Problem()
     {
@@ -25,7 +28,20 @@ internal static unsafe class DisplayProbe
         var display = ((delegate* unmanaged<byte*, nint>)open)(null);
         if (display == 0)
             return NoDisplay;
-        ((delegate* unmanaged<nint, int>)close)(display);
+        _display = display;
+        _close = (delegate* unmanaged<nint, int>)close;
         return null;
+    }
+
+    /// <summary>
+    /// Closes the probe's connection once the window has its own. Closed before, it could be the
+    /// server's last client, and an X server left without clients resets itself: the window would wait for that.
+    /// </summary>
+    public static void Release()
+    {
+        if (_display == 0)
+            return;
+        _close(_display);
+        _display = 0;
     }
 }

@@ -14,51 +14,58 @@ internal static class GameWindow
     /// <summary>Runs the game until the window closes or the asked frames have run; returns the exit code.</summary>
     public static int Run(Options options, TextWriter output, TextWriter errors)
     {
-        // The game is built first: broken content stops the start before a window flashes up.
-        var game = new Game(new SeededRandom(), new DebugLog(echo: true));
-
+        SoftwareGl.Preload();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        const ConfigFlags window = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        Raylib.SetConfigFlags(window | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady())
+        // While the window opens, other threads read the content, rasterise the fonts, lay out the first
+        // frame, compile the frame loop and draw the icon: none of it needs the graphics driver.
+        var letterbox = new Letterbox();
+        var building = Task.Run(() => new Game(new SeededRandom(), new DebugLog(echo: true)));
+        var fonts = Fonts.Prepare(GameText.Codepoints, PictureCatalog.Texts, 80);
+        var staging = Task.Run(() =>
         {
-            // Some drivers offer no multisampled surface: smooth edges are not worth not playing.
-            Raylib.SetConfigFlags(window);
-            Raylib.InitWindow(options.Width, options.Height, Title);
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (!Raylib.IsWindowReady())
-        {
-            errors.WriteLine("cannot open a window: the graphics driver refused to create one");
-            return 1;
-        }
+            var faces = fonts.GetAwaiter().GetResult();
+            var stage = new Stage(letterbox, faces, options.Picture, errors);
+            if (faces.CanMeasure)
+                stage.Rehearse(building.GetAwaiter().GetResult(), options.Width, options.Height);
+            return stage;
+        });
+        var icon = Task.Run(WindowIcon.Draw);
+        Task.Run(Warmup.CompileFirstFrame);
 
+        // The frame is supersampled, so the window needs no multisampling of its own. It stays hidden
+        // until the content has proved sound: broken content stops the start without a window flashing up.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        DisplayProbe.Release();
         try
         {
-            return Loop(game, options, output, errors);
+            var game = building.GetAwaiter().GetResult();
+            if (!Raylib.IsWindowReady())
+            {
+                errors.WriteLine("cannot open a window: the graphics driver refused to create one");
+                return 1;
+            }
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(120, 120);
+            Raylib.SetTargetFPS(60);
+            WindowIcon.Set(icon.GetAwaiter().GetResult());
+            // The first frame is laid out before the fonts reach the driver, which may swap a face that fails there.
+            using var stage = staging.GetAwaiter().GetResult();
+            using var faces = fonts.GetAwaiter().GetResult().Open(errors);
+            return Loop(game, faces, stage, letterbox, options, output, errors);
         }
         finally
         {
-            Raylib.CloseWindow();
+            if (Raylib.IsWindowReady())
+                Raylib.CloseWindow();
         }
     }
 
-    private static int Loop(Game game, Options options, TextWriter output, TextWriter errors)
+    private static int Loop(Game game, Fonts fonts, Stage stage, Letterbox letterbox, Options options, TextWriter output, TextWriter errors)
     {
-        Raylib.SetWindowMinSize(120, 120);
-        WindowIcon.Set();
-        Raylib.SetTargetFPS(60);
         // Shapes are drawn in whatever winding suits them.
         Rlgl.DisableBackfaceCulling();
-
-        var letterbox = new Letterbox();
-        letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        using var fonts = Fonts.Load(GameText.Codepoints(), PictureCatalog.Texts, 80, errors);
-        var painter = new Painter(letterbox);
-        var text = new TextPainter(fonts, painter);
-        using var pictures = new PictureCache(letterbox, fonts, errors);
-        var renderer = new WidgetRenderer(painter, text, fonts, pictures);
         var reader = new InputReader(letterbox);
         var script = new ScriptPlayer(options.Script, errors);
         var mode = new WindowMode();
@@ -78,14 +85,14 @@ internal static class GameWindow
             game.Frame(input);
             frames++;
             time += input.DeltaSeconds;
-            fonts.Update(input.DeltaSeconds, letterbox.Scale * Density());
-            text.NextFrame();
-            pictures.NextFrame();
+            fonts.Update(input.DeltaSeconds, letterbox.Scale * FrameCache.Density());
+            stage.NextFrame();
 
             ended = options.Frames is { } limit && frames >= limit;
             letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()); // F11 may have resized the window during the frame
+            stage.Paint(game, time);
             Raylib.BeginDrawing();
-            Draw(renderer, game, time, options);
+            stage.Show();
             if (script.ShotThisFrame is { } shot && !Save(shot, errors))
                 failures++;
             if (ended && options.Screenshot != null && !Save(options.Screenshot, errors))
@@ -100,8 +107,9 @@ internal static class GameWindow
         if (!ended && options.Screenshot != null)
         {
             // The window was closed: the last frame is gone from the screen, so it is drawn once more to be saved.
+            stage.Paint(game, time);
             Raylib.BeginDrawing();
-            Draw(renderer, game, time, options);
+            stage.Show();
             if (!Save(options.Screenshot, errors))
                 failures++;
             Raylib.EndDrawing();
@@ -116,18 +124,6 @@ internal static class GameWindow
         }
         return failures + script.Failures > 0 ? 1 : 0;
     }
-
-    private static void Draw(WidgetRenderer renderer, Game game, float time, Options options)
-    {
-        if (options.Picture is { } picture)
-            renderer.DrawPicture(new Picture(picture));
-        else
-            renderer.Draw(game, time);
-    }
-
-    /// <summary>Framebuffer pixels per window unit (above 1 on a high-density screen).</summary>
-    private static float Density() =>
-        Raylib.GetScreenWidth() > 0 ? Math.Max(1f, Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth()) : 1f;
 
     /// <summary>Saves what has been drawn so far this frame as a PNG.</summary>
     private static bool Save(string path, TextWriter errors)

@@ -5,12 +5,13 @@ using Raylib_cs;
 namespace BrumbleDrink.Desktop;
 
 /// <summary>
-/// Fits the portrait canvas in the window, centred, with bars on the sides or above and below:
-/// every screen keeps its layout whatever the window's shape.
+/// Places the portrait canvas on a surface of pixels. Fitted to the window, it centres the canvas
+/// with bars on the sides or above and below, so every screen keeps its layout whatever the window's
+/// shape; placed on the frame's texture, it maps the canvas onto that texture's pixels.
 /// </summary>
 internal sealed class Letterbox
 {
-    /// <summary>Window pixels per canvas unit.</summary>
+    /// <summary>Surface pixels per canvas unit.</summary>
     public float Scale { get; private set; } = 1;
 
     public float OffsetX { get; private set; }
@@ -22,14 +23,21 @@ internal sealed class Letterbox
     {
         if (windowWidth <= 0 || windowHeight <= 0)
             return;
-        Scale = Math.Min(windowWidth / Canvas.Width, windowHeight / Canvas.Height);
-        OffsetX = (windowWidth - Canvas.Width * Scale) / 2;
-        OffsetY = (windowHeight - Canvas.Height * Scale) / 2;
+        var scale = Math.Min(windowWidth / Canvas.Width, windowHeight / Canvas.Height);
+        Place(scale, (windowWidth - Canvas.Width * scale) / 2, (windowHeight - Canvas.Height * scale) / 2);
     }
 
-    public Vector2 ToWindow(float x, float y) => new(OffsetX + x * Scale, OffsetY + y * Scale);
+    /// <summary>Puts the canvas's top-left corner at (<paramref name="offsetX"/>, <paramref name="offsetY"/>), <paramref name="scale"/> pixels per unit.</summary>
+    public void Place(float scale, float offsetX, float offsetY)
+    {
+        Scale = scale;
+        OffsetX = offsetX;
+        OffsetY = offsetY;
+    }
 
-    public Rectangle ToWindow(Rect r) => new(OffsetX + r.X * Scale, OffsetY + r.Y * Scale, r.Width * Scale, r.Height * Scale);
+    public Vector2 ToPixels(float x, float y) => new(OffsetX + x * Scale, OffsetY + y * Scale);
+
+    public Rectangle ToPixels(Rect r) => new(OffsetX + r.X * Scale, OffsetY + r.Y * Scale, r.Width * Scale, r.Height * Scale);
 
     /// <summary>A window point on the canvas, or null when it falls on a bar.</summary>
     public (float X, float Y)? ToCanvas(Vector2 window)

@@ -9,7 +9,7 @@ internal sealed class UsageException(string message) : Exception(message);
 internal sealed class Options
 {
     public const string Usage =
-        "usage: BrumbleDrink.Desktop [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--timing] [--picture NAME] [--check-font] [--help]";
+        "usage: BrumbleDrink.Desktop [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--timing] [--picture NAME] [--font FILE] [--check-font] [--help]";
 
     /// <summary>Frames to run before exiting, or null to run until the window is closed.</summary>
     public int? Frames { get; private set; }
@@ -33,6 +33,9 @@ internal sealed class Options
     public bool CheckFont { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>A TrueType or OpenType file to draw every text with, instead of the system's fonts.</summary>
+    public string? Font { get; private set; }
 
     /// <summary>Show one of the game's pictures over the whole canvas instead of the screens, to look at the art.</summary>
     public string? Picture { get; private set; }
@@ -83,6 +86,9 @@ internal sealed class Options
                     break;
                 case "--picture":
                     options.Picture = Value();
+                    break;
+                case "--font":
+                    options.Font = Value();
                     break;
                 case "--check-font":
                     options.CheckFont = true;

@@ -26,6 +26,9 @@ internal static class Program
 
         try
         {
+            // A font file that cannot serve is told once, by the font loader, as it falls back to the built-in font.
+            if (options.Font is { } font)
+                FontFinder.Choose(font);
             if (options.CheckFont)
                 return FontCheck.Run(Console.Out, Console.Error);
             if (DisplayProbe.Problem() is { } problem)

@@ -1,30 +1,45 @@
 using System.Numerics;
+using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Ui;
 using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
-/// <summary>
-/// Paints each picture once per size into a texture (at twice the size, for smooth edges) and
-/// draws that texture tinted; a resized window repaints only what it shows.
-/// </summary>
-internal sealed class PictureCache(Letterbox letterbox, Fonts fonts, TextWriter errors) : IDisposable
+/// <summary>A picture painted once, at one size in frame pixels, in a texture of its own.</summary>
+internal sealed class CachedPicture(string name, int width, int height, int corner)
 {
-    private const int Supersample = 2;
+    public string Name { get; } = name;
 
-    /// <summary>A big window has pixels enough for smooth edges: past this size a picture is painted at its own size.</summary>
-    private const int LargestTexture = 2800;
+    public int Width { get; } = width;
 
-    /// <summary>Textures kept at most (a full-screen picture at twice a large window's size weighs tens of megabytes).</summary>
+    public int Height { get; } = height;
+
+    /// <summary>The radius of its rounded corners, in its own pixels.</summary>
+    public int Corner { get; } = corner;
+
+    /// <summary>The painted picture; empty until the frame that first shows it is painted.</summary>
+    public RenderTexture2D Texture { get; set; }
+
+    public long LastDrawn { get; set; }
+}
+
+/// <summary>
+/// Paints each picture once per size into a texture at the frame's own resolution (the frame is
+/// supersampled, so its edges come out smooth) and draws that texture tinted; a resized window
+/// repaints only what it shows, and a picture out of sight is soon let go.
+/// </summary>
+internal sealed class PictureCache(Letterbox surface, Painter painter, Fonts fonts, TextWriter errors) : IDisposable
+{
+    /// <summary>Textures kept at most (a full-screen picture at a large window's size weighs tens of megabytes).</summary>
     private const int Kept = 8;
 
-    /// <summary>Frames after which a texture no longer drawn is let go.</summary>
-    private const int ForgetAfter = 900;
+    /// <summary>Frames after which a texture no longer drawn is let go: long enough to come back to a screen, short enough not to hoard.</summary>
+    private const int ForgetAfter = 180;
 
-    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private const int GlZero = 0, GlFuncAdd = 0x8006;
 
-    private readonly Dictionary<(string Name, int W, int H, int Radius), Entry> _entries = [];
+    private readonly Dictionary<(string Name, int W, int H, int Radius), CachedPicture> _entries = [];
     private readonly HashSet<string> _unknownReported = [];
     private long _frame;
 
@@ -32,13 +47,13 @@ internal sealed class PictureCache(Letterbox letterbox, Fonts fonts, TextWriter 
     public void NextFrame()
     {
         _frame++;
-        if (_frame % 60 != 0)
+        if (_frame % 30 != 0)
             return;
         foreach (var (key, entry) in _entries)
         {
             if (entry.LastDrawn + ForgetAfter >= _frame)
                 continue;
-            Raylib.UnloadRenderTexture(entry.Texture);
+            Unload(entry);
             _entries.Remove(key);
         }
     }
@@ -46,51 +61,50 @@ internal sealed class PictureCache(Letterbox letterbox, Fonts fonts, TextWriter 
     /// <summary>Draws <paramref name="picture"/> in <paramref name="bounds"/> (canvas units), corners rounded, multiplied by <paramref name="tint"/>.</summary>
     public void Draw(Picture picture, Rect bounds, float radius, Color tint)
     {
-        var dest = letterbox.ToWindow(bounds);
-        // On a high-density screen the framebuffer has more pixels than the window has units.
-        var density = Raylib.GetScreenWidth() > 0 ? Math.Max(1f, Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth()) : 1f;
-        var w = (int)MathF.Round(dest.Width * density);
-        var h = (int)MathF.Round(dest.Height * density);
+        var dest = surface.ToPixels(bounds);
+        var w = (int)MathF.Round(dest.Width);
+        var h = (int)MathF.Round(dest.Height);
         if (w < 1 || h < 1)
             return;
-        var corner = (int)MathF.Round(radius * letterbox.Scale * density);
+        var corner = (int)MathF.Round(radius * surface.Scale);
         var key = (picture.Name, w, h, corner);
         if (!_entries.TryGetValue(key, out var entry))
         {
             Forget();
-            entry = new Entry(Paint(picture.Name, w, h, corner));
+            entry = new CachedPicture(picture.Name, w, h, corner);
             _entries[key] = entry;
         }
         entry.LastDrawn = _frame;
-        var texture = entry.Texture.Texture;
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), dest, Vector2.Zero, 0, tint);
+        // One texel to one pixel: the picture stays as sharp as it was painted.
+        painter.Picture(entry, new Rectangle(MathF.Round(dest.X), MathF.Round(dest.Y), w, h), tint);
     }
 
-    private RenderTexture2D Paint(string name, int w, int h, int corner)
+    /// <summary>Paints <paramref name="entry"/> into its texture if it has none yet; never inside another texture's drawing.</summary>
+    public void Paint(CachedPicture entry)
     {
-        var factor = Math.Max(1, Math.Min(Supersample, LargestTexture / Math.Max(w, h)));
-        var target = Raylib.LoadRenderTexture(w * factor, h * factor);
+        if (entry.Texture.Id != 0)
+            return;
+        var font = fonts.Poster; // loaded on first use, before the picture's texture is bound
+        var (w, h) = (entry.Width, entry.Height);
+        var target = Surfaces.Load(w, h);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        // Translucent strokes blend their colour as usual but leave the picture opaque where it was,
-        // or every glow would let the screen behind show through.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        var sketch = new Sketch(w * factor, h * factor, fonts.Poster);
-        if (PictureCatalog.Painter(name) is { } paint)
+        Surfaces.BeginKeepingOpaque();
+        var sketch = new Sketch(w, h, font);
+        if (PictureCatalog.Painter(entry.Name) is { } paint)
             paint(sketch);
         else
         {
-            if (_unknownReported.Add(name))
-                errors.WriteLine($"picture '{name}' has no painter; drawing a plain night sky");
+            if (_unknownReported.Add(entry.Name))
+                errors.WriteLine($"picture '{entry.Name}' has no painter; drawing a plain night sky");
             NightSky.Paint(sketch);
         }
         Raylib.EndBlendMode();
-        if (corner > 0)
-            CutCorners(w * factor, h * factor, corner * factor);
+        if (entry.Corner > 0)
+            CutCorners(w, h, entry.Corner);
         Raylib.EndTextureMode();
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        return target;
+        entry.Texture = target;
     }
 
     /// <summary>Makes the four corners outside the rounding transparent, so the picture sits in a rounded frame.</summary>
@@ -122,26 +136,30 @@ internal sealed class PictureCache(Letterbox letterbox, Fonts fonts, TextWriter 
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Makes room for one more texture, never at the cost of one this frame shows.</summary>
     private void Forget()
     {
         while (_entries.Count >= Kept)
         {
             var oldest = _entries.MinBy(e => e.Value.LastDrawn);
-            Raylib.UnloadRenderTexture(oldest.Value.Texture);
+            if (oldest.Value.LastDrawn >= _frame)
+                return;
+            Unload(oldest.Value);
             _entries.Remove(oldest.Key);
         }
+    }
+
+    private static void Unload(CachedPicture entry)
+    {
+        if (entry.Texture.Id != 0)
+            Raylib.UnloadRenderTexture(entry.Texture);
+        entry.Texture = default;
     }
 
     public void Dispose()
     {
         foreach (var entry in _entries.Values)
-            Raylib.UnloadRenderTexture(entry.Texture);
+            Unload(entry);
         _entries.Clear();
-    }
-
-    private sealed class Entry(RenderTexture2D texture)
-    {
-        public RenderTexture2D Texture { get; } = texture;
-        public long LastDrawn { get; set; }
     }
 }

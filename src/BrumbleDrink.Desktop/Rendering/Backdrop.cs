@@ -14,16 +14,10 @@ internal static class Backdrop
     public static void Draw(Painter p, Tint tint)
     {
         p.Gradient(Canvas.Bounds, Painter.ToColor(tint.Lighten(0.08f)), Painter.ToColor(tint.Darken(0.35f)));
-        Glow(p, Canvas.Width * 0.95f, Canvas.Height * 0.08f, 520, Painter.ToColor(tint.Lighten(0.35f), 0.16f));
-        Glow(p, Canvas.Width * 0.02f, Canvas.Height * 0.9f, 560, Painter.ToColor(new Tint(1f, 0.31f, 0.64f), 0.07f));
+        p.Glow(Canvas.Width * 0.95f, Canvas.Height * 0.08f, 520, Painter.ToColor(tint.Lighten(0.35f), 0.16f));
+        p.Glow(Canvas.Width * 0.02f, Canvas.Height * 0.9f, 560, Painter.ToColor(new Tint(1f, 0.31f, 0.64f), 0.07f));
         foreach (var (x, y, r, alpha) in Stars)
             p.Circle(x, y, r, new Color((byte)255, (byte)250, (byte)235, (byte)(alpha * 255)));
-    }
-
-    private static void Glow(Painter p, float x, float y, float radius, Color color)
-    {
-        var at = p.Letterbox.ToWindow(x, y);
-        Raylib.DrawCircleGradient((int)at.X, (int)at.Y, radius * p.Scale, color, color with { A = 0 });
     }
 
     /// <summary>The same sky every time: stars fixed once, thinning out towards the bottom where the buttons are.</summary>

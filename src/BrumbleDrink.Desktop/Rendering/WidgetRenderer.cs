@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace BrumbleDrink.Desktop.Rendering;
 
 /// <summary>
-/// Draws the game's widget tree as it stands: shown widgets only, in child order, so screens
-/// written by anyone appear without the renderer knowing them.
+/// Draws the game's widget tree as it stands, into the frame's recorded drawing: shown widgets only,
+/// in child order, so screens written by anyone appear without the renderer knowing them.
 /// </summary>
 internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fonts, PictureCache pictures)
 {
@@ -28,7 +28,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
     {
         _game = game;
         _time = time;
-        Raylib.ClearBackground(Bars);
+        painter.Clear(Bars);
         painter.PushClip(Canvas.Bounds);
         // Dialogs go over every screen, wherever the description happened to add them.
         var top = game.Root.Children;
@@ -44,7 +44,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
     /// <summary>Draws one picture alone over the whole canvas.</summary>
     public void DrawPicture(Picture picture)
     {
-        Raylib.ClearBackground(Bars);
+        painter.Clear(Bars);
         pictures.Draw(picture, Canvas.Bounds, 0, Color.White);
     }
 
@@ -93,9 +93,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
             return;
         if (image.Picture is { } picture)
         {
-            painter.SuspendClip();
             pictures.Draw(picture, bounds, image.CornerRadius, color);
-            painter.ResumeClip();
         }
         else if (bounds == Canvas.Bounds && color.A == 255)
         {

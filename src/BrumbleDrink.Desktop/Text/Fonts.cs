@@ -8,39 +8,74 @@ internal sealed class Fonts : IDisposable
     /// <summary>The poster titles are few letters drawn big: their own atlas keeps them sharp without bloating the main ones.</summary>
     private const int PosterSize = 160;
 
-    private readonly GameFont[] _all;
+    private readonly List<GameFont> _all = [];
+    private readonly IReadOnlyList<string> _posterTexts;
+    private GameFont? _poster;
 
-    private Fonts(GameFont regular, GameFont bold, GameFont poster)
+    private Fonts(GameFont? regular, GameFont? bold, IReadOnlyList<string> posterTexts)
     {
-        Regular = regular;
-        Bold = bold;
-        Poster = poster;
-        _all = new[] { regular, bold, poster }.Distinct().ToArray();
+        _posterTexts = posterTexts;
+        Regular = regular!;
+        Bold = bold ?? regular!;
     }
 
-    public GameFont Regular { get; }
+    /// <summary>A face was found: texts can be measured and laid out, even before <see cref="Open"/>.</summary>
+    public bool CanMeasure => Regular != null;
 
-    public GameFont Bold { get; }
+    public GameFont Regular { get; private set; }
 
-    /// <summary>The face of the texts painted inside pictures.</summary>
-    public GameFont Poster { get; }
+    public GameFont Bold { get; private set; }
 
-    /// <summary>Loads the system's faces; when there is none, says so on <paramref name="errors"/> and uses raylib's built-in font.</summary>
-    public static Fonts Load(IReadOnlySet<int> codepoints, IEnumerable<string> posterTexts, int baseSize, TextWriter errors)
+    /// <summary>The face of the texts painted inside pictures, loaded the first time a picture is painted.</summary>
+    public GameFont Poster => _poster ??= LoadPoster();
+
+    /// <summary>
+    /// Finds the system's faces and rasterises their atlases on other threads, so that it all happens
+    /// while the window opens; <see cref="Open"/> then hands them to the graphics driver.
+    /// </summary>
+    public static Task<Fonts> Prepare(Func<IReadOnlySet<int>> codepoints, IReadOnlyList<string> posterTexts, int baseSize)
     {
-        var regularPath = FontFinder.Regular();
-        var regular = regularPath == null ? null : GameFont.FromFile(regularPath, codepoints, baseSize);
-        if (regular == null)
+        var bold = Task.Run(() => Face(FontFinder.Bold(), codepoints, baseSize));
+        return Task.Run(() => new Fonts(Face(FontFinder.Regular(), codepoints, baseSize), bold.GetAwaiter().GetResult(), posterTexts));
+    }
+
+    private static GameFont? Face(string? path, Func<IReadOnlySet<int>> codepoints, int baseSize) =>
+        path == null ? null : GameFont.FromFile(path, codepoints(), baseSize);
+
+    /// <summary>Makes the faces drawable (on the window's thread); when there is none, says so on <paramref name="errors"/> and uses raylib's built-in font.</summary>
+    public Fonts Open(TextWriter errors)
+    {
+        if (Bold != Regular && !Bold.Upload())
         {
-            errors.WriteLine("no TrueType font found; using the built-in font");
-            var builtIn = GameFont.BuiltIn();
-            return new Fonts(builtIn, builtIn, builtIn);
+            Bold.Dispose();
+            Bold = Regular;
         }
-        var boldPath = FontFinder.Bold();
-        var bold = (boldPath == null ? null : GameFont.FromFile(boldPath, codepoints, baseSize)) ?? regular;
-        var posterCodepoints = posterTexts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).ToHashSet();
-        var poster = GameFont.FromFile(boldPath ?? regularPath!, posterCodepoints, PosterSize) ?? bold;
-        return new Fonts(regular, bold, poster);
+        if (Regular == null || !Regular.Upload())
+        {
+            Regular?.Dispose();
+            if (Bold != Regular)
+                Bold.Dispose();
+            errors.WriteLine(FontFinder.Unusable ?? "no TrueType font found; using the built-in font");
+            Regular = Bold = _poster = GameFont.BuiltIn();
+        }
+        _all.Add(Regular);
+        if (Bold != Regular)
+            _all.Add(Bold);
+        return this;
+    }
+
+    private GameFont LoadPoster()
+    {
+        var codepoints = _posterTexts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).ToHashSet();
+        if (Bold.Path is not { } path || GameFont.FromFile(path, codepoints, PosterSize) is not { } poster)
+            return Bold;
+        if (!poster.Upload())
+        {
+            poster.Dispose();
+            return Bold;
+        }
+        _all.Add(poster);
+        return poster;
     }
 
     /// <summary>Titles, captions and big words are bold; running text and notes are regular.</summary>
@@ -53,7 +88,7 @@ internal sealed class Fonts : IDisposable
         var wanted = Math.Clamp((int)MathF.Ceiling(TextLayout.LargestSize(TextStyle.Title) * pixelsPerUnit / 16) * 16, 48, 128);
         foreach (var font in _all)
         {
-            if (font != Poster)
+            if (font != _poster)
                 font.Want(wanted);
             font.Update(seconds);
         }
@@ -63,5 +98,6 @@ internal sealed class Fonts : IDisposable
     {
         foreach (var font in _all)
             font.Dispose();
+        _all.Clear();
     }
 }

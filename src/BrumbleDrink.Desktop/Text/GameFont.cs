@@ -15,25 +15,34 @@ internal sealed unsafe class GameFont : ITextMeasure, IDisposable
     /// <summary>Waits this long after the last new character before rebuilding, so a pasted name costs one rebuild.</summary>
     private const float Debounce = 0.3f;
 
-    private readonly string? _path;
+    /// <summary>Room around each glyph in the atlas (raylib's own), so filtered edges never catch a neighbour.</summary>
+    private const int Padding = 4;
+
     private readonly FontCoverage? _coverage;
     private readonly HashSet<int> _wanted;
     private readonly HashSet<int> _pending = [];
     private readonly Dictionary<int, float> _advance = [];
     private Font _font;
+    private Atlas? _unsent;
     private int _replacement = '?';
     private float _quiet;
     private int _desiredSize;
 
-    private GameFont(string? path, FontCoverage? coverage, IEnumerable<int> wanted, int baseSize)
+    private GameFont(string? path, FontCoverage? coverage, IEnumerable<int> wanted, int baseSize, byte[]? file)
     {
-        _path = path;
+        Path = path;
         _coverage = coverage;
         _wanted = coverage == null ? [] : wanted.Where(coverage.Contains).ToHashSet();
         _wanted.Add('?');
         _desiredSize = baseSize;
-        Load(baseSize);
+        if (path == null)
+            Load(baseSize);
+        else
+            _unsent = Rasterize(file!, baseSize);
     }
+
+    /// <summary>The font file, or null for raylib's built-in font.</summary>
+    public string? Path { get; }
 
     /// <summary>The size the atlas was rendered at, in pixels.</summary>
     public int BaseSize { get; private set; }
@@ -42,28 +51,42 @@ internal sealed unsafe class GameFont : ITextMeasure, IDisposable
     public int Generation { get; private set; }
 
     /// <summary>Raylib's own small bitmap font, used when the system has no TrueType font.</summary>
-    public bool IsBuiltIn => _path == null;
+    public bool IsBuiltIn => Path == null;
 
-    /// <summary>Loads <paramref name="path"/>, or returns null when it is not a font raylib can read.</summary>
+    /// <summary>
+    /// Reads <paramref name="path"/> and rasterises its atlas, or returns null when it is not a font raylib
+    /// can read. Needs no window, so it can run while one opens; <see cref="Upload"/> then makes the atlas drawable.
+    /// </summary>
     public static GameFont? FromFile(string path, IEnumerable<int> wanted, int baseSize)
     {
+        byte[] file;
         FontCoverage coverage;
         try
         {
-            coverage = FontCoverage.Read(path);
+            file = File.ReadAllBytes(path);
+            coverage = FontCoverage.Parse(file);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             return null;
         }
-        var font = new GameFont(path, coverage, wanted, baseSize);
-        if (font._font.Texture.Id != 0 && font._font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            return font;
-        font.Dispose();
-        return null;
+        var font = new GameFont(path, coverage, wanted, baseSize, file);
+        return font._unsent != null ? font : null;
     }
 
-    public static GameFont BuiltIn() => new(null, null, [], 10);
+    /// <summary>Raylib's built-in font; needs the window.</summary>
+    public static GameFont BuiltIn() => new(null, null, [], 10, null);
+
+    /// <summary>Hands the rasterised atlas to the graphics driver (on the window's thread); returns whether the face can be drawn.</summary>
+    public bool Upload()
+    {
+        if (_unsent is { } atlas)
+        {
+            _unsent = null;
+            Send(atlas);
+        }
+        return IsBuiltIn || _font.Texture.Id != 0;
+    }
 
     /// <summary>The character as the atlas can draw it: itself, or the replacement (and a rebuild is asked for if the file has it).</summary>
     public int Glyph(int codepoint)
@@ -137,42 +160,115 @@ internal sealed unsafe class GameFont : ITextMeasure, IDisposable
         if (_quiet < Debounce)
             return false;
         _pending.Clear();
-        Dispose();
         Load(_desiredSize);
         return true;
     }
 
+    /// <summary>Loads the atlas at <paramref name="baseSize"/> and makes it drawable at once (a rebuild, on the window's thread).</summary>
     private void Load(int baseSize)
     {
-        _advance.Clear();
-        if (_path == null)
+        if (IsBuiltIn)
+        {
             _font = Raylib.GetFontDefault();
-        else
-        {
-            var codepoints = _wanted.Order().ToArray();
-            _font = Raylib.LoadFontEx(_path, baseSize, codepoints, codepoints.Length);
-            if (_font.Texture.Id != 0)
-            {
-                Raylib.GenTextureMipmaps(ref _font.Texture);
-                Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
-            }
+            Measure(_font.Glyphs, _font.Recs, _font.GlyphCount, _font.BaseSize > 0 ? _font.BaseSize : baseSize);
+            return;
         }
-        BaseSize = _font.BaseSize > 0 ? _font.BaseSize : baseSize;
-        for (var i = 0; i < _font.GlyphCount; i++)
+        byte[] file;
+        try
         {
-            var glyph = _font.Glyphs[i];
-            _advance[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX : _font.Recs[i].Width;
+            file = File.ReadAllBytes(Path!);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return; // the file went away: the atlas in use stays
+        }
+        if (Rasterize(file, baseSize) is { } atlas)
+        {
+            Dispose();
+            Send(atlas);
+        }
+    }
+
+    /// <summary>
+    /// The part of loading that needs no graphics driver: every wanted glyph rasterised and packed into one
+    /// atlas image. It has no mipmaps: the atlas follows the window's scale and the frame is supersampled,
+    /// so text is never drawn much smaller than its atlas, and mipmaps would weigh a third more.
+    /// </summary>
+    private Atlas? Rasterize(byte[] file, int baseSize)
+    {
+        var codepoints = _wanted.Order().ToArray();
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* wanted = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, baseSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs == null)
+            return null;
+        Rectangle* recs = null;
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, Padding, 0);
+        // Text is drawn from the atlas alone: the glyphs' own bitmaps would only take memory.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        if (image.Data == null)
+        {
+            Free(glyphs, recs, codepoints.Length);
+            return null;
+        }
+        Measure(glyphs, recs, codepoints.Length, baseSize);
+        return new Atlas(glyphs, recs, codepoints.Length, baseSize, image);
+    }
+
+    /// <summary>Learns each glyph's advance, for measuring text without the driver.</summary>
+    private void Measure(GlyphInfo* glyphs, Rectangle* recs, int count, int baseSize)
+    {
+        _advance.Clear();
+        BaseSize = baseSize;
+        for (var i = 0; i < count; i++)
+            _advance[glyphs[i].Value] = glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : recs[i].Width;
         _replacement = _advance.ContainsKey(GameText.Replacement) ? GameText.Replacement : '?';
         if (!_advance.ContainsKey(_replacement))
             _advance[_replacement] = BaseSize / 2f;
         Generation++;
     }
 
+    private void Send(Atlas atlas)
+    {
+        var texture = Raylib.LoadTextureFromImage(atlas.Image);
+        Raylib.UnloadImage(atlas.Image);
+        if (texture.Id != 0)
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _font = new Font { BaseSize = atlas.Size, GlyphCount = atlas.Count, GlyphPadding = Padding, Texture = texture, Recs = atlas.Recs, Glyphs = atlas.Glyphs };
+    }
+
     public void Dispose()
     {
-        if (!IsBuiltIn && _font.Texture.Id != 0 && _font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        if (_unsent is { } atlas)
+        {
+            Raylib.UnloadImage(atlas.Image);
+            Free(atlas.Glyphs, atlas.Recs, atlas.Count);
+            _unsent = null;
+        }
+        if (!IsBuiltIn && _font.Glyphs != null)
             Raylib.UnloadFont(_font);
         _font = default;
+    }
+
+    /// <summary>Frees what raylib allocated for glyphs that never reached the driver (no graphics call, so safe on any thread).</summary>
+    private static void Free(GlyphInfo* glyphs, Rectangle* recs, int count)
+    {
+        Raylib.UnloadFontData(glyphs, count);
+        Raylib.MemFree(recs);
+    }
+
+    /// <summary>A rasterised atlas not yet handed to the driver.</summary>
+    private sealed class Atlas(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Raylib_cs.Image image)
+    {
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public int Count { get; } = count;
+        public int Size { get; } = size;
+        public Raylib_cs.Image Image { get; } = image;
     }
 }

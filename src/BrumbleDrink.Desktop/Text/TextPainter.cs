@@ -99,8 +99,7 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
         laid.Frame = _frame;
         if (laid.Lines.Length == 0 || color.A == 0)
             return;
-        var scale = painter.Scale;
-        var size = laid.Size * scale;
+        var size = laid.Size;
         if (laid.Clipped)
             painter.PushClip(laid.Box);
         if (shadow)
@@ -108,10 +107,10 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
             var dark = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.45f));
             var drop = laid.Size * ShadowDrop;
             foreach (var line in laid.Lines)
-                laid.Font.Draw(line.Codepoints, painter.Letterbox.ToWindow(line.X + drop * 0.5f, line.Y + drop), size, dark);
+                painter.Text(laid.Font, line.Codepoints, line.X + drop * 0.5f, line.Y + drop, size, dark);
         }
         foreach (var line in laid.Lines)
-            laid.Font.Draw(line.Codepoints, painter.Letterbox.ToWindow(line.X, line.Y), size, color);
+            painter.Text(laid.Font, line.Codepoints, line.X, line.Y, size, color);
         if (laid.Clipped)
             painter.PopClip();
     }

@@ -1,0 +1,74 @@
+using BrumbleDrink.Desktop.Pictures;
+using BrumbleDrink.Desktop.Text;
+using BrumbleDrink.Ui;
+using Raylib_cs;
+
+namespace BrumbleDrink.Desktop.Rendering;
+
+/// <summary>Everything that turns the game into the window's picture: the painter, the text and picture caches, the renderer and the cached frame.</summary>
+internal sealed class Stage : IDisposable
+{
+    private readonly Letterbox _window;
+    private readonly Painter _painter;
+    private readonly TextPainter _text;
+    private readonly PictureCache _pictures;
+    private readonly WidgetRenderer _renderer;
+    private readonly FrameCache _frame;
+    private readonly Picture? _alone;
+
+    /// <param name="window">Where the canvas lies in the window.</param>
+    /// <param name="alone">A picture to show alone over the whole canvas instead of the screens, to look at the art.</param>
+    public Stage(Letterbox window, Fonts fonts, string? alone, TextWriter errors)
+    {
+        _window = window;
+        _painter = new Painter(new Letterbox());
+        _text = new TextPainter(fonts, _painter);
+        _pictures = new PictureCache(_painter.Letterbox, _painter, fonts, errors);
+        _renderer = new WidgetRenderer(_painter, _text, fonts, _pictures);
+        _frame = new FrameCache(window, _painter, _pictures);
+        _alone = alone == null ? null : new Picture(alone);
+    }
+
+    /// <summary>
+    /// Records the first frame once before the window is up, without a graphics call: its texts are laid
+    /// out and the drawing code compiled while the window opens, so the first real frame only paints.
+    /// </summary>
+    public void Rehearse(Game game, int windowWidth, int windowHeight)
+    {
+        _window.Fit(windowWidth, windowHeight);
+        _frame.Rehearse();
+        Draw(game, 0);
+    }
+
+    /// <summary>Marks the start of a frame for the caches, which now and then let go of what is no longer shown.</summary>
+    public void NextFrame()
+    {
+        _text.NextFrame();
+        _pictures.NextFrame();
+    }
+
+    /// <summary>Records the frame and paints it if it changed; <paramref name="time"/> (seconds) drives the caret's blink.</summary>
+    public void Paint(Game game, float time)
+    {
+        _frame.Begin();
+        Draw(game, time);
+        _frame.Paint();
+    }
+
+    /// <summary>Puts the painted frame in the window (between BeginDrawing and EndDrawing).</summary>
+    public void Show() => _frame.Show();
+
+    private void Draw(Game game, float time)
+    {
+        if (_alone is { } picture)
+            _renderer.DrawPicture(picture);
+        else
+            _renderer.Draw(game, time);
+    }
+
+    public void Dispose()
+    {
+        _frame.Dispose();
+        _pictures.Dispose();
+    }
+}

@@ -1,0 +1,61 @@
+namespace BrumbleDrink.Tests.Desktop;
+
+/// <summary>Windows from a thumbnail to wider than the monitor: the canvas keeps every drawing inside its centred rectangle.</summary>
+public sealed class WindowSizeTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
+{
+    /// <summary>The colour of the letterbox bars.</summary>
+    private static readonly (byte, byte, byte) Bars = (7, 6, 14);
+
+    /// <summary>The names that fill the list the most: long, hyphenated, with letters beyond ASCII.</summary>
+    private static readonly string[] LongNames =
+    [
+        "Maximilienne-Charlotte de Montmorency-Laval", "Jean-Baptiste Emmanuel Zorg le Magnifique",
+        "Bartholomew Fitzgerald-Worthington III", "Anne-Sophie Éléonore Bérénice Dupont",
+        "Wolfgang Amadeus Theophilus Gottlieb", "Guðrún Þórhildur Sigurðardóttir",
+        "Nnamdi Chukwuemeka Okonkwo-Adebayo", "Ximena Guadalupe Hernández Castillo",
+    ];
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("brumble-size-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData(120, 160)]
+    [InlineData(200, 200)]
+    [InlineData(100, 1000)]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(3000, 1200)]
+    public void The_main_screen_with_eight_long_names_stays_in_the_centred_canvas_and_the_game_still_answers(int width, int height)
+    {
+        var shot = Path.Combine(_folder, $"{width}x{height}.png");
+        var names = string.Concat(LongNames.Select(name => $"type:{name};key:Enter;"));
+
+        var run = GameProcess.Complete(display.Name, TimeSpan.FromSeconds(30), "--size", $"{width}x{height}",
+            "--script", $"{names}wait:10;shot:{shot};press:Commencer;wait:3", "--frames", "45", "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("screen: ChooseMode", run.Output);
+        var image = PngImage.Read(shot);
+        Assert.Equal((width, height), (image.Width, image.Height));
+
+        // The canvas is the largest 720:1280 rectangle that fits, centred; a pixel of slack on its edges for filtering.
+        var scale = Math.Min(width / 720.0, height / 1280.0);
+        var (left, top) = ((width - 720 * scale) / 2, (height - 1280 * scale) / 2);
+        var (right, bottom) = (left + 720 * scale, top + 1280 * scale);
+        var stray = (from y in Enumerable.Range(0, height)
+                     from x in Enumerable.Range(0, width)
+                     where (x < left - 1 || x >= right + 1 || y < top - 1 || y >= bottom + 1) && image[x, y] != Bars
+                     select ((int X, int Y)?)(x, y)).FirstOrDefault();
+        Assert.True(stray == null, $"the bar at {stray} is {(stray is { } at ? image[at.X, at.Y] : default)}, not the bar colour {Bars}: something was drawn outside the canvas");
+
+        var inside = (Left: (int)Math.Ceiling(left) + 1, Top: (int)Math.Ceiling(top) + 1, Right: (int)right - 2, Bottom: (int)bottom - 2);
+        foreach (var (x, y) in new[] { (inside.Left, inside.Top), (inside.Right, inside.Top), (inside.Left, inside.Bottom), (inside.Right, inside.Bottom) })
+            Assert.True(image[x, y] != Bars, $"the canvas corner ({x}, {y}) has the bar colour: the canvas is not where it belongs");
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = inside.Top; y <= inside.Bottom; y++)
+            for (var x = inside.Left; x <= inside.Right; x++)
+                colours.Add(image[x, y]);
+        Assert.True(colours.Count > 100, $"the canvas holds only {colours.Count} colours: it looks empty");
+    }
+}
