@@ -91,9 +91,6 @@ public sealed class ContentFile
         target.AddRange(list);
     }
 
-    /// <summary>The names of the lists in the file, to catch misspelt extras.</summary>
-    public IReadOnlyCollection<string> ListNames => _lists.Keys;
-
     /// <summary>
     /// Refuses a file holding a list the game does not read: a misspelt name would otherwise
     /// leave the writer's sentences silently out of the game.

@@ -113,10 +113,6 @@ public class LanguageManager
         Switch("FR");
     }
 
-    /// <summary>The text a label takes in a language (the table the switch writes).</summary>
-    public string TextOf(TextLabel label, string language) =>
-        Phrases.For(Labels().First(l => l.Label == label).Key, language) ?? label.Text;
-
     private void Switch(string language)
     {
         Language = language;

@@ -171,7 +171,8 @@ public partial class ScreenDescription
         if (picture != null)
             screen.Behind(picture);
         screen.Leave(AdventureLeave(name + "Leave", family, leaveColour));
-        if (picture != null)
+        // Only the zone's own pictures go with its name; the two-choice result keeps a picture of its own.
+        if (picture != null && Images.ZoneImages().Contains(picture))
             screen.Heading(ZoneHeading(name), Light(family));
         return screen.Text(text).Main(buttons);
     }

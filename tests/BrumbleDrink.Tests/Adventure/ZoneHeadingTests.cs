@@ -28,4 +28,17 @@ public class ZoneHeadingTests
         table.PressButton(table.Current.MainButton!);
         Assert.Equal(heading, Heading(table));
     }
+
+    [Fact]
+    public void OnlyTheScreensShowingTheZonesPictureCarryItsName()
+    {
+        var screens = new Table().Screens;
+        var zonePictures = screens.Images.ZoneImages().ToHashSet();
+        foreach (var screen in screens.All)
+        {
+            var named = screen.Children.OfType<TextLabel>().Any(l => l.Name.EndsWith("Zone", StringComparison.Ordinal));
+            var zonePicture = screen.Backdrop != null && zonePictures.Contains(screen.Backdrop);
+            Assert.True(named == zonePicture || screen.Name == "MiniGameAdv" || screen.Name == "MiniGameAdv2", screen.Name);
+        }
+    }
 }
