@@ -13,7 +13,7 @@ public class ZoneHeadingTests
     [InlineData(false, "Maison hantée", "La maison hantée")]
     [InlineData(true, "Circus", "The circus")]
     [InlineData(true, "Haunted Mansion", "The haunted house")]
-    public void EveryScreenOfAZoneCarriesItsName(bool english, string destination, string heading)
+    public void Every_screen_of_a_zone_carries_its_name(bool english, string destination, string heading)
     {
         var table = new Table();
         if (english)
@@ -30,7 +30,7 @@ public class ZoneHeadingTests
     }
 
     [Fact]
-    public void OnlyTheScreensShowingTheZonesPictureCarryItsName()
+    public void Only_the_screens_showing_the_zones_picture_carry_its_name()
     {
         var screens = new Table().Screens;
         var zonePictures = screens.Images.ZoneImages().ToHashSet();

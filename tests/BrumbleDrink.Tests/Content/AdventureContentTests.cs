@@ -52,14 +52,14 @@ public class AdventureContentTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Counts))]
-    public void EveryListHoldsItsCountInBothLanguages(string name, int count)
+    public void Every_list_holds_its_count_in_both_languages(string name, int count)
     {
         Assert.Equal(count, ListOf(name, "FR").Count);
         Assert.Equal(count, ListOf(name, "EN").Count);
     }
 
     [Fact]
-    public void EveryTextListIsCountedAndHasAnEnglishTwinOfTheSameLength()
+    public void Every_text_list_is_counted_and_has_an_english_twin_of_the_same_length()
     {
         var lists = typeof(ScriptContentAdventure).GetFields()
             .Where(f => f.FieldType == typeof(List<string>))
@@ -73,7 +73,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void FieldsAreDeclaredRosterFirstThenFrenchThenEnglishThenTheGiftLists()
+    public void Fields_are_declared_roster_first_then_french_then_english_then_the_gift_lists()
     {
         string[] story = [.. ListCounts.Take(19).Select(l => l.Name)];
         string[] gifts = [.. ListCounts.Skip(19).Select(l => l.Name)];
@@ -111,14 +111,14 @@ public class AdventureContentTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(QuotedTexts))]
-    public void QuotedTextsStandAtTheirPositions(string list, int position, string french, string english)
+    public void Quoted_texts_stand_at_their_positions(string list, int position, string french, string english)
     {
         Assert.Equal(french, ListOf(list, "FR")[position]);
         Assert.Equal(english, ListOf(list, "EN")[position]);
     }
 
     [Fact]
-    public void GiftNamesAreTheInventoryNamesInFlagOrderThenTheKissAndTheHug()
+    public void Gift_names_are_the_inventory_names_in_flag_order_then_the_kiss_and_the_hug()
     {
         Assert.Equal(
             ["Le fouet", "L'hippopotame", "Le perroquet", "Le paquet de Smecta", "Le briquet tempête", "Le churros coco-choco",
@@ -132,7 +132,7 @@ public class AdventureContentTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void WordGameOpeningsEndWithTheCommaBeforeTheNames(string language)
+    public void Word_game_openings_end_with_the_comma_before_the_names(string language)
     {
         foreach (var opening in ListOf("IntroMiniGame1List", language))
         {
@@ -143,7 +143,7 @@ public class AdventureContentTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void OnlyTheHauntedHousesSecondEventRepeats(string language)
+    public void Only_the_haunted_houses_second_event_repeats(string language)
     {
         var secondEvents = ListOf("Event2List", language);
         Assert.Equal(secondEvents[2], secondEvents[3]);
@@ -157,7 +157,7 @@ public class AdventureContentTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void EveryEntryFitsOnAPhoneCard(string language)
+    public void Every_entry_fits_on_a_phone_card(string language)
     {
         foreach (var (name, entries) in AllLists(language))
         {
@@ -188,7 +188,7 @@ public class AdventureContentTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Sips))]
-    public void EachTextAsksForItsSipsInBothLanguages(string list, int[] sips)
+    public void Each_text_asks_for_its_sips_in_both_languages(string list, int[] sips)
     {
         var french = ListOf(list, "FR");
         var english = ListOf(list, "EN");
@@ -233,7 +233,7 @@ public class AdventureContentTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Handovers))]
-    public void ObjectsAndHintsAreNamedWhereTheGameHandsThemOver(string list, int position, string french, string english)
+    public void Objects_and_hints_are_named_where_the_game_hands_them_over(string list, int position, string french, string english)
     {
         Assert.Contains(french, ListOf(list, "FR")[position], StringComparison.OrdinalIgnoreCase);
         Assert.Contains(english, ListOf(list, "EN")[position], StringComparison.OrdinalIgnoreCase);
@@ -242,7 +242,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     [Theory]
     [InlineData("FR", "Vous vous réveillez devant Morvane\n\n'")]
     [InlineData("EN", "You wake up in front of Morvane\n\n'")]
-    public void MorvaneSpeaksInSingleQuotesAfterTheWakeUp(string language, string opening)
+    public void Morvane_speaks_in_single_quotes_after_the_wake_up(string language, string opening)
     {
         foreach (var request in ListOf("MorvaneRequestList", language))
         {
@@ -253,7 +253,7 @@ public class AdventureContentTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Languages))]
-    public void MorvaneAnswersEveryGiftInDoubleQuotesAndEchoesEachObjectAsAQuestion(string language)
+    public void Morvane_answers_every_gift_in_double_quotes_and_echoes_each_object_as_a_question(string language)
     {
         var reactions = ListOf("GiftReactionList", language);
         for (var i = 0; i < reactions.Count; i++)
@@ -266,7 +266,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void EachComponentHasItsOwnListsAndRefillingDoesNotDoubleThem()
+    public void Each_component_has_its_own_lists_and_refilling_does_not_double_them()
     {
         var first = Filled();
         var second = Filled();
@@ -294,7 +294,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     [InlineData("empty entry", "adventure.fr.json", "entry 0 of 'GiftReactionList' is empty")]
     [InlineData("unknown list", "adventure.fr.json", "Event3List")]
     [InlineData("english misses a list", "adventure.en.json", "MorvaneRequestList")]
-    public void BrokenFilesStopTheStartUpWithTheirFault(string fault, string brokenFile, string expectedMessage)
+    public void Broken_files_stop_the_start_up_with_their_fault(string fault, string brokenFile, string expectedMessage)
     {
         var french = ShippedLists("FR");
         var english = ShippedLists("EN");
@@ -316,7 +316,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void IntactCopiesOfTheShippedFilesFillLikeTheShippedOnes()
+    public void Intact_copies_of_the_shipped_files_fill_like_the_shipped_ones()
     {
         var content = new ScriptContentAdventure();
         content.FillFrom(FileOf("adventure.fr.json", ShippedLists("FR")), FileOf("adventure.en.json", ShippedLists("EN")));
@@ -329,7 +329,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void MalformedFileIsRefusedWithItsName()
+    public void Malformed_file_is_refused_with_its_name()
     {
         var error = Assert.Throws<ContentException>(() => ContentFile.Parse("adventure.en.json", "{ \"Event1List\": [\"The door creaks\" "));
         Assert.Contains("adventure.en.json", error.Message);
@@ -356,7 +356,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     [Theory]
     [InlineData("FR")]
     [InlineData("EN")]
-    public void StoryPath(string language)
+    public void A_walk_through_three_zones_tells_the_story_in_either_language(string language)
     {
         var l = language == "FR" ? 0 : 1;
         string[] oneMimes = [" doit faire deviner à son équipe le plus de mots possible en 1 minute, en les mimant", " has to make his team guess as many words as possible in 1 minute by miming them"];

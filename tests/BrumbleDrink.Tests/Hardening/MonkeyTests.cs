@@ -15,7 +15,7 @@ public class MonkeyTests
     [InlineData(6)]
     [InlineData(7)]
     [InlineData(8)]
-    public void AMonkeyAtTheTableNeverBreaksTheGame(int seed)
+    public void A_monkey_at_the_table_never_breaks_the_game(int seed)
     {
         var monkey = new Monkey(seed).WithGameInvariants();
         monkey.Run(ActionsPerSeed);

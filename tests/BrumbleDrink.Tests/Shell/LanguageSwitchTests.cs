@@ -5,7 +5,7 @@ namespace BrumbleDrink.Tests.Shell;
 public class LanguageSwitchTests
 {
     [Fact]
-    public void TheGameStartsInFrenchWithTheFrenchButtonShown()
+    public void The_game_starts_in_french_with_the_french_button_shown()
     {
         var screens = new Table().Screens;
         var language = screens.Language;
@@ -19,7 +19,7 @@ public class LanguageSwitchTests
     [Theory]
     [InlineData("EN")]
     [InlineData("FR")]
-    public void EverySwitchedLabelTakesItsTextInTheNewLanguage(string language)
+    public void Every_switched_label_takes_its_text_in_the_new_language(string language)
     {
         var screens = new Table().Screens;
         var manager = screens.Language;
@@ -34,7 +34,7 @@ public class LanguageSwitchTests
     }
 
     [Fact]
-    public void TheQuotedLabelsReadAsTheGameWritesThem()
+    public void The_quoted_labels_read_as_the_game_writes_them()
     {
         var manager = new Table().Screens.Language;
         manager.PushFRButton();
@@ -55,7 +55,7 @@ public class LanguageSwitchTests
     }
 
     [Fact]
-    public void SwitchingTwiceTheSameWayLeavesTheSameState()
+    public void Switching_twice_the_same_way_leaves_the_same_state()
     {
         var manager = new Table().Screens.Language;
         manager.PushFRButton();
@@ -69,7 +69,7 @@ public class LanguageSwitchTests
     }
 
     [Fact]
-    public void TheThreeFurtherLabelsKeepTheirTextInBothLanguages()
+    public void The_three_further_labels_keep_their_text_in_both_languages()
     {
         var manager = new Table().Screens.Language;
         manager.ExplanationButton1.Text = "one";
@@ -83,7 +83,7 @@ public class LanguageSwitchTests
     }
 
     [Fact]
-    public void ThePressOnScreenSwitchesEveryLabelAtOnce()
+    public void The_press_on_screen_switches_every_label_at_once()
     {
         var table = new Table();
         table.Press("English");

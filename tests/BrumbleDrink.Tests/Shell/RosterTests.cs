@@ -23,7 +23,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void TheFirstNameCreatesAllEightSlotsAndLandsInSlotOne()
+    public void The_first_name_creates_all_eight_slots_and_lands_in_slot_one()
     {
         var roster = Roster();
         Type(roster, "Alice");
@@ -36,7 +36,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void AFreedSlotIsTakenByTheNextNameAndTheStartKeepsSlotOrder()
+    public void A_freed_slot_is_taken_by_the_next_name_and_the_start_keeps_slot_order()
     {
         var roster = Roster();
         Type(roster, "A");
@@ -55,7 +55,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void SlotsOneAndThreeMakeTwoPlayersAndOpenTheModeChoice()
+    public void Slots_one_and_three_make_two_players_and_open_the_mode_choice()
     {
         var roster = Roster();
         Type(roster, "A");
@@ -74,7 +74,7 @@ public class RosterTests
     [Theory]
     [InlineData("", 0)]
     [InlineData("Solo", 1)]
-    public void FewerThanTwoNamesWarnAndKeepTheMainScreen(string name, int expected)
+    public void Fewer_than_two_names_warn_and_keep_the_main_screen(string name, int expected)
     {
         string[] names = name.Length == 0 ? [] : [name];
         var roster = Roster();
@@ -91,7 +91,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void TwoPlayersWithTheSameNameAreTwoPlayers()
+    public void Two_players_with_the_same_name_are_two_players()
     {
         var roster = Roster();
         Type(roster, "Sam");
@@ -101,7 +101,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void NamesAreKeptExactlyAsTyped()
+    public void Names_are_kept_exactly_as_typed()
     {
         var roster = Roster();
         Type(roster, "  Zoë\u0301 ");
@@ -109,7 +109,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void ANinthNameIsIgnoredOnEveryLaterFrameAndStaysInTheField()
+    public void A_ninth_name_is_ignored_on_every_later_frame_and_stays_in_the_field()
     {
         var table = new Table();
         table.AddNames("1", "2", "3", "4", "5", "6", "7", "8", "Ninth");
@@ -123,7 +123,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void ReturnAndLeavingTheFieldInOneFrameAddTheNameOnce()
+    public void Return_and_leaving_the_field_in_one_frame_add_the_name_once()
     {
         var table = new Table();
         table.Game.Focus(table.Screens.NameField);
@@ -136,7 +136,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void LeavingTheFieldAddsTheTypedNameButTypingDoesNot()
+    public void Leaving_the_field_adds_the_typed_name_but_typing_does_not()
     {
         var table = new Table();
         table.Game.Focus(table.Screens.NameField);
@@ -149,7 +149,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void ClickingStartWithANameStillInTheFieldCountsThatName()
+    public void Clicking_start_with_a_name_still_in_the_field_counts_that_name()
     {
         var table = new Table();
         table.AddName("Alice");
@@ -167,7 +167,7 @@ public class RosterTests
     }
 
     [Fact]
-    public void TheWarningGoesOnceASecondNameIsIn()
+    public void The_warning_goes_once_a_second_name_is_in()
     {
         var table = new Table();
         table.AddName("Alice").Press("Commencer");
@@ -183,7 +183,7 @@ public class RosterTests
     [InlineData(new[] { 0, 1 }, "A", "B")]
     [InlineData(new[] { 1, 1 }, "A", "B")]
     [InlineData(new[] { 1, 0 }, "B", "A")]
-    public void TheShuffleSortsByDrawnKeysKeepingPlayerOrderOnTies(int[] keys, string first, string second)
+    public void The_shuffle_sorts_by_drawn_keys_keeping_player_order_on_ties(int[] keys, string first, string second)
     {
         var random = new ScriptedRandom(keys);
         var roster = Roster(random);
@@ -198,7 +198,7 @@ public class RosterTests
     [Theory]
     [InlineData("")]
     [InlineData("Only")]
-    public void TheShuffleOfNoneOrOneNameKeepsIt(string name)
+    public void The_shuffle_of_none_or_one_name_keeps_it(string name)
     {
         string[] names = name.Length == 0 ? [] : [name];
         var roster = Roster();

@@ -6,7 +6,7 @@ namespace BrumbleDrink.Tests.Shell;
 public class ThemeTests
 {
     [Fact]
-    public void EachOfTheHundredAndNineteenImagesTakesItsRowsColour()
+    public void Each_of_the_hundred_and_nineteen_images_takes_its_rows_colour()
     {
         var colors = new Table().Screens.Colors;
         var rows = colors.Rows().ToList();
@@ -20,7 +20,7 @@ public class ThemeTests
     }
 
     [Fact]
-    public void TheModeChoiceShowsItsTwoModesInDifferentFamilies()
+    public void The_mode_choice_shows_its_two_modes_in_different_families()
     {
         var colors = new Table().Screens.Colors;
         Assert.Equal(colors.DarkPurple, colors.ChooseModeAdv.Color);
@@ -28,7 +28,7 @@ public class ThemeTests
     }
 
     [Fact]
-    public void SwitchingTheLanguageChangesNoColour()
+    public void Switching_the_language_changes_no_colour()
     {
         var screens = new Table().Screens;
         var before = screens.Root.Descendants().OfType<Image>().Select(i => i.Color).ToList();
@@ -40,7 +40,7 @@ public class ThemeTests
     }
 
     [Fact]
-    public void WhiteCaptionsAndTextsStayReadableOnEveryBackgroundAndButton()
+    public void White_captions_and_texts_stay_readable_on_every_background_and_button()
     {
         var colors = new Table().Screens.Colors;
         Tint[] surfaces =
@@ -52,7 +52,7 @@ public class ThemeTests
     }
 
     [Fact]
-    public void EveryScreenAndButtonOnScreenHasAColourOfItsFamily()
+    public void Every_screen_and_button_on_screen_has_a_colour_of_its_family()
     {
         var screens = new Table().Screens;
         foreach (var screen in screens.All)

@@ -7,7 +7,7 @@ public class TitlePictureTests
     [Theory]
     [InlineData("EN", "TheMansion", "ThePark")]
     [InlineData("FR", "LeManoir", "LeParc")]
-    public void TheModeTitlesFollowTheLanguage(string language, string br, string adventure)
+    public void The_mode_titles_follow_the_language(string language, string br, string adventure)
     {
         var screens = new Table().Screens;
         screens.Language.PushFRButton();
@@ -19,7 +19,7 @@ public class TitlePictureTests
     }
 
     [Fact]
-    public void TheFrenchTitlesShowBeforeAnySwitch()
+    public void The_french_titles_show_before_any_switch()
     {
         var images = new Table().Screens.Images;
         Assert.Same(images.LeManoir, images.TitleBR.Picture);
@@ -30,7 +30,7 @@ public class TitlePictureTests
     [InlineData("EN")]
     [InlineData("FR")]
     [InlineData("DE")]
-    public void CallingTheTitleChangeAgainChangesNothing(string language)
+    public void Calling_the_title_change_again_changes_nothing(string language)
     {
         var images = new Table().Screens.Images;
         images.LanguageScript!.Language = language;
@@ -46,7 +46,7 @@ public class TitlePictureTests
     }
 
     [Fact]
-    public void TheModeChoiceFollowsTwoNamesAndOffersBothModes()
+    public void The_mode_choice_follows_two_names_and_offers_both_modes()
     {
         var table = new Table().AddNames("Alice", "Bob").Press("Commencer");
 

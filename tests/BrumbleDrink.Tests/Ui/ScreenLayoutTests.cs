@@ -8,7 +8,7 @@ public class ScreenLayoutTests
     private static Button Plain(string name) => new(name, () => { });
 
     [Fact]
-    public void AHiddenButtonLeavesNoHoleAtTheFootOfTheScreen()
+    public void A_hidden_button_leaves_no_hole_at_the_foot_of_the_screen()
     {
         var first = Plain("first");
         var second = Plain("second");
@@ -25,7 +25,7 @@ public class ScreenLayoutTests
     }
 
     [Fact]
-    public void RowsAreLaidOutAgainOnlyWhenTheirVisibilityChanges()
+    public void Rows_are_laid_out_again_only_when_their_visibility_changes()
     {
         var button = Plain("only");
         var screen = new Screen("S", Family.Blue).Main(button);
@@ -37,7 +37,7 @@ public class ScreenLayoutTests
     }
 
     [Fact]
-    public void EveryElementOfEveryScreenStandsInsideTheCanvasWithItsRowsShown()
+    public void Every_element_of_every_screen_stands_inside_the_canvas_with_its_rows_shown()
     {
         var screens = new Table().Screens;
         foreach (var screen in screens.All)
@@ -58,7 +58,7 @@ public class ScreenLayoutTests
     }
 
     [Fact]
-    public void NoTwoButtonsOfAScreenOverlap()
+    public void No_two_buttons_of_a_screen_overlap()
     {
         var screens = new Table().Screens;
         foreach (var screen in screens.All)
