@@ -10,9 +10,9 @@ public class AdventurePlayTests
         string Next, string StartGame, string StartChrono, string Found, string Other, string Less, string More, string Replay, string[] Roles);
 
     private static readonly Captions French = new("Suivant", "Commencer le jeu", "Lancer chrono", "Mot trouvé", "Autre mot", "Moins de 3", "Plus de 3",
-        "Mettre la petite soeur", ["Kiffer", "Chasser des fantômes", "Devenir des fantômes"]);
+        "Mettre la petite sœur", ["Kiffer", "Chasser des fantômes", "Devenir des fantômes"]);
 
-    private static readonly Captions English = new("Next", "Start game", "Start chrono", "Word found", "Other word", "Less than 3", "More than 3",
+    private static readonly Captions English = new("Next", "Start game", "Start chrono", "Word found", "Other word", "Fewer than 3", "More than 3",
         "Top it off", ["Enjoy life bro", "Hunt ghosts", "Become ghosts"]);
 
     public static TheoryData<int, string, int, bool> Adventures()

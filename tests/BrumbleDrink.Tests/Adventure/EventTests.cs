@@ -44,8 +44,8 @@ public class EventTests
     [InlineData("FR", "Churros", 1, "Commander des churros", "Coco choco", "Banane choco")]
     [InlineData("EN", "Churros", 1, "Order some churros", "Coco choco", "Banana choco")]
     [InlineData("FR", "Cirque", 1, "Délivrer les animaux", "L'hippopotame", "Le perroquet")]
-    [InlineData("FR", "Silver Star", 0, "Ecouter les consignes", "Attraper l'objet", "Dire coucou à la foule")]
-    [InlineData("EN", "Barbe à papa", 0, "Ask for its story", "Give a coin", "Accuse him of the hole in the social security system")]
+    [InlineData("FR", "Silver Star", 0, "Écouter les consignes", "Attraper l'objet", "Dire coucou à la foule")]
+    [InlineData("EN", "Barbe à papa", 0, "Ask for his story", "Give a coin", "Accuse him of the hole in the social security system")]
     [InlineData("EN", "Posséidon", 1, "Say no", "Shout 'Youhou'", "Get naked")]
     public void The_answer_captions_follow_the_zone_and_the_version(string language, string zone, int first, string firstCaption, string secondA, string secondB)
     {

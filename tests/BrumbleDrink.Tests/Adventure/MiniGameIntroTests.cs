@@ -5,7 +5,7 @@ namespace BrumbleDrink.Tests.Adventure;
 public class MiniGameIntroTests
 {
     private const string SoloDescribingFr = " doit faire deviner à son équipe le plus de mots possible en 1 minute, en les décrivant";
-    private const string SoloMimingEn = " has to make his team guess as many words as possible in 1 minute by miming them";
+    private const string SoloMimingEn = " has to make their team guess as many words as possible in 1 minute by miming them";
 
     [Fact]
     public void A_zone_calls_up_the_first_player_of_the_copy_and_uses_them_up()
@@ -39,7 +39,7 @@ public class MiniGameIntroTests
         Assert.StartsWith(rig.Content.IntroMiniGame1ListEN[4] + " A has to", called[2]);
         Assert.Equal(["B"], rig.Adventure.shuffledListTemporary);
         Assert.Equal(["A", "B"], rig.Roster.shuffledList);
-        Assert.Equal(("Start game", "Less than 3", "More than 3"),
+        Assert.Equal(("Start game", "Fewer than 3", "More than 3"),
             (rig.Adventure.IntroMiniGame1Button.Text, rig.Adventure.IntroMiniGame2ButtonA.Text, rig.Adventure.IntroMiniGame2ButtonB.Text));
     }
 

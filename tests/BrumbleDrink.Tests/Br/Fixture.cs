@@ -14,7 +14,7 @@ internal static class Fixture
     public static void FillDecks(ScriptContent c)
     {
         Set(c.EventCharacterList, ["Vampire blanc", "Un fantôme passe\n\nLes gens en noir perdent ", "Une sorcière rit\n\nLes gens en rouge perdent "]);
-        Set(c.AllAgainstAllWhoList, ["Crush mère", "Crush père", "Soeur cachée", "Maitresse", "Qui ronfle ?\n\nCette personne perd ", "Qui ment ?\n\nCette personne perd "]);
+        Set(c.AllAgainstAllWhoList, ["Crush mère", "Crush père", "Sœur cachée", "Maîtresse", "Qui ronfle ?\n\nCette personne perd ", "Qui ment ?\n\nCette personne perd "]);
         Set(c.AllAgainstAllOtherIntroList, [" va mimer", " va mimer", " va décrire"]);
         Set(c.AllAgainstAllOtherList, ["Un dinosaure\n\nLe gagnant fait perdre ", "Un volcan\n\nLe gagnant fait perdre ", "Un phare\n\nLe gagnant fait perdre ", "Sans intro "]);
         Set(c.DuelIntroList, [" pointez", " imitez"]);

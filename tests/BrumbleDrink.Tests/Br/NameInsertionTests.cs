@@ -16,8 +16,8 @@ public class NameInsertionTests
         var text = rig.Text;
         Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère de Alice ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[0]);
         Assert.Equal("Qui à ma table pourrait fantasmer sur le père de Bob ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[1]);
-        Assert.Equal("Qui à ma table pourrait être le frère ou la soeur caché.e de Bob ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[2]);
-        Assert.Equal("Si Alice était soumis.e, qui serait son maitre ou sa maitresse ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[3]);
+        Assert.Equal("Qui à ma table pourrait être le frère ou la sœur caché(e) de Bob ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[2]);
+        Assert.Equal("Si Alice était soumis(e), qui serait son maître ou sa maîtresse ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[3]);
         Assert.Equal("Vous croisez un vampire blanc comme Alice en fin de soirée\n\nLes gens qui prennent des coups de soleil chaque été, vous sympathisez avec lui\n\nLes autres perdent ", text.EventCharacterListCut[0]);
         Assert.Equal("Who at my table might have a crush on Alice's mother?\n\nVote all at once\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[0]);
         Assert.Equal("Who at my table might fantasize about Bob's father?\n\nVote all at once\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[1]);
@@ -52,7 +52,7 @@ public class NameInsertionTests
 
         rig.Content.AddNamesInContent();
 
-        Assert.Equal("Maitresse", rig.Text.AllAgainstAllWhoListCut[2]);
+        Assert.Equal("Maîtresse", rig.Text.AllAgainstAllWhoListCut[2]);
         Assert.Equal("Crush père", rig.Text.AllAgainstAllWhoListCut[0]);
         Assert.StartsWith("Who at my table might have a crush on Alice", rig.Text.AllAgainstAllWhoListCutEN[0]);
     }

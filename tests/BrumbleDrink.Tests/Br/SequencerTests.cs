@@ -3,7 +3,7 @@ namespace BrumbleDrink.Tests.Br;
 /// <summary>What the table sees after each round: deaths, the end, the full moon, the maxi-loser, the come-back, or the next card.</summary>
 public class SequencerTests
 {
-    private const string Death = " tu es mort(e)... Bois autant que tu le souhaites !\n\nTu te transformes en fantôme\n\nTu continues de jouer normalement, et tu peux toujours perdre des vies\n\nSi tu as de la chance, tu ressuciteras peut-être...";
+    private const string Death = " tu es mort(e)... Bois autant que tu le souhaites !\n\nTu te transformes en fantôme\n\nTu continues de jouer normalement, et tu peux toujours perdre des vies\n\nSi tu as de la chance, tu ressusciteras peut-être...";
 
     /// <summary>A table where the players listed are ghosts already, under the full moon if anybody is.</summary>
     private static BrRig Haunted(int players, params int[] ghosts)
@@ -54,10 +54,10 @@ public class SequencerTests
         var rig = Haunted(3, 1).WithLives(-10);
 
         Assert.Equal(["MaxiLooser"], rig.Next());
-        Assert.Equal("P1 tu as -10 vies\n\nFais un effort s'il te plait\n\nTu bois 4 gorgées", rig.NextCard.MaxiLooserText.Text);
+        Assert.Equal("P1 tu as -10 vies\n\nFais un effort s'il te plaît\n\nTu bois 4 gorgées", rig.NextCard.MaxiLooserText.Text);
 
         Assert.Equal(["ComeBack"], rig.Next());
-        Assert.Equal("P1 tu as -10 vies\n\nMême les fantômes ne te veulent plus dans leur équipe...\n\nTu as donc la chance de ressuciter avec une unique vie !", rig.NextCard.ComeBackText.Text);
+        Assert.Equal("P1 tu as -10 vies\n\nMême les fantômes ne te veulent plus dans leur équipe...\n\nTu as donc la chance de ressusciter avec une unique vie !", rig.NextCard.ComeBackText.Text);
         Assert.Equal(1, rig.Lives.ScoreList[0]);
         Assert.False(rig.Lives.PlayerDead[0]);
         Assert.Equal(0, rig.Lives.NumberDead);
@@ -155,7 +155,7 @@ public class SequencerTests
 
     [Theory]
     [InlineData("FR", "P2 gagne !", "P2 trouve un sceptre")]
-    [InlineData("EN", "P2 wins !", "P2 finds a sceptre")]
+    [InlineData("EN", "P2 wins!", "P2 finds a sceptre")]
     public void The_last_player_alive_wins_a_reward_drawn_once(string language, string winner, string reward)
     {
         var rig = Haunted(3, 1, 3);
@@ -190,7 +190,7 @@ public class SequencerTests
 
     [Theory]
     [InlineData("FR", "Oh non tout le monde est mort !\n\nLa tuile !", "Suivant", "Bon bah, on peut se dire que tout le monde gagne alors ? :-)")]
-    [InlineData("EN", "OOh no, everyone is dead!\n\nWhat a bummer!", "Next", "Alright then, we can say everyone's a winner, huh? :-)")]
+    [InlineData("EN", "Oh no, everyone is dead!\n\nWhat a bummer!", "Next", "Alright then, we can say everyone's a winner, huh? :-)")]
     public void When_the_last_two_die_together_everybody_wins_a_little(string language, string news, string button, string reward)
     {
         var rig = new BrRig(2, language: language).WithLives(0, -2);

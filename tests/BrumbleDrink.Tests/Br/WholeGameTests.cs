@@ -8,7 +8,7 @@ public class WholeGameTests
 {
     private static readonly string[] Names = ["Alice", "Bob", "Chloé", "Dylan", "Emma", "Farid", "Gaëlle", "Hugo"];
 
-    private static readonly string[] Keys = ["Crush mère", "Crush père", "Soeur cachée", "Maitresse", "Vampire blanc", "Crush mother", "Crush father", "Hidden sister", "Mistress", "White Vampire"];
+    private static readonly string[] Keys = ["Crush mère", "Crush père", "Sœur cachée", "Maîtresse", "Vampire blanc", "Crush mother", "Crush father", "Hidden sister", "Mistress", "White Vampire"];
 
     [Theory]
     [InlineData(2, "FR", 1)]

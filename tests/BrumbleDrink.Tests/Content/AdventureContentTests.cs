@@ -86,10 +86,10 @@ public class AdventureContentTests(ITestOutputHelper output)
     {
         { "MiniGameCategoryList", 0, "Des animaux", "Animals" },
         { "MiniGameCategoryList", 1, "Des stars qui ne vieillissent pas", "Eternal stars" },
-        { "MiniGameCategoryList", 2, "Des activités de fête forraine", "Funfair activities" },
+        { "MiniGameCategoryList", 2, "Des activités de fête foraine", "Funfair activities" },
         { "MiniGameCategoryList", 3, "Des façons d'arrondir les fins de mois", "Ways to make ends meet" },
         { "MiniGameCategoryList", 4, "Des personnes louches", "Shady individuals" },
-        { "MiniGameCategoryList", 5, "Un héros ou une héroine un peu chiant(e)", "An annoying hero or heroine" },
+        { "MiniGameCategoryList", 5, "Un héros ou une héroïne un peu chiant(e)", "An annoying hero or heroine" },
         { "MiniGameCategoryList", 6, "Des kiffeurs", "Thrill-seekers" },
         { "MiniGameCategoryList", 7, "Des méchants", "Villains" },
         { "MiniGameCategoryList", 8, "Des petits anges partis trop tôt", "Little angels gone too soon" },
@@ -350,7 +350,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     [
         new("Cirque", 0, 1, ["Délivrer les animaux", "Free the animals"], 0, false, true, 0, ["L'hippopotame", "The hippopotamus"], 1),
         new("Churros", 2, 1, ["Commander des churros", "Order some churros"], 1, false, false, 0, ["Coco choco", "Coco choco"], 0),
-        new("Silver Star", 5, 0, ["Ecouter les consignes", "Listen"], 2, true, true, 0, ["Attraper l'objet", "Catch the object"], 1),
+        new("Silver Star", 5, 0, ["Écouter les consignes", "Listen"], 2, true, true, 0, ["Attraper l'objet", "Catch the object"], 1),
     ];
 
     [Theory]
@@ -359,11 +359,11 @@ public class AdventureContentTests(ITestOutputHelper output)
     public void A_walk_through_three_zones_tells_the_story_in_either_language(string language)
     {
         var l = language == "FR" ? 0 : 1;
-        string[] oneMimes = [" doit faire deviner à son équipe le plus de mots possible en 1 minute, en les mimant", " has to make his team guess as many words as possible in 1 minute by miming them"];
-        string[] oneDescribes = [" doit faire deviner à son équipe le plus de mots possible en 1 minute, en les décrivant", " has to make his team guess as many words as possible in 1 minute by describing them"];
+        string[] oneMimes = [" doit faire deviner à son équipe le plus de mots possible en 1 minute, en les mimant", " has to make their team guess as many words as possible in 1 minute by miming them"];
+        string[] oneDescribes = [" doit faire deviner à son équipe le plus de mots possible en 1 minute, en les décrivant", " has to make their team guess as many words as possible in 1 minute by describing them"];
         string[] twoMime = [" doivent faire deviner à leur équipe le plus de mots possible en 1 minute, en les mimant", " have to make their team guess as many words as possible in 1 minute by miming them"];
         string[] and = [" et ", " and "];
-        string[] countAnswers = language == "FR" ? ["Moins de 3", "Plus de 3"] : ["Less than 3", "More than 3"];
+        string[] countAnswers = language == "FR" ? ["Moins de 3", "Plus de 3"] : ["Fewer than 3", "More than 3"];
         string[] wordLists = ["MiniGame1CirqueList", "MiniGame1MaisonList", "MiniGame1ChurrosList", "MiniGame1BarbeList", "MiniGame1PosséidonList", "MiniGame1SilverList"];
         var phrases = Phrases.Shared;
         string Entry(string list, int position) => ListOf(list, language)[position];

@@ -40,8 +40,8 @@ public class BrContentTests
     // The keys that the name insertion looks for at their own positions.
     [InlineData("AllAgainstAllWhoList", "FR", 0, 0, "Crush mère")]
     [InlineData("AllAgainstAllWhoList", "FR", 1, 1, "Crush père")]
-    [InlineData("AllAgainstAllWhoList", "FR", 2, 2, "Soeur cachée")]
-    [InlineData("AllAgainstAllWhoList", "FR", 3, 3, "Maitresse")]
+    [InlineData("AllAgainstAllWhoList", "FR", 2, 2, "Sœur cachée")]
+    [InlineData("AllAgainstAllWhoList", "FR", 3, 3, "Maîtresse")]
     [InlineData("EventCharacterList", "FR", 0, 0, "Vampire blanc")]
     [InlineData("AllAgainstAllWhoList", "EN", 0, 0, "Crush mother")]
     [InlineData("AllAgainstAllWhoList", "EN", 1, 1, "Crush father")]
@@ -54,8 +54,8 @@ public class BrContentTests
     [InlineData("AllAgainstAllOtherList", "FR", 1, 1, "Un dinosaure\n\nLe ou la gagnant(e) fait perdre à la personne de son choix ")]
     [InlineData("EventForAllIntroList", "FR", 26, 26, "Vous trouvez une bouteille contenant un liquide vert. Chacun choisit :\n\nMain en l'air pour la boire\n\nMain en bas pour l'utiliser comme masque de visage")]
     [InlineData("EventForAllResultList", "FR", 26, 26, "C'est un sérum aloe vera parfait pour un soin du visage !\n\nLes gens qui ont eu la drôle d'idée de le boire perdent ")]
-    [InlineData("EventBetrayIntroList", "FR", 2, 2, " alors que tu viens de trouver un bonbon par terre\n\nA qui l'offres-tu ?")]
-    [InlineData("EventBetrayResultList", "FR", 2, 2, " le suce goûlument\n\nChouette, c'est goût ananas !\n\nIl ou elle regagne ")]
+    [InlineData("EventBetrayIntroList", "FR", 2, 2, " alors que tu viens de trouver un bonbon par terre\n\nÀ qui l'offres-tu ?")]
+    [InlineData("EventBetrayResultList", "FR", 2, 2, " le suce goulûment\n\nChouette, c'est goût ananas !\n\nIl ou elle regagne ")]
     [InlineData("PowerUpList", "FR", 12, 12, " tu as la bouche cousue !\n\nTu ne peux plus parler jusqu'à ce que quelqu'un dise ton prénom")]
     [InlineData("WinRewardList", "EN", 1, 1, " you find the scepter of endless booze!\n\nYou can choose a number of sips that everyone has to drink, including you")]
     public void Fixed_texts_stand_at_their_positions(string list, string language, int from, int to, string text)

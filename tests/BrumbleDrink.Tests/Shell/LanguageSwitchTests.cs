@@ -49,9 +49,9 @@ public class LanguageSwitchTests
         Assert.Equal("Oui", manager.LeaveYesAdv.Text);
         Assert.Equal("Non", manager.LeaveNoAdv.Text);
         Assert.Equal("Voir le mot", manager.AAAOtherIntro.Text);
-        Assert.Equal("Mettre la petite soeur", manager.ReplayAdv.Text);
-        Assert.Equal("Remettre la petite soeur", manager.Replay.Text);
-        Assert.Equal("Vous commencez tous avec 10 vies\n\nVous buvez à chaque vie perdue\n\nGare à vous si vous tombez à cours de vies !", manager.Explanation2BR.Text);
+        Assert.Equal("Mettre la petite sœur", manager.ReplayAdv.Text);
+        Assert.Equal("Remettre la petite sœur", manager.Replay.Text);
+        Assert.Equal("Vous commencez tous avec 10 vies\n\nVous buvez à chaque vie perdue\n\nGare à vous si vous tombez à court de vies !", manager.Explanation2BR.Text);
     }
 
     [Fact]
