@@ -11,11 +11,13 @@ internal static class GameWindow
 {
     public const string Title = "Brumble Drink";
 
+    /// <summary>Frames a script run goes on after its last step without --frames: enough for the step's screen to be drawn.</summary>
+    private const int ScriptSettleFrames = 5;
+
     /// <summary>Runs the game until the window closes or the asked frames have run; returns the exit code.</summary>
     public static int Run(Options options, TextWriter output, TextWriter errors)
     {
         SoftwareGl.Preload();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // While the window opens, other threads read the content, rasterise the fonts, lay out the first
         // frame, compile the frame loop and draw the icon: none of it needs the graphics driver.
         var letterbox = new Letterbox();
@@ -36,6 +38,7 @@ internal static class GameWindow
         // until the content has proved sound: broken content stops the start without a window flashing up.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
+        WindowLoss.Watch();
         DisplayProbe.Release();
         try
         {
@@ -74,9 +77,10 @@ internal static class GameWindow
         var input = new FrameInput();
         var failures = 0;
         var frames = 0;
+        var settled = 0;
         var time = 0f;
         var ended = false;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && WindowLoss.Reason == null)
         {
             letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Clear();
@@ -88,7 +92,10 @@ internal static class GameWindow
             fonts.Update(input.DeltaSeconds, letterbox.Scale * FrameCache.Density());
             stage.NextFrame();
 
-            ended = options.Frames is { } limit && frames >= limit;
+            // A script alone ends a few frames after its last step, once what that step did is on screen.
+            if (options.Frames == null && script.OwnsPointer && script.Finished)
+                settled++;
+            ended = options.Frames is { } limit ? frames >= limit : settled > ScriptSettleFrames;
             letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()); // F11 may have resized the window during the frame
             stage.Paint(game, time);
             Raylib.BeginDrawing();
@@ -102,6 +109,18 @@ internal static class GameWindow
                 output.WriteLine($"first-frame-ms: {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
             if (ended)
                 break;
+        }
+
+        if (WindowLoss.Reason is { } lost)
+        {
+            errors.WriteLine($"lost the window: {lost}");
+            return 1;
+        }
+
+        if (ended && !script.Finished)
+        {
+            errors.WriteLine($"script: --frames {options.Frames} ended the run after {script.Played} of {options.Script.Count} steps");
+            failures++;
         }
 
         if (!ended && options.Screenshot != null)
@@ -125,18 +144,30 @@ internal static class GameWindow
         return failures + script.Failures > 0 ? 1 : 0;
     }
 
-    /// <summary>Saves what has been drawn so far this frame as a PNG.</summary>
+    /// <summary>Saves what has been drawn so far this frame as a PNG; a file that cannot be written is told in one line and the run goes on.</summary>
     private static bool Save(string path, TextWriter errors)
     {
         Rlgl.DrawRenderBatchActive();
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            // Raylib only answers yes or no: opening the file first gets the reason a player can act on.
+            using (File.Open(path, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            errors.WriteLine($"cannot save the screenshot: {e.Message}");
+            return false;
+        }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         if (!saved)
-            errors.WriteLine($"could not save the screenshot to {path}");
+            errors.WriteLine($"cannot save the screenshot: {path} could not be written as a PNG");
         return saved;
     }
 }

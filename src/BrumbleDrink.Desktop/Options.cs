@@ -9,7 +9,7 @@ internal sealed class UsageException(string message) : Exception(message);
 internal sealed class Options
 {
     public const string Usage =
-        "usage: BrumbleDrink.Desktop [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--timing] [--picture NAME] [--font FILE] [--check-font] [--help]";
+        "usage: BrumbleDrink.Desktop [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--timing] [--picture NAME] [--font FILE] [--check-font] [--verbose] [--help]";
 
     /// <summary>Frames to run before exiting, or null to run until the window is closed.</summary>
     public int? Frames { get; private set; }
@@ -33,6 +33,9 @@ internal sealed class Options
     public bool CheckFont { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>Let raylib's own log lines through to the terminal.</summary>
+    public bool Verbose { get; private set; }
 
     /// <summary>A TrueType or OpenType file to draw every text with, instead of the system's fonts.</summary>
     public string? Font { get; private set; }
@@ -93,13 +96,16 @@ internal sealed class Options
                 case "--check-font":
                     options.CheckFont = true;
                     break;
+                case "--verbose":
+                    options.Verbose = true;
+                    break;
                 case "--help" or "-h":
                     options.Help = true;
                     break;
                 default:
                     throw new UsageException($"unknown option '{args[i]}' ({Usage})");
             }
-            if (inline != null && arg is "--report" or "--timing" or "--check-font" or "--help")
+            if (inline != null && arg is "--report" or "--timing" or "--check-font" or "--verbose" or "--help")
                 throw new UsageException($"option {arg} takes no value");
         }
         return options;

@@ -24,6 +24,7 @@ internal static class Program
             return 0;
         }
 
+        RaylibLog.Set(options.Verbose);
         try
         {
             // A font file that cannot serve is told once, by the font loader, as it falls back to the built-in font.

@@ -19,6 +19,9 @@ internal sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps, TextWriter e
     /// <summary>Steps that could not be carried out (a press with no such button).</summary>
     public int Failures { get; private set; }
 
+    /// <summary>Steps begun so far.</summary>
+    public int Played => _next;
+
     public bool Finished => _next >= steps.Count && _waiting == 0 && !_releasePending;
 
     /// <summary>A screenshot asked for by this frame's step, to be taken once the frame is drawn.</summary>

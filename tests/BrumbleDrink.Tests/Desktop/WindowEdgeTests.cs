@@ -1,0 +1,107 @@
+namespace BrumbleDrink.Tests.Desktop;
+
+/// <summary>
+/// The edges of a run: the window going from outside, files that cannot be written, scripts that end
+/// early or late. Each ends in the right status with at most one line per fault, never a dump.
+/// </summary>
+public sealed class WindowEdgeTests : IDisposable
+{
+    private const string Title = "Brumble Drink";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("brumble-edge-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public enum Ending
+    {
+        Closed,
+        Destroyed,
+        ConnectionCut,
+    }
+
+    [Theory]
+    [InlineData(Ending.Closed, 0, "")]
+    [InlineData(Ending.Destroyed, 1, "lost the window: the window was destroyed from outside")]
+    [InlineData(Ending.ConnectionCut, 1, "lost the window: the connection to the display broke")]
+    public void A_window_that_goes_from_outside_ends_the_game_with_its_status_and_at_most_one_line(Ending ending, int status, string line)
+    {
+        if (!OperatingSystem.IsLinux())
+            return; // the window is driven through X11
+
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display.Name, "--report");
+        var window = display.Tool.FindWindow(Title, TimeSpan.FromSeconds(15));
+        Assert.True(window != null, $"no window titled '{Title}' appeared within 15 s");
+        Thread.Sleep(500); // a few frames drawn, as a player would see them
+        switch (ending)
+        {
+            case Ending.Closed:
+                WindowManagerClose.Send(display.Name, window);
+                break;
+            case Ending.Destroyed:
+                Assert.True(display.Tool.Run("windowclose", window).Ok);
+                break;
+            case Ending.ConnectionCut:
+                display.Tool.Run("windowkill", window);
+                break;
+        }
+
+        var run = game.WaitFor(TimeSpan.FromSeconds(15));
+
+        Assert.True(run != null, "the game still ran 15 s after its window went");
+        Assert.True(run.ExitCode == status, run.ToString());
+        Assert.Equal(line, run.Errors.TrimEnd());
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_says_so_in_one_line_and_the_script_and_report_go_on()
+    {
+        var blocked = Path.Combine(_folder, "a-file");
+        File.WriteAllText(blocked, "not a folder");
+        var later = Path.Combine(_folder, "later.png");
+
+        var run = DesktopApp.InWindow("--script", $"type:Alice;key:Enter;shot:{blocked}/early.png;type:Bob;key:Enter;shot:{later}",
+            "--frames", "12", "--screenshot", $"{blocked}/end.png", "--report");
+
+        Assert.Equal(1, run.ExitCode);
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.All(lines, l => Assert.StartsWith("cannot save the screenshot: ", l));
+        Assert.True(File.Exists(later), "the step after the failed shot did not run");
+        Assert.Contains("screen: MainMenu", run.Output);
+        Assert.DoesNotContain("cannot start", run.Errors);
+    }
+
+    [Fact]
+    public void A_script_without_frames_ends_a_few_frames_after_its_last_step()
+    {
+        var shot = Path.Combine(_folder, "end.png");
+
+        var run = DesktopApp.InWindow("--script", "type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer", "--screenshot", shot, "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal("", run.Errors);
+        Assert.Contains("screen: ChooseMode", run.Output);
+        Assert.True(File.Exists(shot));
+    }
+
+    [Fact]
+    public void A_script_cut_short_by_frames_says_so_and_fails_the_run()
+    {
+        var run = DesktopApp.InWindow("--script", "type:Alice;key:Enter;wait:50;type:Bob", "--frames", "10");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal("script: --frames 10 ended the run after 3 of 4 steps", run.Errors.TrimEnd());
+    }
+
+    [Fact]
+    public void Raylib_says_nothing_on_the_terminal_unless_verbose_asks()
+    {
+        var quiet = DesktopApp.InWindow("--frames", "3");
+        var verbose = DesktopApp.InWindow("--frames", "3", "--verbose");
+
+        Assert.True(quiet.ExitCode == 0 && verbose.ExitCode == 0, $"{quiet}\n{verbose}");
+        Assert.Equal("", quiet.Output + quiet.Errors);
+        Assert.Contains("INFO: Initializing raylib", verbose.Output);
+    }
+}
