@@ -43,12 +43,18 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
         return new Rect(left, top, right - left, laid.Lines[^1].Y + laid.Size - top);
     }
 
+    /// <summary>The way the canvas stands: it chooses the sizes of every style.</summary>
+    public Orientation Orientation { get; set; }
+
+    /// <summary>The font size <paramref name="label"/> is drawn at in <paramref name="box"/>, in canvas units.</summary>
+    public float Size(TextLabel label, Rect box) => Layout(label, box).Size;
+
     private Laid Layout(TextLabel label, Rect box)
     {
         var font = fonts.For(label.Style);
-        var largest = TextLayout.LargestSize(label.Style);
-        if (!_cache.TryGetValue(label, out var laid) || !laid.Matches(label.Version, label.Text, box, largest, font))
-            _cache[label] = laid = Lay(label.Version, label.Text, box, largest, font);
+        var type = TypeScale.For(label.Style, Orientation);
+        if (!_cache.TryGetValue(label, out var laid) || !laid.Matches(label.Version, label.Text, box, type, font))
+            _cache[label] = laid = Lay(label.Version, label.Text, box, type, font);
         return laid;
     }
 
@@ -58,7 +64,7 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
     /// </summary>
     public float Line(object owner, string text, Rect box, float size, GameFont font, Color color)
     {
-        if (!_cache.TryGetValue(owner, out var laid) || !laid.Matches(0, text, box, size, font))
+        if (!_cache.TryGetValue(owner, out var laid) || !laid.Matches(0, text, box, new TypeSize(size, size), font))
             _cache[owner] = laid = LayLine(text, box, size, font);
         Draw(laid, color, false);
         return laid.Lines.Length == 0 ? box.X + box.Width / 2 : laid.Lines[0].X + laid.Lines[0].Width;
@@ -74,14 +80,14 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
             _cache.Remove(key);
     }
 
-    private static Laid Lay(int version, string source, Rect box, float largest, GameFont font)
+    private static Laid Lay(int version, string source, Rect box, TypeSize type, GameFont font)
     {
         var text = font.Drawable(GameText.Displayable(source));
-        var block = TextLayout.Fit(text, box, largest, font);
+        var block = TextLayout.Fit(text, box, type, font);
         var lines = new LaidLine[block.Lines.Count];
         for (var i = 0; i < lines.Length; i++)
             lines[i] = LaidLine.From(block.Lines[i]);
-        return new Laid(version, source, box, largest, font, font.Generation, block.Size, block.Clipped, lines);
+        return new Laid(version, source, box, type, font, font.Generation, block.Size, block.Clipped, lines);
     }
 
     private static Laid LayLine(string source, Rect box, float size, GameFont font)
@@ -91,7 +97,7 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
         var x = width <= box.Width ? box.X + (box.Width - width) / 2 : box.Right - width;
         var y = box.Y + (box.Height - size) / 2;
         LaidLine[] lines = text.Length == 0 ? [] : [LaidLine.From(new TextLine(text, x, y, width))];
-        return new Laid(0, source, box, size, font, font.Generation, size, false, lines);
+        return new Laid(0, source, box, new TypeSize(size, size), font, font.Generation, size, false, lines);
     }
 
     private void Draw(Laid laid, Color color, bool shadow)
@@ -126,7 +132,7 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
         }
     }
 
-    private sealed class Laid(int version, string source, Rect box, float largest, GameFont font, int generation, float size, bool clipped, LaidLine[] lines)
+    private sealed class Laid(int version, string source, Rect box, TypeSize type, GameFont font, int generation, float size, bool clipped, LaidLine[] lines)
     {
         public Rect Box { get; } = box;
         public GameFont Font { get; } = font;
@@ -136,8 +142,8 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
         public long Frame { get; set; }
 
         /// <summary>Still right for this text: a label's version moves with its text; a field's text is compared as it is short.</summary>
-        public bool Matches(int v, string text, Rect b, float l, GameFont f) =>
-            v == version && b == Box && l == largest && f == Font && f.Generation == generation
+        public bool Matches(int v, string text, Rect b, TypeSize t, GameFont f) =>
+            v == version && b == Box && t == type && f == Font && f.Generation == generation
             && (ReferenceEquals(text, source) || string.Equals(text, source, StringComparison.Ordinal));
     }
 }

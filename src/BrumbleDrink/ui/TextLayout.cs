@@ -19,18 +19,21 @@ public sealed class TextBlock(float size, IReadOnlyList<TextLine> lines, bool cl
 
     public IReadOnlyList<TextLine> Lines { get; } = lines;
 
-    /// <summary>The text did not fit even at the smallest size: lines were cut and the last one ends with an ellipsis.</summary>
+    /// <summary>The text did not fit even at its floor: lines were cut and the last one ends with an ellipsis.</summary>
     public bool Clipped { get; } = clipped;
 }
 
 /// <summary>
-/// Word-wraps a text inside a box, centred both ways, at the largest size of its style that fits:
-/// "\n" starts a new line, a word longer than a line is broken, and a text too long even at
-/// <see cref="SmallestSize"/> is cut with an ellipsis rather than spilling out of its box.
+/// Wraps a text inside a box, centred both ways, at the largest size of its style that fits. Words
+/// are kept whole: the text shrinks, down to its floor, before any word is broken; only a word too
+/// long for a line at the floor is broken, with a hyphen. A number stays with the word it counts
+/// ("15 vies", "-5 lives"), the signs French sets apart ("?", "!", ":", ";", "»") never start a
+/// line and "«" never ends one. A text too long even at its floor is cut with an ellipsis rather
+/// than spilling out of its box. "\n" starts a new line.
 /// </summary>
 public static class TextLayout
 {
-    /// <summary>Below this a text is no longer read across a table; it is cut instead.</summary>
+    /// <summary>The floor of a text fitted without a style of its own.</summary>
     public const float SmallestSize = 14;
 
     /// <summary>The distance between two baselines, as a multiple of the font size.</summary>
@@ -39,55 +42,46 @@ public static class TextLayout
     /// <summary>Ends a cut text.</summary>
     public const string Ellipsis = "\u2026";
 
-    /// <summary>The size a style is drawn at when its text fits.</summary>
-    public static float LargestSize(TextStyle style) => style switch
-    {
-        TextStyle.Title => 86,
-        TextStyle.Subtitle => 46,
-        TextStyle.Caption => 40,
-        TextStyle.Display => 120,
-        TextStyle.Note => 32,
-        _ => 44,
-    };
+    /// <summary>Ends the first part of a word broken across two lines.</summary>
+    public const string Hyphen = "-";
 
-    /// <summary>Lays out <paramref name="text"/> in <paramref name="box"/> at the largest size of <paramref name="style"/> that fits.</summary>
+    /// <summary>The size a style is drawn at on the portrait canvas when its text fits.</summary>
+    public static float LargestSize(TextStyle style) => TypeScale.For(style, Orientation.Portrait).Largest;
+
+    /// <summary>Lays out <paramref name="text"/> in <paramref name="box"/> with the portrait sizes of <paramref name="style"/>.</summary>
     public static TextBlock Fit(string text, Rect box, TextStyle style, ITextMeasure measure) =>
-        Fit(text, box, LargestSize(style), measure);
+        Fit(text, box, TypeScale.For(style, Orientation.Portrait), measure);
 
     /// <summary>Lays out <paramref name="text"/> in <paramref name="box"/> at the largest size up to <paramref name="largest"/> that fits.</summary>
-    public static TextBlock Fit(string text, Rect box, float largest, ITextMeasure measure)
+    public static TextBlock Fit(string text, Rect box, float largest, ITextMeasure measure) =>
+        Fit(text, box, new TypeSize(largest, Math.Min(largest, SmallestSize)), measure);
+
+    /// <summary>Lays out <paramref name="text"/> in <paramref name="box"/> at the largest size of <paramref name="type"/> that fits, never under its floor.</summary>
+    public static TextBlock Fit(string text, Rect box, TypeSize type, ITextMeasure measure)
     {
+        var largest = Math.Max(type.Largest, type.Floor);
         if (text.Length == 0)
             return new TextBlock(largest, [], false);
 
         var paragraphs = text.Split('\n');
-        var high = (int)MathF.Floor(Math.Max(largest, SmallestSize));
-        var low = (int)MathF.Ceiling(SmallestSize);
-        if (TryFit(paragraphs, box, high, measure, out var lines))
-            return Place(lines, box, high, measure, false);
+        var high = (int)MathF.Floor(largest);
+        var low = (int)MathF.Ceiling(type.Floor);
 
-        // The largest fitting size, by halving: a wrap is cheap, but long texts would make a linear walk slow.
-        var best = -1;
-        List<string>? bestLines = null;
-        var hi = high - 1;
-        while (low <= hi)
-        {
-            var mid = (low + hi) / 2;
-            if (TryFit(paragraphs, box, mid, measure, out var candidate))
-            {
-                best = mid;
-                bestLines = candidate;
-                low = mid + 1;
-            }
-            else
-            {
-                hi = mid - 1;
-            }
-        }
-        if (bestLines != null)
-            return Place(bestLines, box, best, measure, false);
-
-        return Place(Cut(Wrap(paragraphs, box.Width, SmallestSize, measure, out _), box, measure), box, SmallestSize, measure, true);
+        // The word to guess reads best on one line: the largest size that holds it so, if one does.
+        if (type.OneLine && paragraphs.Length == 1 && Largest(low, high, s => Fits(paragraphs, box, s, measure) is { Count: 1 } one ? one : null) is { } single)
+            return Place(single, paragraphs, box, type, measure);
+        // Whole words first, in lines of more than one word where the text has several...
+        if (Largest(low, high, s => Fits(paragraphs, box, s, measure) is { } lines && !Stacked(paragraphs, lines) ? lines : null) is { } flowing)
+            return Place(flowing, paragraphs, box, type, measure);
+        // ...then whole words however they stack...
+        if (Largest(low, high, s => Fits(paragraphs, box, s, measure)) is { } whole)
+            return Place(whole, paragraphs, box, type, measure);
+        // ...then, at the floor, a word too long for any line is broken, and what still does not fit is cut.
+        var floor = Math.Max(1f, type.Floor);
+        var broken = Wrap(paragraphs, box.Width, floor, measure, true, out _)!;
+        if (BlockHeight(broken.Count, floor) <= box.Height)
+            return Place(broken, box, floor, measure, false);
+        return Place(Cut(broken, box, floor, measure), box, floor, measure, true);
     }
 
     /// <summary>
@@ -118,138 +112,304 @@ public static class TextLayout
     }
 
     /// <summary>The height of <paramref name="count"/> lines: no spacing below the last one.</summary>
-    private static float BlockHeight(int count, float size) => count == 0 ? 0 : size + (count - 1) * size * LineSpacing;
+    public static float BlockHeight(int count, float size) => count == 0 ? 0 : size + (count - 1) * size * LineSpacing;
 
-    private static bool TryFit(string[] paragraphs, Rect box, float size, ITextMeasure measure, out List<string> lines)
+    /// <summary>
+    /// The largest whole size in [<paramref name="low"/>, <paramref name="high"/>] at which <paramref name="lay"/>
+    /// gives lines, by halving: a wrap is cheap, but long texts would make a walk slow.
+    /// </summary>
+    private static (float Size, List<string> Lines)? Largest(int low, int high, Func<float, List<string>?> lay)
     {
-        lines = Wrap(paragraphs, box.Width, size, measure, out var widest);
-        return widest <= box.Width && BlockHeight(lines.Count, size) <= box.Height;
+        if (lay(high) is { } top)
+            return (high, top);
+        (float, List<string>)? best = null;
+        var hi = high - 1;
+        while (low <= hi)
+        {
+            var mid = (low + hi) / 2;
+            if (lay(mid) is { } lines)
+            {
+                best = (mid, lines);
+                low = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        return best;
     }
 
-    private static List<string> Wrap(string[] paragraphs, float width, float size, ITextMeasure measure, out float widest)
+    /// <summary>The lines of the text at <paramref name="size"/> with every word whole, or null when they do not fit the box.</summary>
+    private static List<string>? Fits(string[] paragraphs, Rect box, float size, ITextMeasure measure)
+    {
+        var lines = Wrap(paragraphs, box.Width, size, measure, false, out var widest);
+        return lines != null && widest <= box.Width && BlockHeight(lines.Count, size) <= box.Height ? lines : null;
+    }
+
+    /// <summary>A paragraph of three words or more set one word a line, when fewer lines would read as a phrase.</summary>
+    private static bool Stacked(string[] paragraphs, List<string> lines)
+    {
+        var words = 0;
+        foreach (var p in paragraphs)
+            words += p.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+        return words >= 3 && lines.Count > (words + 1) / 2;
+    }
+
+    /// <summary>The lines of every paragraph at <paramref name="size"/>, or null when a word would have to be broken and <paramref name="breakWords"/> is off.</summary>
+    private static List<string>? Wrap(string[] paragraphs, float width, float size, ITextMeasure measure, bool breakWords, out float widest)
     {
         var lines = new List<string>();
         widest = 0f;
         foreach (var paragraph in paragraphs)
-            WrapParagraph(paragraph, width, size, measure, lines, ref widest);
+            if (!WrapParagraph(paragraph, width, size, measure, breakWords, lines, ref widest))
+                return null;
         return lines;
     }
 
-    private static void WrapParagraph(string p, float width, float size, ITextMeasure measure, List<string> lines, ref float widest)
+    private static bool WrapParagraph(string p, float width, float size, ITextMeasure measure, bool breakWords, List<string> lines, ref float widest)
     {
-        int lineStart = -1, lineEnd = -1, i = 0;
-        int lastWordStart = -1, previousEnd = -1;
-        var lineWidth = 0f;
-        var previousWidth = 0f;
-        var before = lines.Count;
+        var whole = WrapWords(p, width, size, measure, breakWords, lines, out var most);
+        widest = Math.Max(widest, most);
+        return whole;
+    }
 
-        void Push(int start, int end, float w, ref float widestSoFar)
+    private static bool WrapWords(string p, float width, float size, ITextMeasure measure, bool breakWords, List<string> lines, out float widest)
+    {
+        var most = 0f;
+        var words = Words(p);
+        if (words.Count == 0)
         {
-            lines.Add(p[start..end]);
-            widestSoFar = Math.Max(widestSoFar, w);
+            lines.Add(""); // an empty paragraph is a blank line the writer asked for
+            widest = 0;
+            return true;
         }
 
-        while (i < p.Length)
+        int lineStart = -1, lineEnd = -1;
+        var lineWidth = 0f;
+        var group = 0;
+        while (group < words.Count)
+        {
+            // A group: words that must share a line ("15 vies", "vous ?", "« Bonjour").
+            var last = group;
+            while (last + 1 < words.Count && words[last].HoldsNext)
+                last++;
+            var (start, end) = (words[group].Start, words[last].End);
+
+            if (lineStart >= 0)
+            {
+                var joined = measure.Width(p[lineStart..end], size);
+                if (joined <= width)
+                {
+                    (lineEnd, lineWidth) = (end, joined);
+                    group = last + 1;
+                    continue;
+                }
+                Push(lines, p[lineStart..lineEnd], lineWidth, ref most);
+                lineStart = -1;
+            }
+
+            var groupWidth = measure.Width(p[start..end], size);
+            if (groupWidth <= width)
+            {
+                (lineStart, lineEnd, lineWidth) = (start, end, groupWidth);
+                group = last + 1;
+                continue;
+            }
+            if (last > group)
+            {
+                // A group wider than a line: its words go on one by one rather than a word being broken.
+                for (var w = group; w <= last; w++)
+                    if (!Place(words[w]))
+                    {
+                        widest = most;
+                        return false;
+                    }
+                group = last + 1;
+                continue;
+            }
+            if (!Place(words[group]))
+            {
+                widest = most;
+                return false;
+            }
+            group++;
+        }
+        if (lineStart >= 0)
+            Push(lines, p[lineStart..lineEnd], lineWidth, ref most);
+        widest = most;
+        return true;
+
+        bool Place(Word word)
+        {
+            if (lineStart >= 0)
+            {
+                var joined = measure.Width(p[lineStart..word.End], size);
+                if (joined <= width)
+                {
+                    (lineEnd, lineWidth) = (word.End, joined);
+                    return true;
+                }
+                Push(lines, p[lineStart..lineEnd], lineWidth, ref most);
+                lineStart = -1;
+            }
+            var alone = measure.Width(p[word.Start..word.End], size);
+            if (alone <= width)
+            {
+                (lineStart, lineEnd, lineWidth) = (word.Start, word.End, alone);
+                return true;
+            }
+            if (!breakWords)
+                return false;
+            var rest = Break(p, word.Start, word.End, width, size, measure, lines, ref most);
+            (lineStart, lineEnd, lineWidth) = (rest, word.End, measure.Width(p[rest..word.End], size));
+            return true;
+        }
+    }
+
+    private static void Push(List<string> lines, string line, float width, ref float widest)
+    {
+        lines.Add(line);
+        widest = Math.Max(widest, width);
+    }
+
+    /// <summary>
+    /// Breaks a word wider than a line into lines ending with a hyphen (after its own hyphen where it has
+    /// one), never inside a surrogate pair or between a letter and its accent; returns where its last part starts.
+    /// </summary>
+    private static int Break(string p, int start, int end, float width, float size, ITextMeasure measure, List<string> lines, ref float widest)
+    {
+        var chunk = start;
+        while (measure.Width(p[chunk..end], size) > width)
+        {
+            int fit = -1, hyphenated = -1;
+            var at = chunk + StringInfo.GetNextTextElementLength(p, chunk);
+            while (at < end)
+            {
+                var piece = p[chunk..at];
+                var own = piece[^1] == '-';
+                if (measure.Width(own ? piece : piece + Hyphen, size) > width)
+                    break;
+                fit = at;
+                if (own)
+                    hyphenated = at;
+                at += StringInfo.GetNextTextElementLength(p, at);
+            }
+            var cut = hyphenated > chunk ? hyphenated : fit > chunk ? fit : chunk + StringInfo.GetNextTextElementLength(p, chunk);
+            if (cut >= end)
+                break;
+            var text = p[chunk..cut];
+            if (text[^1] != '-')
+                text += Hyphen;
+            Push(lines, text, Math.Min(width, measure.Width(text, size)), ref widest);
+            chunk = cut;
+        }
+        return chunk;
+    }
+
+    /// <summary>A word of a paragraph, and whether it must stay on the line of the word after it.</summary>
+    private readonly record struct Word(int Start, int End, bool HoldsNext);
+
+    private static List<Word> Words(string p)
+    {
+        var spans = new List<(int Start, int End)>();
+        for (var i = 0; i < p.Length;)
         {
             if (p[i] == ' ')
             {
                 i++;
                 continue;
             }
-            var wordStart = i;
+            var start = i;
             while (i < p.Length && p[i] != ' ')
                 i++;
-            var wordEnd = i;
-
-            if (lineStart >= 0)
-            {
-                var joined = measure.Width(p[lineStart..wordEnd], size);
-                if (joined <= width)
-                {
-                    previousEnd = lineEnd;
-                    previousWidth = lineWidth;
-                    lastWordStart = wordStart;
-                    lineEnd = wordEnd;
-                    lineWidth = joined;
-                    continue;
-                }
-                // French sets a space before "?", "!", ":" and ";": the sign must not start a line alone,
-                // so the word it follows goes down with it.
-                if (IsSign(p, wordStart, wordEnd) && lastWordStart > lineStart)
-                {
-                    var carried = measure.Width(p[lastWordStart..wordEnd], size);
-                    if (carried <= width)
-                    {
-                        Push(lineStart, previousEnd, previousWidth, ref widest);
-                        lineStart = lastWordStart;
-                        lineEnd = wordEnd;
-                        lineWidth = carried;
-                        continue;
-                    }
-                }
-                Push(lineStart, lineEnd, lineWidth, ref widest);
-                lineStart = -1;
-            }
-            lastWordStart = wordStart;
-
-            var wordWidth = measure.Width(p[wordStart..wordEnd], size);
-            if (wordWidth <= width)
-            {
-                lineStart = wordStart;
-                lineEnd = wordEnd;
-                lineWidth = wordWidth;
-                continue;
-            }
-
-            // A word wider than the line: break it between characters, never inside a surrogate pair or an accent.
-            var chunkStart = wordStart;
-            var chunkWidth = 0f;
-            var at = wordStart;
-            while (at < wordEnd)
-            {
-                var next = at + StringInfo.GetNextTextElementLength(p, at);
-                var grown = measure.Width(p[chunkStart..next], size);
-                if (grown > width && at > chunkStart)
-                {
-                    Push(chunkStart, at, chunkWidth, ref widest);
-                    chunkStart = at;
-                    grown = measure.Width(p[at..next], size);
-                }
-                chunkWidth = grown;
-                at = next;
-            }
-            lineStart = chunkStart;
-            lineEnd = wordEnd;
-            lineWidth = chunkWidth;
+            spans.Add((start, i));
         }
-
-        if (lineStart >= 0)
-            Push(lineStart, lineEnd, lineWidth, ref widest);
-        else if (lines.Count == before)
-            lines.Add(""); // an empty paragraph is a blank line the writer asked for
+        var words = new List<Word>(spans.Count);
+        for (var w = 0; w < spans.Count; w++)
+        {
+            var holds = w + 1 < spans.Count && (Opens(p, spans[w]) || IsNumber(p, spans[w]) || Closes(p, spans[w + 1]));
+            words.Add(new Word(spans[w].Start, spans[w].End, holds));
+        }
+        return words;
     }
 
-    /// <summary>A "word" made only of punctuation, such as the "?" of "vous ?" or the "!" of "sortira !".</summary>
-    private static bool IsSign(string p, int start, int end)
+    /// <summary>Ends with an opening quote or bracket: the word it opens follows on the same line.</summary>
+    private static bool Opens(string p, (int Start, int End) w) => p[w.End - 1] is '«' or '“' or '‹' or '(' or '[';
+
+    /// <summary>Starts with a sign French sets apart, or is only punctuation: it stays at the end of the line before.</summary>
+    private static bool Closes(string p, (int Start, int End) w)
     {
-        for (var i = start; i < end; i++)
+        if (p[w.Start] is '?' or '!' or ':' or ';' or '»' or '›' or '”' or ')' or ']')
+            return true;
+        if (Opens(p, w))
+            return false;
+        for (var i = w.Start; i < w.End; i++)
             if (!char.IsPunctuation(p[i]) && !char.IsSymbol(p[i]))
                 return false;
         return true;
     }
 
-    /// <summary>Keeps the lines that fit the box's height at the smallest size (at least one) and marks the cut with an ellipsis.</summary>
-    private static List<string> Cut(List<string> lines, Rect box, ITextMeasure measure)
+    /// <summary>A count such as "15", "-5", "+2" or "1,5": it stays with the unit or word it counts.</summary>
+    private static bool IsNumber(string p, (int Start, int End) w)
     {
-        var room = Math.Max(1, (int)MathF.Floor((box.Height - SmallestSize) / (SmallestSize * LineSpacing)) + 1);
+        var i = w.Start;
+        if (p[i] is '-' or '+' or '\u2212' && w.End - w.Start > 1)
+            i++;
+        var digits = 0;
+        for (; i < w.End; i++)
+        {
+            if (char.IsDigit(p[i]))
+                digits++;
+            else if (p[i] is not (',' or '.') || i == w.End - 1)
+                return false;
+        }
+        return digits > 0;
+    }
+
+    /// <summary>Keeps the lines that fit the box's height (at least one) and marks the cut with an ellipsis.</summary>
+    private static List<string> Cut(List<string> lines, Rect box, float size, ITextMeasure measure)
+    {
+        var room = Math.Max(1, (int)MathF.Floor((box.Height - size) / (size * LineSpacing)) + 1);
         if (lines.Count <= room)
             return lines;
         var kept = lines.GetRange(0, room);
         var last = kept[^1];
-        while (last.Length > 0 && measure.Width(last + Ellipsis, SmallestSize) > box.Width)
+        while (last.Length > 0 && measure.Width(last + Ellipsis, size) > box.Width)
             last = last[..StringInfo.ParseCombiningCharacters(last)[^1]];
         kept[^1] = last.TrimEnd() + Ellipsis;
         return kept;
+    }
+
+    /// <summary>Places the lines found at a size, first evening out their lengths when the style asks for balanced lines.</summary>
+    private static TextBlock Place((float Size, List<string> Lines) found, string[] paragraphs, Rect box, TypeSize type, ITextMeasure measure)
+    {
+        var (size, lines) = found;
+        if (type.Balanced && lines.Count > 1)
+            lines = Balance(paragraphs, lines, box.Width, size, measure);
+        return Place(lines, box, size, measure, false);
+    }
+
+    /// <summary>The same number of lines in the narrowest width that still holds them: "Qui a / perdu ?" rather than "Qui a perdu / ?".</summary>
+    private static List<string> Balance(string[] paragraphs, List<string> lines, float width, float size, ITextMeasure measure)
+    {
+        float lo = 1, hi = width;
+        var best = lines;
+        for (var step = 0; step < 12 && hi - lo > 1; step++)
+        {
+            var mid = (lo + hi) / 2;
+            var wrapped = Wrap(paragraphs, mid, size, measure, false, out _);
+            if (wrapped != null && wrapped.Count <= lines.Count)
+            {
+                best = wrapped;
+                hi = mid;
+            }
+            else
+            {
+                lo = mid;
+            }
+        }
+        return best;
     }
 
     private static TextBlock Place(List<string> lines, Rect box, float size, ITextMeasure measure, bool clipped)

@@ -1,15 +1,10 @@
+using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Tests.Ui;
 
 public class TextLayoutTests
 {
-    /// <summary>Every text element is 0.6 em wide: easy to reason about, like a monospaced face.</summary>
-    private sealed class Monospace : ITextMeasure
-    {
-        public float Width(string text, float size) => new System.Globalization.StringInfo(text).LengthInTextElements * 0.6f * size;
-    }
-
     private static readonly ITextMeasure Measure = new Monospace();
     private static readonly Rect Box = new(40, 100, 600, 300);
 
@@ -66,11 +61,11 @@ public class TextLayoutTests
     [Fact]
     public void A_long_text_wraps_and_shrinks_until_it_fits_its_box()
     {
-        var text = string.Join(" ", Enumerable.Repeat("Vous buvez à chaque vie perdue", 12));
+        var text = string.Join(" ", Enumerable.Repeat("Vous buvez à chaque vie perdue", 6));
 
         var block = TextLayout.Fit(text, Box, TextStyle.Body, Measure);
 
-        Assert.InRange(block.Size, TextLayout.SmallestSize, TextLayout.LargestSize(TextStyle.Body) - 1);
+        Assert.InRange(block.Size, TypeScale.For(TextStyle.Body, Orientation.Portrait).Floor, TextLayout.LargestSize(TextStyle.Body) - 1);
         Assert.False(block.Clipped);
         AssertInside(block, Box);
         Assert.Equal(text.Split(' ').Length, block.Lines.Sum(l => l.Text.Split(' ').Length));
@@ -95,7 +90,7 @@ public class TextLayoutTests
         var block = TextLayout.Fit(text, Box, TextStyle.Body, Measure);
 
         Assert.True(block.Clipped);
-        Assert.Equal(TextLayout.SmallestSize, block.Size);
+        Assert.Equal(TypeScale.For(TextStyle.Body, Orientation.Portrait).Floor, block.Size);
         Assert.EndsWith(TextLayout.Ellipsis, block.Lines[^1].Text);
         AssertInside(block, Box);
     }
@@ -112,7 +107,8 @@ public class TextLayoutTests
 
         AssertInside(block, caption);
         Assert.True(block.Lines.Count > 1);
-        Assert.StartsWith(string.Concat(block.Lines.Select(l => l.Text)).TrimEnd('\u2026'), name);
+        Assert.StartsWith(string.Concat(block.Lines.Select(l => l.Text.TrimEnd('-'))).TrimEnd('\u2026'), name);
+        Assert.All(block.Lines.SkipLast(1), l => Assert.EndsWith(TextLayout.Hyphen, l.Text));
     }
 
     [Fact]
