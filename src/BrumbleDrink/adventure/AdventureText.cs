@@ -27,5 +27,5 @@ internal static class AdventureText
 
     /// <summary>A fixed phrase of the adventure in French or English.</summary>
     public static string Phrase(string key, bool inEnglish) =>
-        inEnglish ? Phrases.Shared.En("Adventure." + key) : Phrases.Shared.Fr("Adventure." + key);
+        Phrases.Shared.For("Adventure." + key, inEnglish ? "EN" : "FR")!;
 }

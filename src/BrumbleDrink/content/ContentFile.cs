@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text.Json;
 
 namespace BrumbleDrink.Content;
@@ -23,30 +22,16 @@ public sealed class ContentFile
         _lists = lists;
     }
 
-    /// <summary>Reads an embedded file such as "br.fr.json".</summary>
-    public static ContentFile Load(string fileName)
-    {
-        var assembly = typeof(ContentFile).Assembly;
-        using var stream = assembly.GetManifestResourceStream("BrumbleDrink.content." + fileName)
-            ?? throw new ContentException($"content file '{fileName}' is missing from the game's build");
-        using var reader = new StreamReader(stream);
-        return Parse(fileName, reader.ReadToEnd());
-    }
+    /// <summary>Reads a shipped file such as "br.fr.json".</summary>
+    public static ContentFile Load(string fileName) => Load(SentenceFiles.Shipped, fileName);
+
+    /// <summary>Reads one file of <paramref name="files"/>.</summary>
+    public static ContentFile Load(SentenceFiles files, string fileName) => Parse(fileName, files.Read(fileName));
 
     /// <summary>Parses the text of a sentence file; the name only serves the error messages.</summary>
     public static ContentFile Parse(string fileName, string json)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            var where = e.LineNumber is long line ? $" (line {line + 1})" : "";
-            throw new ContentException($"content file '{fileName}' is not valid JSON{where}: {e.Message}", e);
-        }
-
+        var document = SentenceFiles.Parse(fileName, json);
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)

@@ -1,107 +1,89 @@
-using System.Reflection;
 using System.Text.Json;
 
 namespace BrumbleDrink.Content;
 
 /// <summary>
-/// The game's fixed sentences and captions in both languages (rules screens, card frames, captions),
-/// read once from the embedded phrase files so that no sentence lives in the code.
+/// The game's fixed sentences and captions in every language it speaks (rules screens, card frames,
+/// captions), read once from the phrase files so that no sentence lives in the code. Each phrase
+/// names its texts by language code: { "Next": { "FR": "Suivant", "EN": "Next" } }.
 /// </summary>
 public sealed class Phrases
 {
-    private static readonly Lazy<Phrases> LazyShared = new(LoadEmbedded);
+    private const string FilePrefix = "phrases.";
 
-    private readonly Dictionary<string, (string Fr, string En)> _texts;
+    private static readonly Lazy<Phrases> LazyShared = new(() => Load(SentenceFiles.Shipped));
 
-    private Phrases(Dictionary<string, (string Fr, string En)> texts) => _texts = texts;
+    private readonly Dictionary<string, Dictionary<string, string>> _texts;
+
+    private Phrases(Dictionary<string, Dictionary<string, string>> texts, IReadOnlyList<string> languages)
+    {
+        _texts = texts;
+        Languages = languages;
+    }
 
     /// <summary>The phrases shipped with the game; they never change while it runs.</summary>
     public static Phrases Shared => LazyShared.Value;
 
-    /// <summary>The text of <paramref name="key"/> for a language code, or null for a code other than "FR" and "EN".</summary>
-    public string? For(string key, string language) => language switch
+    /// <summary>Every language the phrases are written in, the opening language first; each phrase has a text in each.</summary>
+    public IReadOnlyList<string> Languages { get; }
+
+    /// <summary>The text of <paramref name="key"/> in a language, or null for a language the phrases are not written in.</summary>
+    public string? For(string key, string language)
     {
-        "FR" => Entry(key).Fr,
-        "EN" => Entry(key).En,
-        _ => null,
-    };
+        if (!Languages.Contains(language))
+            return null;
+        return _texts.TryGetValue(key, out var texts)
+            ? texts[language]
+            : throw new ContentException($"no phrase named '{key}' in the phrase files");
+    }
 
     /// <summary>Whether a phrase of that name exists.</summary>
     public bool Has(string key) => _texts.ContainsKey(key);
 
-    /// <summary>The French text of a phrase.</summary>
-    public string Fr(string key) => Entry(key).Fr;
-
-    /// <summary>The English text of a phrase.</summary>
-    public string En(string key) => Entry(key).En;
-
     /// <summary>Every key, for the tests and the font's character set.</summary>
     public IReadOnlyCollection<string> Keys => _texts.Keys;
 
-    private (string Fr, string En) Entry(string key) =>
-        _texts.TryGetValue(key, out var entry)
-            ? entry
-            : throw new ContentException($"no phrase named '{key}' in the phrase files");
-
-    /// <summary>Reads every embedded "phrases.*.json" file.</summary>
-    public static Phrases LoadEmbedded()
+    /// <summary>
+    /// Reads every "phrases.*.json" file of <paramref name="files"/>. A phrase may take its languages
+    /// from several files, but no text may be written twice and every phrase needs every language.
+    /// </summary>
+    public static Phrases Load(SentenceFiles files)
     {
-        var assembly = typeof(Phrases).Assembly;
-        var texts = new Dictionary<string, (string, string)>(StringComparer.Ordinal);
-        var names = assembly.GetManifestResourceNames()
-            .Where(n => n.StartsWith("BrumbleDrink.content.phrases.", StringComparison.Ordinal) && n.EndsWith(".json", StringComparison.Ordinal))
-            .Order(StringComparer.Ordinal)
-            .ToList();
+        var texts = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        var names = files.Names.Where(n => n.StartsWith(FilePrefix, StringComparison.Ordinal) && n.EndsWith(".json", StringComparison.Ordinal)).ToList();
         if (names.Count == 0)
             throw new ContentException("the phrase files are missing from the game's build");
         foreach (var name in names)
+            Merge(texts, name, files.Read(name));
+
+        var languages = global::BrumbleDrink.Content.Languages.InOrder(texts.Values.SelectMany(t => t.Keys));
+        foreach (var (key, entry) in texts)
         {
-            using var stream = assembly.GetManifestResourceStream(name)!;
-            using var reader = new StreamReader(stream);
-            Merge(texts, name["BrumbleDrink.content.".Length..], reader.ReadToEnd());
+            foreach (var language in languages)
+                if (!entry.ContainsKey(language))
+                    throw new ContentException($"phrase '{key}' needs a \"{language}\" text");
         }
-        return new Phrases(texts);
+        return new Phrases(texts, languages);
     }
 
-    /// <summary>Builds phrases from one file's text (used by the tests to check the error messages).</summary>
-    public static Phrases Parse(string fileName, string json)
+    private static void Merge(Dictionary<string, Dictionary<string, string>> texts, string fileName, string json)
     {
-        var texts = new Dictionary<string, (string, string)>(StringComparer.Ordinal);
-        Merge(texts, fileName, json);
-        return new Phrases(texts);
-    }
-
-    private static void Merge(Dictionary<string, (string, string)> texts, string fileName, string json)
-    {
-        JsonDocument document;
-        try
+        using var document = SentenceFiles.Parse(fileName, json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new ContentException($"phrase file '{fileName}' must hold one JSON object");
+        foreach (var member in document.RootElement.EnumerateObject())
         {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new ContentException($"phrase file '{fileName}' is not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
-        }
-        using (document)
-        {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                throw new ContentException($"phrase file '{fileName}' must hold one JSON object");
-            foreach (var member in document.RootElement.EnumerateObject())
+            if (member.Value.ValueKind != JsonValueKind.Object)
+                throw new ContentException($"phrase file '{fileName}': '{member.Name}' needs its texts by language code");
+            if (!texts.TryGetValue(member.Name, out var entry))
+                texts[member.Name] = entry = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var text in member.Value.EnumerateObject())
             {
-                var fr = Language(member, "FR", fileName);
-                var en = Language(member, "EN", fileName);
-                if (!texts.TryAdd(member.Name, (fr, en)))
-                    throw new ContentException($"phrase '{member.Name}' is defined twice (found again in '{fileName}')");
+                if (text.Value.ValueKind != JsonValueKind.String)
+                    throw new ContentException($"phrase file '{fileName}': the \"{text.Name}\" text of '{member.Name}' is not a text");
+                if (!entry.TryAdd(text.Name, text.Value.GetString()!))
+                    throw new ContentException($"phrase '{member.Name}' has its \"{text.Name}\" text twice (found again in '{fileName}')");
             }
         }
-    }
-
-    private static string Language(JsonProperty member, string code, string fileName)
-    {
-        if (member.Value.ValueKind != JsonValueKind.Object
-            || !member.Value.TryGetProperty(code, out var text)
-            || text.ValueKind != JsonValueKind.String)
-            throw new ContentException($"phrase file '{fileName}': '{member.Name}' needs a \"{code}\" text");
-        return text.GetString()!;
     }
 }

@@ -13,8 +13,6 @@ public static class GameText
     /// <summary>Drawn in place of a character that cannot be shown (a control character, a broken surrogate, a glyph the font lacks).</summary>
     public const char Replacement = '\uFFFD';
 
-    private const string ContentPrefix = "BrumbleDrink.content.";
-
     private static readonly Lazy<IReadOnlySet<int>> LazyCodepoints = new(Collect);
 
     /// <summary>
@@ -34,13 +32,10 @@ public static class GameText
         set.Add(0x2026);
         set.Add(Replacement);
 
-        var assembly = typeof(GameText).Assembly;
-        foreach (var name in assembly.GetManifestResourceNames())
+        var files = SentenceFiles.Shipped;
+        foreach (var name in files.Names)
         {
-            if (!name.StartsWith(ContentPrefix, StringComparison.Ordinal) || !name.EndsWith(".json", StringComparison.Ordinal))
-                continue;
-            using var stream = assembly.GetManifestResourceStream(name)!;
-            using var document = JsonDocument.Parse(stream, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = SentenceFiles.Parse(name, files.Read(name));
             AddStrings(document.RootElement, set);
         }
         return set;

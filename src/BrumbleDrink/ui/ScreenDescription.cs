@@ -25,9 +25,9 @@ public partial class ScreenDescription
         BuildBr();
         BuildAdventure();
 
-        // The screens open in French; the switch writes the other language on demand.
+        // The screens open in the starting language; the switch writes the others on demand.
         foreach (var (label, key) in Language.Labels())
-            label.Text = Phrases.Fr(key);
+            label.Text = Phrases.For(key, Language.Language)!;
         Images.TitleBR.Picture = Images.LeManoir;
         Images.TitleAdv.Picture = Images.LeParc;
         Colors.Apply();
@@ -147,8 +147,8 @@ public partial class ScreenDescription
         return button;
     }
 
-    /// <summary>A label with a fixed phrase, in French until the language changes.</summary>
-    protected TextLabel Phrase(string name, string key, TextStyle style = TextStyle.Body) => new(name, Phrases.Fr(key), style);
+    /// <summary>A label with a fixed phrase, in the starting language until the language changes.</summary>
+    protected TextLabel Phrase(string name, string key, TextStyle style = TextStyle.Body) => new(name, Phrases.For(key, Language.Language)!, style);
 
     /// <summary>A dialog over the screens; its box takes the family's light shade.</summary>
     protected Dialog NewDialog(string name, Family family, TextLabel question, params Button[] answers)

@@ -245,5 +245,5 @@ public sealed partial class Bot
     }
 
     /// <summary>A phrase in both languages.</summary>
-    private string[] Either(string key) => [Screens.Phrases.Fr(key), Screens.Phrases.En(key)];
+    private string[] Either(string key) => [.. Screens.Phrases.Languages.Select(language => Screens.Phrases.For(key, language)!)];
 }

@@ -13,7 +13,7 @@ public class LanguageSwitchTests
         Assert.Equal("FR", language.Language);
         Assert.True(language.FRButton.IsOnScreen);
         Assert.False(language.ENButton.Visible);
-        Assert.All(language.Labels(), l => Assert.Equal(screens.Phrases.Fr(l.Key), l.Label.Text));
+        Assert.All(language.Labels(), l => Assert.Equal(screens.Phrases.For(l.Key, "FR"), l.Label.Text));
     }
 
     [Theory]

@@ -75,7 +75,7 @@ public class GameTextTests
         var phrases = Phrases.Shared;
         foreach (var key in phrases.Keys)
         {
-            foreach (var text in new[] { phrases.Fr(key), phrases.En(key) })
+            foreach (var text in phrases.Languages.Select(language => phrases.For(key, language)!))
                 foreach (var rune in GameText.Displayable(text).EnumerateRunes())
                     Assert.True(rune.Value == '\n' || codepoints.Contains(rune.Value), $"'{rune}' of phrase {key} is not loaded");
         }
