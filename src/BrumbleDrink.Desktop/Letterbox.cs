@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
 namespace BrumbleDrink.Desktop;
 
@@ -37,7 +36,7 @@ internal sealed class Letterbox
 
     public Vector2 ToPixels(float x, float y) => new(OffsetX + x * Scale, OffsetY + y * Scale);
 
-    public Rectangle ToPixels(Rect r) => new(OffsetX + r.X * Scale, OffsetY + r.Y * Scale, r.Width * Scale, r.Height * Scale);
+    public Rect ToPixels(Rect r) => new(OffsetX + r.X * Scale, OffsetY + r.Y * Scale, r.Width * Scale, r.Height * Scale);
 
     /// <summary>A window point on the canvas, or null when it falls on a bar.</summary>
     public (float X, float Y)? ToCanvas(Vector2 window)

@@ -1,4 +1,5 @@
 using BrumbleDrink.Desktop.Text;
+using BrumbleDrink.Desktop.Toolkit;
 
 namespace BrumbleDrink.Desktop;
 

@@ -5,9 +5,9 @@ using BrumbleDrink.Br;
 using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Desktop.Text;
+using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Shell;
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
 namespace BrumbleDrink.Desktop;
 
@@ -23,7 +23,7 @@ internal static class Warmup
     private static readonly Type[] FirstFrame =
     [
         typeof(GameWindow), typeof(InputReader), typeof(ScriptPlayer), typeof(Letterbox),
-        typeof(FrameCache), typeof(DrawList), typeof(DrawCommand), typeof(Surfaces), typeof(Stage),
+        typeof(FrameCache), typeof(DrawList), typeof(DrawCommand), typeof(Surfaces), typeof(RaylibSurface), typeof(Stage),
         typeof(Fonts), typeof(GameFont), typeof(TextPainter), typeof(PictureCache),
         typeof(Game), typeof(FrameInput), typeof(FrameClock), typeof(ScreenDescription), typeof(Screen),
         typeof(TextManager), typeof(LivesManager), typeof(NextCardManager), typeof(MiniGame1Adv),
@@ -31,7 +31,7 @@ internal static class Warmup
 
     public static void CompileFirstFrame()
     {
-        RuntimeHelpers.RunClassConstructor(typeof(Color).TypeHandle);
+        RaylibSurface.Prepare();
         foreach (var type in FirstFrame)
             foreach (var method in type.GetMethods(Declared))
                 if (!method.IsAbstract && !method.ContainsGenericParameters)

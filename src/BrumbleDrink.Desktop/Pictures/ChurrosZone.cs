@@ -1,4 +1,4 @@
-using Raylib_cs;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -8,7 +8,7 @@ internal static class ChurrosZone
     /// <summary>The word on the stand's sign (the same in both languages).</summary>
     public const string Sign = "CHURROS";
 
-    private static readonly Color[] Bulbs = [Sketch.Rgb(0xFFD34F), Sketch.Rgb(0xFF8A3F), Sketch.Rgb(0xFF4FA3)];
+    private static readonly Tint[] Bulbs = [Sketch.Rgb(0xFFD34F), Sketch.Rgb(0xFF8A3F), Sketch.Rgb(0xFF4FA3)];
 
     public static void Paint(Sketch s)
     {

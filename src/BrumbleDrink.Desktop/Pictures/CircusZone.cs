@@ -1,3 +1,5 @@
+using BrumbleDrink.Ui;
+
 namespace BrumbleDrink.Desktop.Pictures;
 
 /// <summary>The circus: a striped big top under crossing spotlights, bunting and a starry sky.</summary>
@@ -29,7 +31,7 @@ internal static class CircusZone
 
     private static void Bunting(Sketch s, float ax, float ay, float bx, float by)
     {
-        Raylib_cs.Color[] colors = [Sketch.Rgb(0xFFD34F), Sketch.Rgb(0xFF4FA3), Sketch.Rgb(0x3FD8FF), Sketch.Rgb(0x9CFF6F)];
+        Tint[] colors = [Sketch.Rgb(0xFFD34F), Sketch.Rgb(0xFF4FA3), Sketch.Rgb(0x3FD8FF), Sketch.Rgb(0x9CFF6F)];
         const int flags = 9;
         var size = s.U * 0.035f;
         s.Line(ax, ay, bx, by, Math.Max(1, s.U * 0.003f), Sketch.Rgb(0xD8C8B0, 180));

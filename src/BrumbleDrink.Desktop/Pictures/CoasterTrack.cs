@@ -1,5 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -30,7 +30,7 @@ internal static class CoasterTrack
         return 0.5f * (2 * p1 + (p2 - p0) * t + (2 * p0 - 5 * p1 + 4 * p2 - p3) * t2 + (3 * p1 - p0 - 3 * p2 + p3) * t3);
     }
 
-    public static void Supports(Sketch s, ReadOnlySpan<Vector2> track, float ground, int every, float thick, Color color)
+    public static void Supports(Sketch s, ReadOnlySpan<Vector2> track, float ground, int every, float thick, Tint color)
     {
         for (var i = 0; i < track.Length; i += every)
         {
@@ -53,7 +53,7 @@ internal static class CoasterTrack
         }
     }
 
-    public static void Rails(Sketch s, ReadOnlySpan<Vector2> track, float gauge, float thick, Color rail, Color tie)
+    public static void Rails(Sketch s, ReadOnlySpan<Vector2> track, float gauge, float thick, Tint rail, Tint tie)
     {
         for (var i = 0; i + 1 < track.Length; i++)
         {
@@ -77,7 +77,7 @@ internal static class CoasterTrack
     }
 
     /// <summary>A car sitting on the track at point <paramref name="at"/>, tilted with it: a rounded tub, a rider with raised arms.</summary>
-    public static void Car(Sketch s, ReadOnlySpan<Vector2> track, int at, float size, Color body, Color rider)
+    public static void Car(Sketch s, ReadOnlySpan<Vector2> track, int at, float size, Tint body, Tint rider)
     {
         var p = track[at];
         var angle = Slope(track, at);

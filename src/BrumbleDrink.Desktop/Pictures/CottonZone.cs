@@ -1,4 +1,4 @@
-using Raylib_cs;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -35,7 +35,7 @@ internal static class CottonZone
     }
 
     /// <summary>A fluffy cloud of overlapping circles (opaque, so the overlaps do not show).</summary>
-    private static void Cloud(Sketch s, float x, float y, float r, Color c)
+    private static void Cloud(Sketch s, float x, float y, float r, Tint c)
     {
         s.Glow(x, y, r * 1.8f, Sketch.Alpha(c, 0.4f));
         s.Circle(x - r * 0.6f, y + r * 0.15f, r * 0.5f, c);
@@ -45,7 +45,7 @@ internal static class CottonZone
     }
 
     /// <summary>A cotton candy: a fluffy ball on a paper cone.</summary>
-    private static void Candy(Sketch s, float x, float y, float r, Color c, float stick)
+    private static void Candy(Sketch s, float x, float y, float r, Tint c, float stick)
     {
         s.Tri(x - r * 0.18f, y + r * 0.5f, x + r * 0.18f, y + r * 0.5f, x, y + r * 0.5f + stick, Sketch.Rgb(0xF2E6CF));
         s.Glow(x, y, r * 1.9f, Sketch.Alpha(c, 0.35f));

@@ -1,11 +1,11 @@
-using Raylib_cs;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
 /// <summary>A wrought-iron gate across the foot of a picture: spear-tipped bars between two stone pillars with lamps.</summary>
 internal static class Fence
 {
-    public static void Draw(Sketch s, float ground, float height, Color iron, Color lamp)
+    public static void Draw(Sketch s, float ground, float height, Tint iron, Tint lamp)
     {
         var bar = Math.Max(2, s.W * 0.006f);
         var gap = Math.Max(bar * 3, s.W * 0.028f);

@@ -1,11 +1,11 @@
-using Raylib_cs;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
 /// <summary>A Ferris wheel lit up at night: legs, a bright rim with bulbs, spokes and coloured cabins.</summary>
 internal static class FerrisWheel
 {
-    private static readonly Color[] Cabins = [Sketch.Rgb(0xFF4FA3), Sketch.Rgb(0xFFD34F), Sketch.Rgb(0x3FD8FF), Sketch.Rgb(0x7CFF8A)];
+    private static readonly Tint[] Cabins = [Sketch.Rgb(0xFF4FA3), Sketch.Rgb(0xFFD34F), Sketch.Rgb(0x3FD8FF), Sketch.Rgb(0x7CFF8A)];
 
     public static void Draw(Sketch s, float cx, float cy, float r, float ground, float turn)
     {

@@ -1,4 +1,5 @@
-using Raylib_cs;
+using BrumbleDrink.Desktop.Rendering;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -6,7 +7,7 @@ namespace BrumbleDrink.Desktop.Pictures;
 internal static class HauntedHouse
 {
     /// <summary>Draws the house standing on <paramref name="ground"/>, from <paramref name="x"/> over <paramref name="w"/>, <paramref name="h"/> high.</summary>
-    public static void Draw(Sketch s, float x, float ground, float w, float h, Color body, Color lit)
+    public static void Draw(Sketch s, float x, float ground, float w, float h, Tint body, Tint lit)
     {
         var edge = Sketch.Mix(body, Sketch.Rgb(0x6A4C9C), 0.35f);
         float X(float f) => x + f * w;
@@ -66,9 +67,9 @@ internal static class HauntedHouse
     }
 
     /// <summary>A window with its glow and a cross of muntins.</summary>
-    private static void Window(Sketch s, float x, float y, float w, float h, Color light)
+    private static void Window(Sketch s, float x, float y, float w, float h, Tint light)
     {
-        if (light.R > 128)
+        if (Rgba.Byte(light.R) > 128)
             s.Glow(x + w / 2, y + h / 2, Math.Max(w, h) * 1.1f, Sketch.Alpha(light, 0.35f));
         s.Rect(x, y, w, h, light);
         var bar = Sketch.Rgb(0x140A24);

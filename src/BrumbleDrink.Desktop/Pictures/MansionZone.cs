@@ -1,3 +1,5 @@
+using BrumbleDrink.Ui;
+
 namespace BrumbleDrink.Desktop.Pictures;
 
 /// <summary>The haunted house: a crooked mansion on a hill under the moon, bare trees, gravestones, bats and fog.</summary>
@@ -25,12 +27,12 @@ internal static class MansionZone
     }
 
     /// <summary>A bare tree: a trunk that forks a few times into crooked branches.</summary>
-    private static void Tree(Sketch s, float x, float ground, float height, Raylib_cs.Color color)
+    private static void Tree(Sketch s, float x, float ground, float height, Tint color)
     {
         Branch(s, x, ground, -MathF.PI / 2, height * 0.45f, height * 0.06f, 4, color);
     }
 
-    private static void Branch(Sketch s, float x, float y, float angle, float length, float thick, int depth, Raylib_cs.Color color)
+    private static void Branch(Sketch s, float x, float y, float angle, float length, float thick, int depth, Tint color)
     {
         var ex = x + MathF.Cos(angle) * length;
         var ey = y + MathF.Sin(angle) * length;
@@ -42,7 +44,7 @@ internal static class MansionZone
         Branch(s, ex, ey, angle + 0.42f, length * 0.62f, thick * 0.6f, depth - 1, color);
     }
 
-    private static void Grave(Sketch s, float x, float ground, float size, Raylib_cs.Color stone)
+    private static void Grave(Sketch s, float x, float ground, float size, Tint stone)
     {
         s.Rect(x - size * 0.35f, ground - size * 0.8f, size * 0.7f, size * 0.8f, stone);
         s.Circle(x, ground - size * 0.8f, size * 0.35f, stone);

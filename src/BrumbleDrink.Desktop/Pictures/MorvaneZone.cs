@@ -1,4 +1,4 @@
-using Raylib_cs;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -87,7 +87,7 @@ internal static class MorvaneZone
     }
 
     /// <summary>Two glowing eyes, slanted.</summary>
-    private static void Eyes(Sketch s, float x, float y, float r, Color c)
+    private static void Eyes(Sketch s, float x, float y, float r, Tint c)
     {
         foreach (var dx in new[] { -1f, 1f })
         {

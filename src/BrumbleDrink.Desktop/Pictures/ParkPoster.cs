@@ -1,9 +1,11 @@
+using BrumbleDrink.Ui;
+
 namespace BrumbleDrink.Desktop.Pictures;
 
 /// <summary>The poster of the adventure: a haunted amusement park at night, a Ferris wheel, tents, strings of lights, a ghost, and the title in pink neon.</summary>
 internal static class ParkPoster
 {
-    private static readonly Raylib_cs.Color[] Bulbs = [Sketch.Rgb(0xFF4FA3), Sketch.Rgb(0xFFD34F), Sketch.Rgb(0x3FD8FF), Sketch.Rgb(0x9CFF6F)];
+    private static readonly Tint[] Bulbs = [Sketch.Rgb(0xFF4FA3), Sketch.Rgb(0xFFD34F), Sketch.Rgb(0x3FD8FF), Sketch.Rgb(0x9CFF6F)];
 
     public static void Paint(Sketch s, string title)
     {

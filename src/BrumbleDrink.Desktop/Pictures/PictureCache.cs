@@ -1,8 +1,7 @@
-using System.Numerics;
 using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Desktop.Text;
+using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -19,7 +18,7 @@ internal sealed class CachedPicture(string name, int width, int height, int corn
     public int Corner { get; } = corner;
 
     /// <summary>The painted picture; empty until the frame that first shows it is painted.</summary>
-    public RenderTexture2D Texture { get; set; }
+    public PictureTexture? Texture { get; set; }
 
     public long LastDrawn { get; set; }
 }
@@ -36,8 +35,6 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, Fonts fon
 
     /// <summary>Frames after which a texture no longer drawn is let go: long enough to come back to a screen, short enough not to hoard.</summary>
     private const int ForgetAfter = 180;
-
-    private const int GlZero = 0, GlFuncAdd = 0x8006;
 
     private readonly Dictionary<(string Name, int W, int H, int Radius), CachedPicture> _entries = [];
     private readonly HashSet<string> _unknownReported = [];
@@ -59,7 +56,7 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, Fonts fon
     }
 
     /// <summary>Draws <paramref name="picture"/> in <paramref name="bounds"/> (canvas units), corners rounded, multiplied by <paramref name="tint"/>.</summary>
-    public void Draw(Picture picture, Rect bounds, float radius, Color tint)
+    public void Draw(Picture picture, Rect bounds, float radius, Tint tint)
     {
         var dest = surface.ToPixels(bounds);
         var w = (int)MathF.Round(dest.Width);
@@ -76,64 +73,21 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, Fonts fon
         }
         entry.LastDrawn = _frame;
         // One texel to one pixel: the picture stays as sharp as it was painted.
-        painter.Picture(entry, new Rectangle(MathF.Round(dest.X), MathF.Round(dest.Y), w, h), tint);
+        painter.Picture(entry, new Rect(MathF.Round(dest.X), MathF.Round(dest.Y), w, h), tint);
     }
 
     /// <summary>Paints <paramref name="entry"/> into its texture if it has none yet; never inside another texture's drawing.</summary>
     public void Paint(CachedPicture entry)
     {
-        if (entry.Texture.Id != 0)
+        if (entry.Texture != null)
             return;
         var font = fonts.Poster; // loaded on first use, before the picture's texture is bound
         var (w, h) = (entry.Width, entry.Height);
-        var target = Surfaces.Load(w, h);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Surfaces.BeginKeepingOpaque();
-        var sketch = new Sketch(w, h, font);
-        if (PictureCatalog.Painter(entry.Name) is { } paint)
-            paint(sketch);
-        else
-        {
-            if (_unknownReported.Add(entry.Name))
-                errors.WriteLine($"picture '{entry.Name}' has no painter; drawing a plain night sky");
-            NightSky.Paint(sketch);
-        }
-        Raylib.EndBlendMode();
-        if (entry.Corner > 0)
-            CutCorners(w, h, entry.Corner);
-        Raylib.EndTextureMode();
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        entry.Texture = target;
-    }
-
-    /// <summary>Makes the four corners outside the rounding transparent, so the picture sits in a rounded frame.</summary>
-    private static void CutCorners(float w, float h, float r)
-    {
-        r = Math.Min(r, Math.Min(w, h) / 2);
-        // Writes zero colour and zero alpha whatever was there.
-        Rlgl.SetBlendFactors(GlZero, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        Span<(Vector2 Corner, Vector2 Centre, float From)> corners =
-        [
-            (new Vector2(0, 0), new Vector2(r, r), MathF.PI),
-            (new Vector2(w, 0), new Vector2(w - r, r), 1.5f * MathF.PI),
-            (new Vector2(w, h), new Vector2(w - r, h - r), 0),
-            (new Vector2(0, h), new Vector2(r, h - r), 0.5f * MathF.PI),
-        ];
-        const int steps = 16;
-        foreach (var (corner, centre, from) in corners)
-        {
-            var previous = centre + r * new Vector2(MathF.Cos(from), MathF.Sin(from));
-            for (var i = 1; i <= steps; i++)
-            {
-                var angle = from + i * MathF.PI / 2 / steps;
-                var next = centre + r * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                Raylib.DrawTriangle(corner, previous, next, Color.White);
-                previous = next;
-            }
-        }
-        Raylib.EndBlendMode();
+        var paint = PictureCatalog.Painter(entry.Name);
+        if (paint == null && _unknownReported.Add(entry.Name))
+            errors.WriteLine($"picture '{entry.Name}' has no painter; drawing a plain night sky");
+        paint ??= NightSky.Paint;
+        entry.Texture = PictureTexture.Paint(w, h, entry.Corner, surface => paint(new Sketch(w, h, font, surface)));
     }
 
     /// <summary>Makes room for one more texture, never at the cost of one this frame shows.</summary>
@@ -151,9 +105,8 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, Fonts fon
 
     private static void Unload(CachedPicture entry)
     {
-        if (entry.Texture.Id != 0)
-            Raylib.UnloadRenderTexture(entry.Texture);
-        entry.Texture = default;
+        entry.Texture?.Dispose();
+        entry.Texture = null;
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -42,7 +43,7 @@ internal static class PosseidonZone
     }
 
     /// <summary>A band of water whose top rolls in waves, with a light line of foam on each crest.</summary>
-    private static void Wave(Sketch s, float top, float height, float count, float phase, Raylib_cs.Color color)
+    private static void Wave(Sketch s, float top, float height, float count, float phase, Tint color)
     {
         float Crest(float x) => top + height * MathF.Sin(x / s.W * MathF.Tau * count + phase);
         s.Under(Crest, s.H, color, 96);

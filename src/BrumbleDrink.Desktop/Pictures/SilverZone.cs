@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -24,7 +25,7 @@ internal static class SilverZone
         CoasterTrack.Rails(s, track, s.U * 0.028f, s.U * 0.01f, steel, Sketch.Rgb(0x6A7290));
         // the train waiting at the crest before the drop
         var crest = Array.FindIndex(track, p => p.X >= s.W * 0.42f);
-        Raylib_cs.Color[] cars = [Sketch.Rgb(0xE0344F), Sketch.Rgb(0xE0344F), Sketch.Rgb(0xE0344F)];
+        Tint[] cars = [Sketch.Rgb(0xE0344F), Sketch.Rgb(0xE0344F), Sketch.Rgb(0xE0344F)];
         for (var i = 0; i < cars.Length; i++)
             CoasterTrack.Car(s, track, Math.Max(0, crest - i * 5), s.U * 0.1f, cars[i], Sketch.Rgb(0x0A0C1E));
         // the sheen of the steel in the moonlight

@@ -1,6 +1,7 @@
 using System.Numerics;
-using BrumbleDrink.Desktop.Text;
-using Raylib_cs;
+using BrumbleDrink.Desktop.Rendering;
+using BrumbleDrink.Desktop.Toolkit;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -8,7 +9,7 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// The drawing surface of a picture: shapes in the picture's own pixels, from (0, 0) to
 /// (<see cref="W"/>, <see cref="H"/>). Pictures are drawn once into a texture, so a sketch may be lavish.
 /// </summary>
-internal readonly struct Sketch(float width, float height, GameFont font)
+internal readonly struct Sketch(float width, float height, GameFont font, ISurface surface)
 {
     public float W { get; } = width;
 
@@ -23,59 +24,52 @@ internal readonly struct Sketch(float width, float height, GameFont font)
     /// <summary>Wider than tall: a poster on the mode choice rather than a full-screen scene.</summary>
     public bool Wide => W > H * 1.2f;
 
-    public static Color Rgb(int hex, int alpha = 255) => new((hex >> 16) & 0xFF, (hex >> 8) & 0xFF, hex & 0xFF, alpha);
+    public static Tint Rgb(int hex, int alpha = 255) => Rgba.Hex(hex, alpha);
 
-    public static Color Mix(Color a, Color b, float t) => new(
-        (int)(a.R + (b.R - a.R) * t), (int)(a.G + (b.G - a.G) * t), (int)(a.B + (b.B - a.B) * t), (int)(a.A + (b.A - a.A) * t));
+    public static Tint Mix(Tint a, Tint b, float t) => Rgba.Mix(a, b, t);
 
-    public static Color Alpha(Color c, float alpha) => c with { A = (byte)Math.Clamp(c.A * alpha, 0, 255) };
+    public static Tint Alpha(Tint c, float alpha) => Rgba.Dim(c, alpha);
 
-    public void Sky(Color top, Color bottom) => Gradient(0, 0, W, H, top, bottom);
+    public void Sky(Tint top, Tint bottom) => Gradient(0, 0, W, H, top, bottom);
 
     /// <summary>A night sky from <paramref name="top"/> to <paramref name="bottom"/> with stars over its upper <paramref name="starry"/> share.</summary>
-    public void Night(Color top, Color bottom, int seed, int stars, float starry, Color starlight)
+    public void Night(Tint top, Tint bottom, int seed, int stars, float starry, Tint starlight)
     {
         Sky(top, bottom);
         Stars(seed, stars, H * starry, starlight);
     }
 
-    public void Gradient(float x, float y, float w, float h, Color top, Color bottom) =>
-        Raylib.DrawRectangleGradientEx(new Rectangle(x, y, w, h), top, bottom, bottom, top);
+    public void Gradient(float x, float y, float w, float h, Tint top, Tint bottom) => surface.Gradient(new Rect(x, y, w, h), top, bottom);
 
-    public void Rect(float x, float y, float w, float h, Color c) => Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), c);
+    public void Rect(float x, float y, float w, float h, Tint c) => surface.Fill(new Rect(x, y, w, h), c);
 
-    public void RoundRect(float x, float y, float w, float h, float radius, Color c) =>
-        Raylib.DrawRectangleRounded(new Rectangle(x, y, w, h), Math.Clamp(2 * radius / Math.Max(1, Math.Min(w, h)), 0, 1), 12, c);
+    public void RoundRect(float x, float y, float w, float h, float radius, Tint c) => surface.RoundRect(new Rect(x, y, w, h), radius, c);
 
-    public void Circle(float x, float y, float r, Color c) => Raylib.DrawCircleV(new Vector2(x, y), r, c);
+    public void Circle(float x, float y, float r, Tint c) => surface.Circle(new Vector2(x, y), r, c);
 
-    public void Ellipse(float x, float y, float rx, float ry, Color c) => Raylib.DrawEllipse((int)x, (int)y, rx, ry, c);
+    public void Ellipse(float x, float y, float rx, float ry, Tint c) => surface.Ellipse(new Vector2(x, y), rx, ry, c);
 
-    public void Ring(float x, float y, float inner, float outer, Color c) =>
-        Raylib.DrawRing(new Vector2(x, y), inner, outer, 0, 360, 96, c);
+    public void Ring(float x, float y, float inner, float outer, Tint c) => surface.Ring(new Vector2(x, y), inner, outer, c);
 
     /// <summary>A pie slice, angles in degrees clockwise from the right.</summary>
-    public void Sector(float x, float y, float r, float from, float to, Color c) =>
-        Raylib.DrawCircleSector(new Vector2(x, y), r, from, to, 24, c);
+    public void Sector(float x, float y, float r, float from, float to, Tint c) => surface.Sector(new Vector2(x, y), r, from, to, c);
 
-    public void Tri(float ax, float ay, float bx, float by, float cx, float cy, Color c) =>
-        Raylib.DrawTriangle(new Vector2(ax, ay), new Vector2(bx, by), new Vector2(cx, cy), c);
+    public void Tri(float ax, float ay, float bx, float by, float cx, float cy, Tint c) =>
+        surface.Triangle(new Vector2(ax, ay), new Vector2(bx, by), new Vector2(cx, cy), c);
 
-    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
+    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Tint color)
     {
-        Raylib.DrawTriangle(a, b, c, color);
-        Raylib.DrawTriangle(a, c, d, color);
+        surface.Triangle(a, b, c, color);
+        surface.Triangle(a, c, d, color);
     }
 
-    public void Line(float ax, float ay, float bx, float by, float thick, Color c) =>
-        Raylib.DrawLineEx(new Vector2(ax, ay), new Vector2(bx, by), thick, c);
+    public void Line(float ax, float ay, float bx, float by, float thick, Tint c) => surface.Line(new Vector2(ax, ay), new Vector2(bx, by), thick, c);
 
     /// <summary>A soft halo: bright at the centre, fading to nothing at <paramref name="r"/>.</summary>
-    public void Glow(float x, float y, float r, Color c) =>
-        Raylib.DrawCircleGradient((int)x, (int)y, r, c, c with { A = 0 });
+    public void Glow(float x, float y, float r, Tint c) => surface.Glow(new Vector2(x, y), r, c);
 
     /// <summary>A filled band under a curve down to <paramref name="floor"/>: hills, waves, crowds.</summary>
-    public void Under(Func<float, float> curve, float floor, Color c, int steps = 64)
+    public void Under(Func<float, float> curve, float floor, Tint c, int steps = 64)
     {
         var step = W / steps;
         for (var i = 0; i < steps; i++)
@@ -88,7 +82,7 @@ internal readonly struct Sketch(float width, float height, GameFont font)
     }
 
     /// <summary>Scattered stars, the same every time for a seed.</summary>
-    public void Stars(int seed, int count, float maxY, Color c)
+    public void Stars(int seed, int count, float maxY, Tint c)
     {
         var random = new Random(seed);
         for (var i = 0; i < count; i++)
@@ -104,7 +98,7 @@ internal readonly struct Sketch(float width, float height, GameFont font)
     }
 
     /// <summary>A full moon with its glow and a few darker seas.</summary>
-    public void Moon(float x, float y, float r, Color light)
+    public void Moon(float x, float y, float r, Tint light)
     {
         Glow(x, y, r * 3.2f, Alpha(light, 0.22f));
         Glow(x, y, r * 1.7f, Alpha(light, 0.35f));
@@ -116,7 +110,7 @@ internal readonly struct Sketch(float width, float height, GameFont font)
     }
 
     /// <summary>A bat in flight: two scalloped wings and a small body.</summary>
-    public void Bat(float x, float y, float span, Color c)
+    public void Bat(float x, float y, float span, Tint c)
     {
         var h = span * 0.28f;
         Tri(x, y, x - span / 2, y - h, x - span * 0.18f, y + h * 0.3f, c);
@@ -129,7 +123,7 @@ internal readonly struct Sketch(float width, float height, GameFont font)
     }
 
     /// <summary>A friendly ghost: a round head, a body ending in waves, two dark eyes.</summary>
-    public void Ghost(float x, float y, float size, Color body)
+    public void Ghost(float x, float y, float size, Tint body)
     {
         Glow(x, y + size * 0.2f, size * 1.3f, Alpha(body, 0.25f));
         var r = size * 0.4f;
@@ -144,7 +138,7 @@ internal readonly struct Sketch(float width, float height, GameFont font)
     }
 
     /// <summary>A string of coloured bulbs hanging between two points.</summary>
-    public void Lights(float ax, float ay, float bx, float by, float sag, int bulbs, float bulb, ReadOnlySpan<Color> colors)
+    public void Lights(float ax, float ay, float bx, float by, float sag, int bulbs, float bulb, ReadOnlySpan<Tint> colors)
     {
         var wire = Rgb(0x1A1426, 200);
         Vector2 previous = new(ax, ay);
@@ -164,7 +158,7 @@ internal readonly struct Sketch(float width, float height, GameFont font)
     }
 
     /// <summary>A title in neon: a wide coloured halo, a darker outline and bright letters, centred on (<paramref name="cx"/>, <paramref name="cy"/>).</summary>
-    public void Neon(string text, float cx, float cy, float maxWidth, float size, Color letters, Color halo)
+    public void Neon(string text, float cx, float cy, float maxWidth, float size, Tint letters, Tint halo)
     {
         size = Math.Min(size, size * maxWidth / Math.Max(1, Font.Width(text, size)));
         var face = Font;
@@ -176,10 +170,10 @@ internal readonly struct Sketch(float width, float height, GameFont font)
         {
             var angle = i * MathF.PI / 8;
             var spread = size * 0.09f;
-            Font.Draw(codepoints, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * spread, size, Alpha(halo, 0.16f));
-            Font.Draw(codepoints, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * size * 0.035f, size, outline);
+            surface.Text(Font, codepoints, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * spread, size, Alpha(halo, 0.16f));
+            surface.Text(Font, codepoints, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * size * 0.035f, size, outline);
         }
-        Font.Draw(codepoints, at + new Vector2(0, size * 0.05f), size, Alpha(Rgb(0x000000), 0.5f));
-        Font.Draw(codepoints, at, size, letters);
+        surface.Text(Font, codepoints, at + new Vector2(0, size * 0.05f), size, Alpha(Rgb(0x000000), 0.5f));
+        surface.Text(Font, codepoints, at, size, letters);
     }
 }

@@ -1,4 +1,4 @@
-using Raylib_cs;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
@@ -6,7 +6,7 @@ namespace BrumbleDrink.Desktop.Pictures;
 internal static class Stall
 {
     /// <summary>Draws the stall from <paramref name="left"/> over <paramref name="width"/>; the body stops <paramref name="lift"/> above the ground (room for wheels).</summary>
-    public static void Draw(Sketch s, float ground, float left, float width, float counter, float roof, float lift, Color floor, Color glow, Color body, Color trim)
+    public static void Draw(Sketch s, float ground, float left, float width, float counter, float roof, float lift, Tint floor, Tint glow, Tint body, Tint trim)
     {
         s.Rect(0, ground, s.W, s.H - ground, floor);
         s.Glow(s.W * 0.5f, counter, s.W * 0.62f, Sketch.Alpha(glow, 0.25f));
@@ -17,7 +17,7 @@ internal static class Stall
     }
 
     /// <summary>A row of half-discs hanging from <paramref name="y"/>, alternating two colours.</summary>
-    public static void Scallops(Sketch s, float x, float width, float y, int count, Color a, Color b)
+    public static void Scallops(Sketch s, float x, float width, float y, int count, Tint a, Tint b)
     {
         var step = width / count;
         for (var i = 0; i < count; i++)

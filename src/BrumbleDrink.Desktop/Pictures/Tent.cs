@@ -1,11 +1,11 @@
-using Raylib_cs;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
 
 /// <summary>A striped tent: a cone roof of alternating stripes, a scalloped trim, a striped wall with a dark doorway and a pennant.</summary>
 internal static class Tent
 {
-    public static void Draw(Sketch s, float cx, float ground, float w, float h, Color a, Color b, int stripes = 10)
+    public static void Draw(Sketch s, float cx, float ground, float w, float h, Tint a, Tint b, int stripes = 10)
     {
         var eave = ground - h * 0.48f;
         var apex = ground - h;

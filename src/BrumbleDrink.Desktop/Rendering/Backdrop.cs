@@ -1,5 +1,4 @@
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Rendering;
 
@@ -13,11 +12,11 @@ internal static class Backdrop
 
     public static void Draw(Painter p, Tint tint)
     {
-        p.Gradient(Canvas.Bounds, Painter.ToColor(tint.Lighten(0.08f)), Painter.ToColor(tint.Darken(0.35f)));
-        p.Glow(Canvas.Width * 0.95f, Canvas.Height * 0.08f, 520, Painter.ToColor(tint.Lighten(0.35f), 0.16f));
-        p.Glow(Canvas.Width * 0.02f, Canvas.Height * 0.9f, 560, Painter.ToColor(new Tint(1f, 0.31f, 0.64f), 0.07f));
+        p.Gradient(Canvas.Bounds, tint.Lighten(0.08f), tint.Darken(0.35f));
+        p.Glow(Canvas.Width * 0.95f, Canvas.Height * 0.08f, 520, Rgba.Faded(tint.Lighten(0.35f), 0.16f));
+        p.Glow(Canvas.Width * 0.02f, Canvas.Height * 0.9f, 560, Rgba.Faded(new Tint(1f, 0.31f, 0.64f), 0.07f));
         foreach (var (x, y, r, alpha) in Stars)
-            p.Circle(x, y, r, new Color((byte)255, (byte)250, (byte)235, (byte)(alpha * 255)));
+            p.Circle(x, y, r, Rgba.Of(255, 250, 235, (byte)(alpha * 255)));
     }
 
     /// <summary>The same sky every time: stars fixed once, thinning out towards the bottom where the buttons are.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrumbleDrink.Desktop.Pictures;
-using BrumbleDrink.Desktop.Text;
-using Raylib_cs;
+using BrumbleDrink.Desktop.Toolkit;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Rendering;
 
@@ -12,7 +12,6 @@ internal enum Op : byte
     Rect,
     Gradient,
     Rounded,
-    RoundedOutline,
     Outline,
     Line,
     Circle,
@@ -30,12 +29,7 @@ internal enum Op : byte
 /// </summary>
 internal readonly record struct DrawCommand(
     Op Op, float A = 0, float B = 0, float C = 0, float D = 0, float E = 0, float F = 0, int N = 0,
-    uint First = 0, uint Second = 0, object? Ref = null, object? Ref2 = null)
-{
-    public static uint Pack(Color c) => c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24;
-
-    public static Color Unpack(uint c) => new((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
-}
+    uint First = 0, uint Second = 0, object? Ref = null, object? Ref2 = null);
 
 /// <summary>
 /// A frame's drawing, recorded rather than drawn: a frame whose list equals the previous one's looks
@@ -75,63 +69,58 @@ internal sealed class DrawList
                 pictures.Paint(picture);
     }
 
-    /// <summary>Draws every command into the surface being drawn to, whose top row is row <paramref name="top"/> of the frame.</summary>
-    public void Replay(int top)
+    /// <summary>Draws every command onto <paramref name="surface"/>, whose top row is row <paramref name="top"/> of the frame.</summary>
+    public void Replay(ISurface surface, int top)
     {
         for (var i = 0; i < Count; i++)
-            Run(in _commands[i], top);
-        Raylib.EndScissorMode();
+            Run(surface, in _commands[i], top);
+        surface.Unclip();
     }
 
-    private static void Run(in DrawCommand c, int top)
+    private static void Run(ISurface surface, in DrawCommand c, int top)
     {
-        var first = DrawCommand.Unpack(c.First);
-        var rect = new Rectangle(c.A, c.B, c.C, c.D);
+        var first = Rgba.Unpack(c.First);
+        var rect = new Rect(c.A, c.B, c.C, c.D);
         switch (c.Op)
         {
             case Op.Clear:
-                Raylib.ClearBackground(first);
+                surface.Clear(first);
                 break;
             case Op.Rect:
-                Raylib.DrawRectangleRec(rect, first);
+                surface.Fill(rect, first);
                 break;
             case Op.Gradient:
-                var second = DrawCommand.Unpack(c.Second);
-                Raylib.DrawRectangleGradientEx(rect, first, second, second, first);
+                surface.Gradient(rect, first, Rgba.Unpack(c.Second));
                 break;
             case Op.Rounded:
-                Raylib.DrawRectangleRounded(rect, c.E, c.N, first);
-                break;
-            case Op.RoundedOutline:
-                Raylib.DrawRectangleRoundedLinesEx(rect, c.E, c.N, c.F, first);
+                surface.RoundRect(rect, c.E, first);
                 break;
             case Op.Outline:
-                Raylib.DrawRectangleLinesEx(rect, c.E, first);
+                surface.RoundOutline(rect, c.E, c.F, first);
                 break;
             case Op.Line:
-                Raylib.DrawLineEx(new Vector2(c.A, c.B), new Vector2(c.C, c.D), c.E, first);
+                surface.Line(new Vector2(c.A, c.B), new Vector2(c.C, c.D), c.E, first);
                 break;
             case Op.Circle:
-                Raylib.DrawCircleV(new Vector2(c.A, c.B), c.C, first);
+                surface.Circle(new Vector2(c.A, c.B), c.C, first);
                 break;
             case Op.Glow:
-                Raylib.DrawCircleGradient((int)c.A, (int)c.B, c.C, first, DrawCommand.Unpack(c.Second));
+                surface.Glow(new Vector2(c.A, c.B), c.C, first);
                 break;
             case Op.Triangle:
-                Raylib.DrawTriangle(new Vector2(c.A, c.B), new Vector2(c.C, c.D), new Vector2(c.E, c.F), first);
+                surface.Triangle(new Vector2(c.A, c.B), new Vector2(c.C, c.D), new Vector2(c.E, c.F), first);
                 break;
             case Op.Text:
-                ((GameFont)c.Ref!).Draw((int[])c.Ref2!, new Vector2(c.A, c.B), c.C, first);
+                surface.Text((GameFont)c.Ref!, (int[])c.Ref2!, new Vector2(c.A, c.B), c.C, first);
                 break;
             case Op.Picture:
-                var texture = ((CachedPicture)c.Ref!).Texture.Texture;
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), rect, Vector2.Zero, 0, first);
+                surface.Picture(((CachedPicture)c.Ref!).Texture!, rect, first);
                 break;
             case Op.Clip:
-                Raylib.BeginScissorMode((int)c.A, (int)c.B - top, (int)c.C, (int)c.D);
+                surface.Clip(new Rect(c.A, c.B - top, c.C, c.D));
                 break;
             case Op.Unclip:
-                Raylib.EndScissorMode();
+                surface.Unclip();
                 break;
         }
     }

@@ -1,15 +1,14 @@
 using System.Numerics;
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Rendering;
 
 /// <summary>The small signs drawn on buttons, in canvas units inside a square of side <c>size</c> centred on a point.</summary>
 internal static class Icons
 {
-    public static void Draw(Painter p, ButtonIcon icon, float cx, float cy, float size, Color color)
+    public static void Draw(Painter p, ButtonIcon icon, float cx, float cy, float size, Tint color)
     {
-        Action<Painter, float, float, float, Color>? sign = icon switch
+        Action<Painter, float, float, float, Tint>? sign = icon switch
         {
             ButtonIcon.Remove => Cross,
             ButtonIcon.Leave => Door,
@@ -21,10 +20,10 @@ internal static class Icons
     }
 
     /// <summary>A cross in a soft disc, so it reads as "remove" on any button colour.</summary>
-    private static void Cross(Painter p, float cx, float cy, float size, Color color)
+    private static void Cross(Painter p, float cx, float cy, float size, Tint color)
     {
         var r = size / 2;
-        p.Circle(cx, cy, r, Painter.Fade(Color.Black, 0.22f * color.A / 255f));
+        p.Circle(cx, cy, r, Rgba.Fade(Rgba.Black, 0.22f * Rgba.Alpha(color) / 255f));
         var arm = r * 0.42f;
         var thick = Math.Max(2f, size * 0.12f);
         p.Line(cx - arm, cy - arm, cx + arm, cy + arm, thick, color);
@@ -32,7 +31,7 @@ internal static class Icons
     }
 
     /// <summary>An open door with an arrow walking out of it.</summary>
-    private static void Door(Painter p, float cx, float cy, float size, Color color)
+    private static void Door(Painter p, float cx, float cy, float size, Tint color)
     {
         var thick = Math.Max(2f, size * 0.09f);
         var h = size * 0.8f;
@@ -51,14 +50,14 @@ internal static class Icons
         ArrowHead(p, left + w * 0.45f, cx + size * 0.46f, cy, size * 0.5f, thick, color);
     }
 
-    private static void Arrow(Painter p, float cx, float cy, float size, Color color)
+    private static void Arrow(Painter p, float cx, float cy, float size, Tint color)
     {
         var thick = Math.Max(2f, size * 0.13f);
         ArrowHead(p, cx + size * 0.4f, cx - size * 0.4f, cy, size * 0.7f, thick, color);
     }
 
     /// <summary>A horizontal arrow from <paramref name="from"/> to <paramref name="to"/>, its head at <paramref name="to"/>.</summary>
-    private static void ArrowHead(Painter p, float from, float to, float y, float head, float thick, Color color)
+    private static void ArrowHead(Painter p, float from, float to, float y, float head, float thick, Tint color)
     {
         var dir = Math.Sign(to - from);
         var barb = head * 0.5f;
@@ -68,7 +67,7 @@ internal static class Icons
         p.Circle(to, y, thick / 2, color);
     }
 
-    private static void Heart(Painter p, float cx, float cy, float size, Color color)
+    private static void Heart(Painter p, float cx, float cy, float size, Tint color)
     {
         var r = size * 0.26f;
         var top = cy - size * 0.16f;
@@ -78,7 +77,7 @@ internal static class Icons
     }
 
     /// <summary>The tick of a marked toggle, in a bright disc.</summary>
-    public static void Check(Painter p, float cx, float cy, float size, Color disc, Color tick)
+    public static void Check(Painter p, float cx, float cy, float size, Tint disc, Tint tick)
     {
         p.Circle(cx, cy, size / 2, disc);
         var thick = Math.Max(2f, size * 0.14f);

@@ -1,7 +1,7 @@
 using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Desktop.Text;
+using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Rendering;
 

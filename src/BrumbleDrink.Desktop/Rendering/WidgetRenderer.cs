@@ -1,7 +1,6 @@
 using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Rendering;
 
@@ -12,12 +11,12 @@ namespace BrumbleDrink.Desktop.Rendering;
 internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fonts, PictureCache pictures)
 {
     /// <summary>The letterbox bars: darker than any screen, so the canvas reads as the game's own surface.</summary>
-    public static readonly Color Bars = new(7, 6, 14, 255);
+    public static readonly Tint Bars = Rgba.Of(7, 6, 14);
 
-    private static readonly Color FocusRing = new(255, 255, 255, 235);
-    private static readonly Color MarkRing = new(255, 214, 64, 255);
-    private static readonly Color MarkTick = new(40, 24, 0, 255);
-    private static readonly Color Typed = new(250, 248, 255, 255);
+    private static readonly Tint FocusRing = Rgba.Of(255, 255, 255, 235);
+    private static readonly Tint MarkRing = Rgba.Of(255, 214, 64);
+    private static readonly Tint MarkTick = Rgba.Of(40, 24, 0);
+    private static readonly Tint Typed = Rgba.Of(250, 248, 255);
 
     private Game _game = null!;
     private float _time;
@@ -45,7 +44,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
     public void DrawPicture(Picture picture)
     {
         painter.Clear(Bars);
-        pictures.Draw(picture, Canvas.Bounds, 0, Color.White);
+        pictures.Draw(picture, Canvas.Bounds, 0, Tint.White);
     }
 
     private void Widget(Widget widget)
@@ -88,14 +87,14 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
 
     private void Image(Ui.Image image, Rect bounds, float alpha)
     {
-        var color = Painter.ToColor(image.Color, alpha);
-        if (color.A == 0)
+        var color = Rgba.Faded(image.Color, alpha);
+        if (Rgba.Alpha(color) == 0)
             return;
         if (image.Picture is { } picture)
         {
             pictures.Draw(picture, bounds, image.CornerRadius, color);
         }
-        else if (bounds == Canvas.Bounds && color.A == 255)
+        else if (bounds == Canvas.Bounds && Rgba.Alpha(color) == 255)
         {
             Backdrop.Draw(painter, image.Color);
         }
@@ -112,9 +111,9 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
             var veil = extent.Inset(-22);
             var left = Math.Max(veil.X, 14);
             var right = Math.Min(veil.Right, Canvas.Width - 14);
-            painter.RoundRect(new Rect(left, veil.Y, right - left, veil.Height), 26, Painter.ToColor(screen.Background.Color.Darken(0.45f), 0.62f * alpha));
+            painter.RoundRect(new Rect(left, veil.Y, right - left, veil.Height), 26, Rgba.Faded(screen.Background.Color.Darken(0.45f), 0.62f * alpha));
         }
-        return text.Label(label, box, Painter.ToColor(label.Color, alpha), shadow: true);
+        return text.Label(label, box, Rgba.Faded(label.Color, alpha), shadow: true);
     }
 
     private void Button(Button button)
@@ -131,14 +130,14 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
 
         if (surface.Visible && surface.Color.A > 0)
         {
-            painter.RoundRect(new Rect(bounds.X, bounds.Y + 6, bounds.Width, bounds.Height), radius, new Color(0, 0, 0, (int)(90 * alpha * surface.Color.A)));
+            painter.RoundRect(new Rect(bounds.X, bounds.Y + 6, bounds.Width, bounds.Height), radius, Rgba.Of(0, 0, 0, (int)(90 * alpha * surface.Color.A)));
             if (surface.Picture != null)
                 Image(surface, face, alpha);
             else
             {
-                painter.RoundRect(face, radius, Painter.ToColor(tint, alpha));
+                painter.RoundRect(face, radius, Rgba.Faded(tint, alpha));
                 // a faint sheen along the top: the button stands out of the screen
-                painter.RoundRect(new Rect(face.X + 6, face.Y + 4, face.Width - 12, face.Height * 0.34f), Math.Max(0, radius - 6), new Color(255, 255, 255, (int)(14 * alpha)));
+                painter.RoundRect(new Rect(face.X + 6, face.Y + 4, face.Width - 12, face.Height * 0.34f), Math.Max(0, radius - 6), Rgba.Of(255, 255, 255, (int)(14 * alpha)));
             }
         }
 
@@ -146,7 +145,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
 
         var marked = button.Marked?.Invoke() == true;
         if (marked)
-            painter.RoundOutline(face, radius, 5, Painter.Fade(MarkRing, alpha));
+            painter.RoundOutline(face, radius, 5, Rgba.Fade(MarkRing, alpha));
         if (_game.Focused == button)
             painter.RoundOutline(face.Inset(-4), radius + 4, 4, FocusRing);
 
@@ -155,7 +154,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
         if (held)
             box = box with { Y = box.Y + 3 };
         var hasCaption = caption.Visible && caption.Text.Length > 0;
-        var iconColor = Painter.ToColor(caption.Color, alpha);
+        var iconColor = Rgba.Faded(caption.Color, alpha);
         if (button.Icon != ButtonIcon.None)
         {
             if (!hasCaption)
@@ -173,7 +172,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
         if (hasCaption)
             Label(caption, box, alpha);
         if (marked)
-            Icons.Check(painter, face.Right - 8, face.Y + 8, 34, Painter.Fade(MarkRing, alpha), MarkTick);
+            Icons.Check(painter, face.Right - 8, face.Y + 8, 34, Rgba.Fade(MarkRing, alpha), MarkTick);
     }
 
     private void Field(InputField field)

@@ -1,6 +1,6 @@
 using BrumbleDrink.Desktop.Rendering;
+using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Text;
 
@@ -20,7 +20,7 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
     private const float ShadowDrop = 0.06f;
 
     /// <summary>Draws <paramref name="label"/> fitted in <paramref name="box"/> (its own bounds, or a part of a button); returns where its first line starts.</summary>
-    public float Label(TextLabel label, Rect box, Color color, bool shadow = false)
+    public float Label(TextLabel label, Rect box, Tint color, bool shadow = false)
     {
         var laid = Layout(label, box);
         Draw(laid, color, shadow);
@@ -62,7 +62,7 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
     /// Draws a one-line text at <paramref name="size"/>, centred in <paramref name="box"/> when it fits and
     /// showing its end when it does not; returns the right edge of the text, where a caret goes.
     /// </summary>
-    public float Line(object owner, string text, Rect box, float size, GameFont font, Color color)
+    public float Line(object owner, string text, Rect box, float size, GameFont font, Tint color)
     {
         if (!_cache.TryGetValue(owner, out var laid) || !laid.Matches(0, text, box, new TypeSize(size, size), font))
             _cache[owner] = laid = LayLine(text, box, size, font);
@@ -100,17 +100,17 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
         return new Laid(0, source, box, new TypeSize(size, size), font, font.Generation, size, false, lines);
     }
 
-    private void Draw(Laid laid, Color color, bool shadow)
+    private void Draw(Laid laid, Tint color, bool shadow)
     {
         laid.Frame = _frame;
-        if (laid.Lines.Length == 0 || color.A == 0)
+        if (laid.Lines.Length == 0 || Rgba.Alpha(color) == 0)
             return;
         var size = laid.Size;
         if (laid.Clipped)
             painter.PushClip(laid.Box);
         if (shadow)
         {
-            var dark = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.45f));
+            var dark = Rgba.Of(0, 0, 0, (byte)(Rgba.Alpha(color) * 0.45f));
             var drop = laid.Size * ShadowDrop;
             foreach (var line in laid.Lines)
                 painter.Text(laid.Font, line.Codepoints, line.X + drop * 0.5f, line.Y + drop, size, dark);

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace BrumbleDrink.Desktop;
+namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>The window's icon, drawn at start-up: a little ghost on a neon-purple disc.</summary>
 internal static class WindowIcon

@@ -2,7 +2,7 @@ using System.Text;
 using BrumbleDrink.Ui;
 using Raylib_cs;
 
-namespace BrumbleDrink.Desktop;
+namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>Turns raylib's keyboard, mouse and touch state into the game's <see cref="FrameInput"/>, in canvas units.</summary>
 internal sealed class InputReader(Letterbox letterbox)

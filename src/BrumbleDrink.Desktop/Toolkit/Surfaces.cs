@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace BrumbleDrink.Desktop.Rendering;
+namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>The textures the game paints into (the frame, the pictures) and the blending they are painted with.</summary>
 internal static unsafe class Surfaces

@@ -1,9 +1,10 @@
 using System.Numerics;
 using BrumbleDrink.Desktop.Pictures;
+using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Ui;
 using Raylib_cs;
 
-namespace BrumbleDrink.Desktop.Rendering;
+namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>
 /// The frame as last painted. It is painted at twice the window's resolution, a band at a time, each
@@ -112,7 +113,7 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
         Rlgl.Ortho(0, target.Texture.Width, top + target.Texture.Height, top, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Surfaces.BeginKeepingOpaque();
-        _recording.Replay(top);
+        _recording.Replay(RaylibSurface.Instance, top);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }
@@ -143,7 +144,7 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
         void Bar(int x, int y, int w, int h)
         {
             if (w > 0 && h > 0)
-                Raylib.DrawRectangleRec(new Rectangle(x / density, y / density, w / density, h / density), WidgetRenderer.Bars);
+                Raylib.DrawRectangleRec(new Rectangle(x / density, y / density, w / density, h / density), RaylibSurface.ToColor(WidgetRenderer.Bars));
         }
         Bar(0, 0, windowWidth, _y);
         Bar(0, _y + height, windowWidth, windowHeight - _y - height);

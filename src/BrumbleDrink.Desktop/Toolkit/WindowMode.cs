@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace BrumbleDrink.Desktop;
+namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>
 /// F11: the window covers its monitor without borders, then comes back to the size and place it had.

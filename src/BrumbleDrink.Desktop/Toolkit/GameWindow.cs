@@ -4,7 +4,7 @@ using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Ui;
 using Raylib_cs;
 
-namespace BrumbleDrink.Desktop;
+namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>The window and its frame loop: read the input, run the game's frame, draw, and (when asked) save the picture.</summary>
 internal static class GameWindow

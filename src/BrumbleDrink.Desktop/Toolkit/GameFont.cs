@@ -1,9 +1,10 @@
 using System.Numerics;
 using System.Text;
+using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Ui;
 using Raylib_cs;
 
-namespace BrumbleDrink.Desktop.Text;
+namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>
 /// One face loaded into a glyph atlas with exactly the characters the game needs. A character

@@ -1,0 +1,84 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using BrumbleDrink.Desktop.Rendering;
+using BrumbleDrink.Ui;
+using Raylib_cs;
+
+namespace BrumbleDrink.Desktop.Toolkit;
+
+/// <summary>Draws straight into whatever raylib is drawing to: the window, a frame band or a picture's texture.</summary>
+internal sealed class RaylibSurface : ISurface
+{
+    public static readonly RaylibSurface Instance = new();
+
+    private RaylibSurface()
+    {
+    }
+
+    /// <summary>Runs the colour type's own start-up, off the window's thread.</summary>
+    public static void Prepare() => RuntimeHelpers.RunClassConstructor(typeof(Color).TypeHandle);
+
+    public static Color ToColor(Tint c) => new(Rgba.Byte(c.R), Rgba.Byte(c.G), Rgba.Byte(c.B), Rgba.Byte(c.A));
+
+    public static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    public void Clear(Tint color) => Raylib.ClearBackground(ToColor(color));
+
+    public void Fill(Rect r, Tint color) => Raylib.DrawRectangleRec(ToRectangle(r), ToColor(color));
+
+    public void Gradient(Rect r, Tint top, Tint bottom)
+    {
+        var (first, second) = (ToColor(top), ToColor(bottom));
+        Raylib.DrawRectangleGradientEx(ToRectangle(r), first, second, second, first);
+    }
+
+    public void RoundRect(Rect r, float radius, Tint color) =>
+        Raylib.DrawRectangleRounded(ToRectangle(r), Roundness(r, radius), Segments(radius), ToColor(color));
+
+    public void RoundOutline(Rect r, float radius, float thickness, Tint color)
+    {
+        if (radius <= 0)
+        {
+            var outer = new Rectangle(r.X - thickness, r.Y - thickness, r.Width + 2 * thickness, r.Height + 2 * thickness);
+            Raylib.DrawRectangleLinesEx(outer, thickness, ToColor(color));
+        }
+        else
+        {
+            Raylib.DrawRectangleRoundedLinesEx(ToRectangle(r), Roundness(r, radius), Segments(radius + thickness), thickness, ToColor(color));
+        }
+    }
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Tint color) => Raylib.DrawLineEx(from, to, thickness, ToColor(color));
+
+    public void Circle(Vector2 centre, float radius, Tint color) => Raylib.DrawCircleV(centre, radius, ToColor(color));
+
+    public void Ellipse(Vector2 centre, float radiusX, float radiusY, Tint color) =>
+        Raylib.DrawEllipse((int)centre.X, (int)centre.Y, radiusX, radiusY, ToColor(color));
+
+    public void Ring(Vector2 centre, float inner, float outer, Tint color) => Raylib.DrawRing(centre, inner, outer, 0, 360, 96, ToColor(color));
+
+    public void Sector(Vector2 centre, float radius, float from, float to, Tint color) =>
+        Raylib.DrawCircleSector(centre, radius, from, to, 24, ToColor(color));
+
+    public void Glow(Vector2 centre, float radius, Tint color)
+    {
+        var inner = ToColor(color);
+        Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, radius, inner, inner with { A = 0 });
+    }
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Tint color) => Raylib.DrawTriangle(a, b, c, ToColor(color));
+
+    public void Text(GameFont font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color) => font.Draw(codepoints, at, size, ToColor(color));
+
+    public void Picture(PictureTexture picture, Rect r, Tint tint) => picture.Draw(ToRectangle(r), ToColor(tint));
+
+    public void Clip(Rect r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+
+    public void Unclip() => Raylib.EndScissorMode();
+
+    /// <summary>Raylib's roundness: the corner radius as a share of half the shorter side.</summary>
+    private static float Roundness(Rect r, float radius) => Math.Clamp(2 * radius / Math.Max(1f, Math.Min(r.Width, r.Height)), 0f, 1f);
+
+    /// <summary>Enough steps to a corner that its curve never shows its facets.</summary>
+    private static int Segments(float radius) => Math.Clamp((int)(radius / 3), 6, 24);
+}
