@@ -33,8 +33,8 @@ public static class BenchTable
         Press(game, "LivesManagerButton");
         Press(game, "OnePlayerLossesNext");
         Press(game, "MortSubiteNext");
-        if (!s.NextCard.MortSubite || s.Text.PlayerNumber != 8 || s.Current?.Name != "AllAgainstAllWho")
-            throw new InvalidOperationException($"the table is not in sudden death on a card: {s.Current?.Name}");
+        if (!s.NextCard.MortSubite || s.Text.PlayerNumber != 8 || Shown(game) != "AllAgainstAllWho")
+            throw new InvalidOperationException($"the table is not in sudden death on a card: {Shown(game)}");
         for (var i = 0; i < 120; i++)
             Idle(game);
         return game;
@@ -48,10 +48,12 @@ public static class BenchTable
         game.Frame(input);
     }
 
+    private static string Shown(Game game) => string.Join("+", game.ShownScreens.Select(screen => screen.Name));
+
     private static void Press(Game game, string button)
     {
         var target = game.ReachableButtons.FirstOrDefault(b => b.Name == button)
-            ?? throw new InvalidOperationException($"no button {button} on {game.Screens.Current?.Name}");
+            ?? throw new InvalidOperationException($"no button {button} on {Shown(game)}");
         game.Press(target);
         Idle(game);
     }

@@ -121,11 +121,11 @@ public class LivesManager
     {
         if (n is < 1 or > PlayerSlots || ScriptText == null)
             return;
-        var amount = ScriptNextCard?.PreviousCardType switch
+        var amount = ScriptNextCard?.PreviousCardKind switch
         {
-            "Event" => ScriptText.rndLossEvent,
-            "Battle" => ScriptText.rndLossBattles,
-            "Betray" => ScriptText.rndLossBetray,
+            CardKind.Event => ScriptText.rndLossEvent,
+            CardKind.Battle => ScriptText.rndLossBattles,
+            CardKind.Betray => ScriptText.rndLossBetray,
             _ => 0,
         };
         ScoreList[n - 1] -= amount;

@@ -45,8 +45,24 @@ public class NextCardManager
     /// <summary>The name of the last player alive.</summary>
     public string WinnerName = "";
 
-    /// <summary>"Event", "Battle" or "Betray": which stake the losses of the card just played take; null before the first card.</summary>
-    public string? PreviousCardType;
+    /// <summary>Which stake the losses of the card just played take; null before the first card.</summary>
+    public CardKind? PreviousCardKind;
+
+    /// <summary>The kind of the card just played by its name, "Event", "Battle" or "Betray"; any other name is no kind.</summary>
+    public string? PreviousCardType
+    {
+        get => PreviousCardKind?.ToString();
+        set => PreviousCardKind = value switch
+        {
+            nameof(CardKind.Event) => CardKind.Event,
+            nameof(CardKind.Battle) => CardKind.Battle,
+            nameof(CardKind.Betray) => CardKind.Betray,
+            _ => null,
+        };
+    }
+
+    /// <summary>The last call of <see cref="NextRoundLiveManager"/> opened a new cycle.</summary>
+    public bool CycleStarted { get; private set; }
 
     /// <summary>Sudden death: on from the first death until the game ends.</summary>
     public bool MortSubite;
@@ -106,13 +122,16 @@ public class NextCardManager
     public void NextRound() => RoundNumber++;
 
     /// <summary>The card just left was an event: its losers take the event stake.</summary>
-    public void CardTypeIsEvent() => PreviousCardType = "Event";
+    public void CardTypeIsEvent() => Record(CardKind.Event);
 
     /// <summary>The card just left was a vote, a duel or a mime: its losers take the battle stake.</summary>
-    public void CardTypeIsBattle() => PreviousCardType = "Battle";
+    public void CardTypeIsBattle() => Record(CardKind.Battle);
 
     /// <summary>The card just left was a betrayal.</summary>
-    public void CardTypeIsBetray() => PreviousCardType = "Betray";
+    public void CardTypeIsBetray() => Record(CardKind.Betray);
+
+    /// <summary>Records the kind of the card just left, whose stake its losers pay.</summary>
+    public void Record(CardKind kind) => PreviousCardKind = kind;
 
     /// <summary>Rewinds the cycle.</summary>
     public void RoundNumberReset() => RoundNumber = 1;
@@ -122,6 +141,7 @@ public class NextCardManager
     {
         var lives = ScriptLives;
         var text = ScriptText;
+        CycleStarted = false;
         if (lives == null || text == null)
             return;
         if (Death(lives, text) || EndOfGame(lives, text) || StartSuddenDeath(lives) || MaxiLoser(lives, text) || ComeBackToLife(lives, text))
@@ -206,30 +226,46 @@ public class NextCardManager
         return n;
     }
 
+    /// <summary>
+    /// The cards of a cycle in their order, each with the fewest players it needs: two players have no
+    /// mime/describe card, so their power-up comes a round earlier and their cycle is one card shorter.
+    /// </summary>
+    private (Panel Card, int FewestPlayers)[] Cycle() =>
+    [
+        (EventCharacter, 2),
+        (AllAgainstAllWho, 2),
+        (EventBetray, 2),
+        (DuelIntro, 2),
+        (EventforAll, 2),
+        (AllAgainstAllOtherIntro, 3),
+        (PowerUp, 2),
+    ];
+
+    /// <summary>The card of this round, a new cycle on the round after the last card, nothing past it.</summary>
     private void NextCard(TextManager text)
     {
         var players = text.PlayerNumber;
         if (players < 2)
             return;
-        // Two players have no mime/describe card: their power-up comes a round earlier and the cycle is one card shorter.
-        var twoPlayers = players == 2;
-        switch (RoundNumber)
+        var round = 0;
+        foreach (var (card, fewest) in Cycle())
         {
-            case 1: EventCharacter.Show(); break;
-            case 2: AllAgainstAllWho.Show(); break;
-            case 3: EventBetray.Show(); break;
-            case 4: DuelIntro.Show(); break;
-            case 5: EventforAll.Show(); break;
-            case 6: (twoPlayers ? PowerUp : AllAgainstAllOtherIntro).Show(); break;
-            case 7 when twoPlayers: NewCycle(text); break;
-            case 7: PowerUp.Show(); break;
-            case 8 when !twoPlayers: NewCycle(text); break;
+            if (players < fewest)
+                continue;
+            if (++round == RoundNumber)
+            {
+                card.Show();
+                return;
+            }
         }
+        if (RoundNumber == round + 1)
+            NewCycle(text);
     }
 
     private void NewCycle(TextManager text)
     {
         RoundNumber = 1;
+        CycleStarted = true;
         text.GenerateRandomCards();
         EventCharacter.Show();
     }

@@ -136,6 +136,59 @@ public class ColorManager
     public Image MiniGameResultAdvButton = new("MiniGameResultAdvButton");
     public Image MiniGameResultAdvButtonLeave = new("MiniGameResultAdvButtonLeave");
 
+    private Dictionary<string, ScreenDress>? _dresses;
+
+    /// <summary>The surfaces of the roster's eight delete buttons, slot 1 first.</summary>
+    public Image[] DeleteButtonImages =>
+    [
+        DeleteButton1Image, DeleteButton2Image, DeleteButton3Image, DeleteButton4Image,
+        DeleteButton5Image, DeleteButton6Image, DeleteButton7Image, DeleteButton8Image,
+    ];
+
+    /// <summary>The images that dress the screen named <paramref name="screen"/>; none where it takes its family's plain shades.</summary>
+    public ScreenDress DressOf(string screen) =>
+        (_dresses ??= Dresses().ToDictionary(d => d.Screen, d => d.Dress)).GetValueOrDefault(screen);
+
+    /// <summary>Which background, main button and leave button images dress each screen, by the screen's name.</summary>
+    private IEnumerable<(string Screen, ScreenDress Dress)> Dresses() =>
+    [
+        ("MainMenu", new(MainMenu, StartButton)),
+        ("BrExplanation1", new(Explanation1, Explanation1ButtonNext)),
+        ("BrExplanation2", new(Explanation2, Explanation2ButtonNext)),
+        ("BrExplanation3", new(Explanation3, Explanation3ButtonNext)),
+        ("EventCharacter", new(EventCharacter, EventCharacterButtonNext, EventCharacterButtonLeave)),
+        ("AllAgainstAllWho", new(AllAgaintAll, AllAgaintAllButtonNext, AllAgaintAllButtonLeave)),
+        ("EventBetray", new(EventBetray, Leave: EventBetrayButtonLeave)),
+        ("EventBetrayResult", new(EventBetrayResult, EventBetrayButtonResultNext, EventBetrayButtonResultLeave)),
+        ("DuelIntro", new(Duel, DuelButtonNext, DuelButtonLeave)),
+        ("DuelResult", new(DuelResult, DuelResultButtonNext, DuelResultButtonLeave)),
+        ("EventForAll", new(EventForAll, EventForAllButtonNext, EventForAllButtonLeave)),
+        ("EventForAllResult", new(EventForAllResult, EventForAllButtonResultNext, EventForAllButtonResultLeave)),
+        ("AllAgainstAllOtherIntro", new(AllAgaintAllOther, AllAgaintAllOtherButtonNext, AllAgaintAllOtherButtonLeave)),
+        ("AllAgainstAllOther", new(AllAgaintAllOtherResult, AllAgaintAllOtherResultButtonNext, AllAgaintAllOtherResultButtonLeave)),
+        ("PowerUp", new(PowerUp, PowerUpButtonNext, PowerUpButtonLeave)),
+        ("LivesManager", new(LivesManager, LivesManagerButton)),
+        ("MortSubite", new(MortSubite, MortSubiteButton)),
+        ("MaxiLooser", new(MaxiLooser, MaxiLooserButtonNext)),
+        ("Restart", new(Restart, RestartButtonNext)),
+        ("Win", new(Win, WinButtonNext)),
+        ("Score", new(Score, ScoreButton)),
+        ("ExplanationAdv", new(ExplanationAdv, ExplanationAdvButton, ExplanationAdvButtonLeave)),
+        ("ExplanationAdv2", new(ExplanationAdv2, ExplanationAdvButton2, ExplanationAdvButtonLeave2)),
+        ("ChooseRole", new(ChooseRole, Leave: ChooseRoleButtonLeave)),
+        ("ChooseRoleResult", new(ChooseRoleResult, ChooseRoleResultButton, ChooseRoleResultButtonLeave)),
+        ("ChooseDestination", new(ChooseDestination, Leave: ChooseDestinationButtonLeave)),
+        ("Event1", new(Event1, Leave: Event1ButtonLeave)),
+        ("Event1Result", new(Event1Result, Event1ResultButton, Event1ResultLeave)),
+        ("IntroMiniGameAdv", new(IntroMiniGameAdv, IntroMiniGameAdvButton, IntroMiniGameAdvButtonLeave)),
+        ("MiniGameAdv", new(MiniGameAdv, Leave: MiniGameAdvButtonLeave)),
+        ("MiniGameResultAdv", new(MiniGameResultAdv, MiniGameResultAdvButton, MiniGameResultAdvButtonLeave)),
+        ("Event2", new(Event2, Leave: Event2ButtonLeave)),
+        ("Event2Result", new(Event2Result, Event2ResultButton, Event2ResultLeave)),
+        ("MiniGameAdv2", new(MiniGameAdv2, Leave: MiniGameAdv2ButtonLeave)),
+        ("MiniGameResultAdv2", new(MiniGameResultAdv2, MiniGameResultAdv2Button, MiniGameResultAdv2ButtonLeave)),
+    ];
+
     /// <summary>Tints every screen and button with the colour of its family, once.</summary>
     public void Apply()
     {

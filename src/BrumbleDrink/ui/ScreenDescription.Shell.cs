@@ -15,8 +15,9 @@ public partial class ScreenDescription
     private void BuildShell()
     {
         var blue = Family.Blue;
-        MainMenu = NewScreen("MainMenu", blue, Colors.MainMenu);
+        MainMenu = NewScreen("MainMenu", blue);
         Text.MainMenu = MainMenu;
+        Shell.MainMenu = MainMenu;
 
         var field = new InputField("InputPlayer", Language.NamePlaceholder, Colors.InputPlayer) { Changed = Text.InputPlayer };
         Text.inputfieldname = field;
@@ -32,7 +33,7 @@ public partial class ScreenDescription
         for (var slot = 1; slot <= 8; slot++)
         {
             var n = slot;
-            deletes[slot - 1] = NewButton($"ButtonDeletePlayer{n}", blue, () => Text.DeletePlayer(n), Text.ButtonDeletePlayerText[n - 1], DeleteImage(n), ButtonKind.Choice);
+            deletes[slot - 1] = NewButton($"ButtonDeletePlayer{n}", blue, () => Text.DeletePlayer(n), Text.ButtonDeletePlayerText[n - 1], image: Colors.DeleteButtonImages[n - 1], kind: ButtonKind.Choice);
             deletes[slot - 1].Icon = ButtonIcon.Remove;
             deletes[slot - 1].Hide();
             Text.ButtonDeletePlayer[n - 1] = deletes[slot - 1];
@@ -42,7 +43,7 @@ public partial class ScreenDescription
         Language.Add2Players.Color = Light(Family.Red);
         warning.Add(Language.Add2Players);
         Text.AddMorePlayers = warning;
-        var start = NewButton("StartButton", blue, Text.InitPlayers, Language.Start, Colors.StartButton);
+        var start = NewButton("StartButton", blue, Text.InitPlayers, Language.Start, Colors.DressOf("MainMenu").Next);
 
         Language.SubTitle.Style = TextStyle.Subtitle;
         MainMenu
@@ -60,7 +61,7 @@ public partial class ScreenDescription
         ChooseMode = NewScreen("ChooseMode", blue);
         ChooseMode.Background.Color = Dark(blue).Darken(0.35f);
         Text.ChooseMode = ChooseMode;
-        var back = NewButton("ChooseModeBack", blue, BackToRoster, kind: ButtonKind.Leave);
+        var back = NewButton("ChooseModeBack", blue, Shell.BackToRoster, kind: ButtonKind.Leave);
         back.Icon = ButtonIcon.Back;
         Images.TitleBR.CornerRadius = Images.TitleAdv.CornerRadius = 24;
         Language.TitleBR.Style = Language.TitleAdv.Style = TextStyle.Subtitle;
@@ -71,27 +72,12 @@ public partial class ScreenDescription
                 .Line(Images.TitleBR, 250)
                 .Line(Language.TitleBR, 56)
                 .Line(Language.DetailsBR, 60)
-                .Main(NewButton("ChooseModeBRButton", blue, StartBrGame, Language.ButtonBR, Colors.ChooseModeBRButton)))
+                .Main(NewButton("ChooseModeBRButton", blue, Br.Start, Language.ButtonBR, image: Colors.ChooseModeBRButton)))
             .Gap(30)
             .Framed(Colors.ChooseModeAdv, s => s
                 .Line(Images.TitleAdv, 250)
                 .Line(Language.TitleAdv, 56)
                 .Line(Language.DetailsAdv, 60)
-                .Main(NewButton("ChooseModeAdvButton", Family.Purple, StartAdventure, Language.ButtonAdv, Colors.ChooseModeAdvButton)));
+                .Main(NewButton("ChooseModeAdvButton", Family.Purple, AdventureFlow.Start, Language.ButtonAdv, image: Colors.ChooseModeAdvButton)));
     }
-
-    /// <summary>The mode choice's back button: the group returns to the roster to add or remove players.</summary>
-    private void BackToRoster() => GoTo(MainMenu);
-
-    private Image DeleteImage(int slot) => slot switch
-    {
-        1 => Colors.DeleteButton1Image,
-        2 => Colors.DeleteButton2Image,
-        3 => Colors.DeleteButton3Image,
-        4 => Colors.DeleteButton4Image,
-        5 => Colors.DeleteButton5Image,
-        6 => Colors.DeleteButton6Image,
-        7 => Colors.DeleteButton7Image,
-        _ => Colors.DeleteButton8Image,
-    };
 }

@@ -1,20 +1,20 @@
 namespace BrumbleDrink.Ui;
 
 /// <summary>
-/// The one place that creates every screen, label, image and button, wires the components to them,
-/// binds every button to its operation and says which screen follows which.
+/// The one place that creates every screen, label, image and button, wires the components to them
+/// and binds every button to its operation; the flows of the modes say which screen follows which.
 /// </summary>
 public partial class ScreenDescription
 {
-    private readonly List<Screen> _screens = [];
-    private readonly List<Dialog> _dialogs = [];
-
     public ScreenDescription(IRandomSource random, IDebugLog log, IFrameClock clock, IKeyboard keyboard)
     {
         Random = random;
         Log = log;
         Clock = clock;
         Phrases = Phrases.Shared;
+        Shell = new ShellFlow(Spotlight, Lives);
+        Br = new BrFlow(Spotlight, Text, Lives, NextCard, Content);
+        AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordGame, Gift);
 
         Content.Fill();
         AdventureContent.Fill();
@@ -31,7 +31,7 @@ public partial class ScreenDescription
         Images.TitleBR.Picture = Images.LeManoir;
         Images.TitleAdv.Picture = Images.LeParc;
         Colors.Apply();
-        StartUp();
+        Shell.StartUp();
     }
 
     public IRandomSource Random { get; }
@@ -53,14 +53,26 @@ public partial class ScreenDescription
     public MiniGame1Adv WordGame { get; } = new();
     public MorvaneGift Gift { get; } = new();
 
+    /// <summary>Which screen shows.</summary>
+    public Spotlight Spotlight { get; } = new();
+
+    /// <summary>The main screen and the mode choice.</summary>
+    public ShellFlow Shell { get; }
+
+    /// <summary>The way through a game of "Everyone for themselves".</summary>
+    public BrFlow Br { get; }
+
+    /// <summary>The way through the adventure.</summary>
+    public AdventureFlow AdventureFlow { get; }
+
     /// <summary>Every screen and dialog, in drawing order.</summary>
-    public Panel Root { get; } = new("Root");
+    public Panel Root => Spotlight.Root;
 
     /// <summary>Every screen.</summary>
-    public IReadOnlyList<Screen> All => _screens;
+    public IReadOnlyList<Screen> All => Spotlight.Screens;
 
     /// <summary>Every dialog.</summary>
-    public IReadOnlyList<Dialog> Dialogs => _dialogs;
+    public IReadOnlyList<Dialog> Dialogs => Spotlight.Dialogs;
 
     /// <summary>The name field of the main screen.</summary>
     public InputField NameField => Text.inputfieldname;
@@ -78,27 +90,7 @@ public partial class ScreenDescription
     public void AfterPress() => Refresh();
 
     /// <summary>Lays out again the screens on show whose rows were shown or hidden.</summary>
-    public void Refresh()
-    {
-        for (var i = 0; i < _screens.Count; i++)
-            if (_screens[i].Visible)
-                _screens[i].Refresh();
-    }
-
-    /// <summary>The screen on show, if exactly one is.</summary>
-    public Screen? Current => _screens.SingleOrDefault(s => s.Visible);
-
-    /// <summary>Finds a screen by name (for tests and the flow).</summary>
-    public Screen ScreenNamed(string name) => _screens.First(s => s.Name == name);
-
-    /// <summary>Hides every screen and dialog: the flow then shows the one that comes next.</summary>
-    public void HideAll()
-    {
-        foreach (var screen in _screens)
-            screen.Hide();
-        foreach (var dialog in _dialogs)
-            dialog.Hide();
-    }
+    public void Refresh() => Spotlight.Refresh();
 
     /// <summary>The dark background of a family.</summary>
     public Tint Dark(Family family) => family switch
@@ -125,24 +117,23 @@ public partial class ScreenDescription
     };
 
     /// <summary>
-    /// A new screen of a family. Its background is the colour theme's image when the theme names it;
+    /// A new screen of a family. Its background is the colour theme's image when the theme dresses it;
     /// otherwise it is tinted with the family's dark shade here.
     /// </summary>
-    protected Screen NewScreen(string name, Family family, Image? background = null)
+    protected Screen NewScreen(string name, Family family)
     {
+        var background = Colors.DressOf(name).Background;
         var screen = new Screen(name, family, background);
         if (background == null)
             screen.Background.Color = Dark(family);
-        _screens.Add(screen);
-        Root.Add(screen);
-        return screen;
+        return Spotlight.Add(screen);
     }
 
-    /// <summary>A button tinted with its family's green unless the colour theme names its image.</summary>
-    protected Button NewButton(string name, Family family, Action pressed, TextLabel? caption = null, Image? background = null, ButtonKind kind = ButtonKind.Main)
+    /// <summary>A button tinted with its family's green unless the colour theme gives its <paramref name="image"/>.</summary>
+    protected Button NewButton(string name, Family family, Action pressed, TextLabel? caption = null, Image? image = null, ButtonKind kind = ButtonKind.Main)
     {
-        var button = new Button(name, pressed, kind, caption, background);
-        if (background == null)
+        var button = new Button(name, pressed, kind, caption, image);
+        if (image == null)
             button.Background.Color = Green(family);
         return button;
     }
@@ -155,16 +146,7 @@ public partial class ScreenDescription
     {
         var dialog = new Dialog(name, question, answers);
         dialog.Box.Color = Dark(family).Lighten(0.12f);
-        _dialogs.Add(dialog);
-        Root.Add(dialog);
-        return dialog;
-    }
-
-    /// <summary>Shows one screen alone.</summary>
-    protected void GoTo(Panel screen)
-    {
-        HideAll();
-        screen.Show();
+        return Spotlight.Add(dialog);
     }
 
     private void SetPalette()
@@ -196,13 +178,5 @@ public partial class ScreenDescription
         AdventureContent.ScriptTextManager = Text;
         WireBr();
         WireAdventure();
-    }
-
-    /// <summary>The start-up steps that show the first screen.</summary>
-    private void StartUp()
-    {
-        HideAll();
-        Text.MainMenu.Show();
-        StartUpBr();
     }
 }

@@ -210,7 +210,7 @@ public class AdventurePlayTests
         };
         foreach (var (name, colour, leaveColour) in themed)
         {
-            var screen = s.ScreenNamed(name);
+            var screen = s.All.Single(screen => screen.Name == name);
             Assert.Same(colour, screen.Background);
             var leave = Assert.IsType<Button>(screen.LeaveButton);
             Assert.Same(leaveColour, leave.Background);

@@ -24,14 +24,14 @@ public class ZonePictureTests
         var screens = new Table().Screens;
 
         foreach (var (name, image) in Backdrops)
-            Assert.Same(image(screens), screens.ScreenNamed(name).Backdrop);
-        Assert.Contains(screens.Images.MiniGame2, screens.ScreenNamed("MiniGameAdv2").Children);
+            Assert.Same(image(screens), screens.All.Single(s => s.Name == name).Backdrop);
+        Assert.Contains(screens.Images.MiniGame2, screens.All.Single(s => s.Name == "MiniGameAdv2").Children);
         foreach (var image in screens.Images.ZoneImages())
         {
             Assert.Equal(screens.Images.Circus, image.Picture);
             Assert.True(image.Color.A is > 0.2f and < 0.5f);
         }
-        Assert.Same(screens.TwoChoiceResultPicture, screens.ScreenNamed("MiniGameResultAdv2").Backdrop);
+        Assert.Same(screens.TwoChoiceResultPicture, screens.All.Single(s => s.Name == "MiniGameResultAdv2").Backdrop);
         Assert.Equal(screens.Images.Morvane, screens.TwoChoiceResultPicture.Picture);
     }
 

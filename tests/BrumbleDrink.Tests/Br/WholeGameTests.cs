@@ -99,11 +99,11 @@ public class WholeGameTests
         table.Press("Bob");
 
         table.Hit(Key.Escape);
-        Assert.True(table.Screens.BrLeaveDialog.IsOnScreen);
+        Assert.True(table.Screens.Br.LeaveDialog.IsOnScreen);
         table.Press("Oui");
 
         Assert.Equal("MainMenu", table.Current.Name);
-        Assert.False(table.Screens.BrLeaveDialog.IsOnScreen);
+        Assert.False(table.Screens.Br.LeaveDialog.IsOnScreen);
         Assert.Equal(0, table.Screens.Text.PlayerNumber);
 
         table.Press("Commencer").Press("Commencer").Press("Suivant").Press("Suivant").Press("Suivant").Press("Suivant");
@@ -166,9 +166,9 @@ public class WholeGameTests
     {
         var card = table.Current.Name;
         table.Hit(Key.Escape);
-        Assert.True(table.Screens.BrLeaveDialog.IsOnScreen);
+        Assert.True(table.Screens.Br.LeaveDialog.IsOnScreen);
         table.Hit(Key.Escape);
-        Assert.False(table.Screens.BrLeaveDialog.IsOnScreen);
+        Assert.False(table.Screens.Br.LeaveDialog.IsOnScreen);
         Assert.Equal(card, table.Current.Name);
     }
 

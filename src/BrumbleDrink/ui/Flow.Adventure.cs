@@ -1,0 +1,175 @@
+namespace BrumbleDrink.Ui;
+
+/// <summary>
+/// The way through the adventure: the rules, the role, then zone after zone (a destination, the first
+/// event, the word game, the second event, the two-choice game) up to the park master's verdict.
+/// </summary>
+public sealed class AdventureFlow(
+    Spotlight spotlight, TextManager text, LanguageManager language, ImageManager images, TextManagerAdventure adventure,
+    ChooseRole roles, InitAdv reset, MiniGame1Adv wordGame, MorvaneGift gift)
+{
+    private readonly List<TextLabel> _zoneHeadings = [];
+
+    public Screen Rules { get; set; } = null!;
+    public Screen Role { get; set; } = null!;
+    public Screen Mission { get; set; } = null!;
+    public Screen Destination { get; set; } = null!;
+    public Screen Event1 { get; set; } = null!;
+    public Screen Event1Result { get; set; } = null!;
+    public Screen WordIntro { get; set; } = null!;
+    public Screen WordGame { get; set; } = null!;
+    public Screen Event2 { get; set; } = null!;
+    public Screen Event2Result { get; set; } = null!;
+    public Screen TwoChoice { get; set; } = null!;
+    public Screen TwoChoiceResult { get; set; } = null!;
+    public Screen MainMenu { get; set; } = null!;
+    public Dialog LeaveDialog { get; set; } = null!;
+
+    /// <summary>The park master's third gift button, for the object the two others leave out.</summary>
+    public Button LeftOutGift { get; set; } = null!;
+
+    /// <summary>The caption of the mission's button, a phrase of the game's own.</summary>
+    public TextLabel MissionNext { get; set; } = null!;
+
+    /// <summary>Takes a heading that names the zone the group is in.</summary>
+    public TextLabel ZoneHeading(string screen)
+    {
+        var heading = new TextLabel(screen + "Zone");
+        _zoneHeadings.Add(heading);
+        return heading;
+    }
+
+    /// <summary>The mode choice's adventure start button: a new adventure, from the rules on.</summary>
+    public void Start()
+    {
+        Prepare();
+        spotlight.GoTo(Rules);
+    }
+
+    /// <summary>The verdict's replay button: the same group sets off again and picks its reason to come.</summary>
+    public void Replay()
+    {
+        Prepare();
+        spotlight.GoTo(Role);
+    }
+
+    /// <summary>Moves on to a screen that needs nothing prepared (the second rules screen, the two-choice game).</summary>
+    public void GoTo(Screen screen) => spotlight.GoTo(screen);
+
+    public void PickRole(int role)
+    {
+        roles.Choose(role);
+        spotlight.GoTo(Mission);
+    }
+
+    public void ShowDestinations()
+    {
+        adventure.NewDestinationIntroText();
+        spotlight.GoTo(Destination);
+    }
+
+    public void PickDestination(int button)
+    {
+        var step = adventure.ZoneNumber;
+        adventure.ChooseDestination(button);
+        if (adventure.ZoneNumber == step)
+            return;
+        images.ChooseImage();
+        WriteZoneHeadings();
+        adventure.Event1();
+        OfferLeftOutGift();
+        spotlight.GoTo(Event1);
+    }
+
+    public void AnswerEvent1(int answer)
+    {
+        // Outside the park master zone the gift answer finds no gift; there the event answer does nothing.
+        adventure.EventResult1Button(answer);
+        gift.GiftAnswerButton(answer);
+        spotlight.GoTo(Event1Result);
+    }
+
+    public void IntroduceWordGame()
+    {
+        adventure.IntroMiniGames();
+        spotlight.GoTo(WordIntro);
+    }
+
+    public void OpenWordGame()
+    {
+        spotlight.GoTo(WordGame);
+        wordGame.MiniGameCategory();
+    }
+
+    public void ShowSecondEvent()
+    {
+        adventure.Event2();
+        spotlight.GoTo(Event2);
+    }
+
+    public void AnswerEvent2(int answer)
+    {
+        adventure.EventResult2Button(answer);
+        spotlight.GoTo(Event2Result);
+    }
+
+    public void AnswerTwoChoice(int answer)
+    {
+        adventure.MiniGame2Button(answer);
+        spotlight.GoTo(TwoChoiceResult);
+    }
+
+    /// <summary>The leave button of every adventure screen asks first.</summary>
+    public void AskToLeave() => LeaveDialog.Show();
+
+    /// <summary>"Non" in the leave dialog: the adventure goes on where it was.</summary>
+    public void StayInGame() => LeaveDialog.Hide();
+
+    /// <summary>"Oui" in the leave dialog: back to the main screen, with no countdown left running to pop its result card there.</summary>
+    public void Leave()
+    {
+        wordGame.StopMiniGame1();
+        spotlight.GoTo(MainMenu);
+    }
+
+    private void Prepare()
+    {
+        // The roster's shuffle alone: a new calling order without drawing any card of the other mode.
+        text.Shuffle();
+        reset.Init();
+        adventure.TemporaryPlayerList();
+        // The bouncers hid the first destination at the end of the last adventure.
+        adventure.ChooseDestinationButtonAObject.Show();
+        // The language can only change on the main screen, so the captions of our own follow it here.
+        MissionNext.Text = Phrases.Shared.For("Adventure.Next", language.Language) ?? MissionNext.Text;
+    }
+
+    /// <summary>
+    /// With three or four objects the gift buttons offer the second and the third; button C offers the first,
+    /// so that nothing the group carried from its first zone is out of reach. Elsewhere C stays hidden.
+    /// </summary>
+    private void OfferLeftOutGift()
+    {
+        if (adventure.CurrentZone == TextManagerAdventure.MorvaneZone && gift.ObjectsYouGot.Count is 3 or 4)
+        {
+            adventure.Event1ButtonC.Text = gift.ObjectsYouGot[0];
+            LeftOutGift.Show();
+        }
+        else
+        {
+            LeftOutGift.Hide();
+        }
+    }
+
+    /// <summary>Writes the name of the zone just entered above the texts of its screens.</summary>
+    private void WriteZoneHeadings()
+    {
+        var key = "Adventure.Zone." + adventure.CurrentZone;
+        var phrases = Phrases.Shared;
+        var name = phrases.Has(key) ? phrases.For(key, language.Language) : null;
+        if (name == null)
+            return;
+        foreach (var heading in _zoneHeadings)
+            heading.Text = name;
+    }
+}
