@@ -30,7 +30,7 @@ public static class BenchTable
         // The last player is down to one life and loses the round: the first ghost brings the full moon.
         s.Lives.ScoreList[7] = 1;
         Press(game, "ButtonPlayer8");
-        Press(game, "LivesManagerButton");
+        Press(game, "WhoLostNext");
         Press(game, "OnePlayerLossesNext");
         Press(game, "MortSubiteNext");
         if (!s.NextCard.MortSubite || s.Text.PlayerNumber != 8 || Shown(game) != "AllAgainstAllWho")

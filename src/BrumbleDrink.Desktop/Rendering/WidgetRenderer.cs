@@ -118,7 +118,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
 
     private void Button(Button button)
     {
-        var enabled = button.Enabled();
+        var enabled = button.Enabled;
         var alpha = enabled ? 1f : 0.42f;
         var hovered = enabled && _game.Hovered == button;
         var held = hovered && _game.Held == button;

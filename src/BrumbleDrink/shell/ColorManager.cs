@@ -167,7 +167,7 @@ public class ColorManager
         ("AllAgainstAllOtherIntro", new(AllAgaintAllOther, AllAgaintAllOtherButtonNext, AllAgaintAllOtherButtonLeave)),
         ("AllAgainstAllOther", new(AllAgaintAllOtherResult, AllAgaintAllOtherResultButtonNext, AllAgaintAllOtherResultButtonLeave)),
         ("PowerUp", new(PowerUp, PowerUpButtonNext, PowerUpButtonLeave)),
-        ("LivesManager", new(LivesManager, LivesManagerButton)),
+        ("WhoLost", new(LivesManager, LivesManagerButton)),
         ("MortSubite", new(MortSubite, MortSubiteButton)),
         ("MaxiLooser", new(MaxiLooser, MaxiLooserButtonNext)),
         ("Restart", new(Restart, RestartButtonNext)),

@@ -44,7 +44,7 @@ public class Button : Panel
     public Action Pressed { get; set; }
 
     /// <summary>Whether the button answers a press; a disabled button is drawn faded.</summary>
-    public Func<bool> Enabled { get; set; } = static () => true;
+    public bool Enabled { get; set; } = true;
 
     public ButtonKind Kind { get; }
 
@@ -61,7 +61,7 @@ public class Button : Panel
     public TextLabel Caption { get; }
 
     /// <summary>Shown on screen and enabled: a press would do something.</summary>
-    public bool CanPress => IsOnScreen && Enabled();
+    public bool CanPress => IsOnScreen && Enabled;
 
     /// <summary>Runs the operation if the button can be pressed; returns whether it ran.</summary>
     public bool Press()

@@ -36,9 +36,6 @@ public sealed class Game : IKeyboard
     /// <summary>Asked by F11; the host switches the window.</summary>
     public Action? ToggleFullscreen { get; set; }
 
-    /// <summary>Frames run so far.</summary>
-    public long FrameCount { get; private set; }
-
     bool IKeyboard.ReturnWentDown => _returnWentDown;
 
     bool IKeyboard.OnScreenKeyboardVisible => Screens.NameField.Focused && Screens.NameField.IsOnScreen;
@@ -68,7 +65,6 @@ public sealed class Game : IKeyboard
     /// <summary>Runs one displayed frame: input first, then button presses, then the components' per-frame steps.</summary>
     public void Frame(FrameInput input)
     {
-        FrameCount++;
         _clock.Set(input.DeltaSeconds);
         _returnWentDown = false;
         var field = Screens.NameField;
@@ -290,7 +286,7 @@ public sealed class Game : IKeyboard
                 continue;
             if (child is Button button)
             {
-                if (button.Enabled() && button.Bounds.Contains(x, y))
+                if (button.Enabled && button.Bounds.Contains(x, y))
                     return button;
             }
             else if (child is Panel inner && TopmostAt(inner, x, y) is { } hit)

@@ -107,7 +107,7 @@ public partial class ScreenDescription
     private void BuildWhoLost()
     {
         var blue = Family.Blue;
-        var whoLost = NewScreen("LivesManager", blue);
+        var whoLost = NewScreen("WhoLost", blue);
         var players = new Button[8];
         for (var i = 0; i < players.Length; i++)
         {
@@ -122,12 +122,12 @@ public partial class ScreenDescription
             Text.ButtonChoosePlayer[n - 3] = players[n - 1];
         }
         whoLost
-            .Leave(BrLeaveButton("LivesManagerLeave", blue))
-            .Corner(ScoreCorner("LivesManagerScore", blue, whoLost))
+            .Leave(BrLeaveButton("WhoLostLeave", blue))
+            .Corner(ScoreCorner("WhoLostScore", blue, whoLost))
             .Title(Language.LivesManagerTitle, 140)
             .Grid(2, 96, players)
             .Spacer()
-            .Main(NewButton("LivesManagerButton", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("LivesManager").Next));
+            .Main(NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next));
         Lives.LivesManagerCard = whoLost;
         Br.WhoLost = whoLost;
     }

@@ -39,9 +39,9 @@ public class FlowTests
 
         Assert.Equal(
             [
-                "EventCharacter", "LivesManager", "AllAgainstAllWho", "LivesManager", "EventBetray", "EventBetrayResult",
-                "DuelIntro", "DuelResult", "LivesManager", "EventForAll", "EventForAllResult", "LivesManager",
-                "AllAgainstAllOtherIntro", "AllAgainstAllOther", "LivesManager", "PowerUp", "Score", "EventCharacter",
+                "EventCharacter", "WhoLost", "AllAgainstAllWho", "WhoLost", "EventBetray", "EventBetrayResult",
+                "DuelIntro", "DuelResult", "WhoLost", "EventForAll", "EventForAllResult", "WhoLost",
+                "AllAgainstAllOtherIntro", "AllAgainstAllOther", "WhoLost", "PowerUp", "Score", "EventCharacter",
             ],
             seen);
         // Nobody was marked: the betrayal's choice was the only stake of the cycle, and it was paid once.
@@ -61,8 +61,8 @@ public class FlowTests
 
         Assert.Equal(
             [
-                "EventBetray", "EventBetrayResult", "DuelIntro", "DuelResult", "LivesManager",
-                "EventForAll", "EventForAllResult", "LivesManager", "PowerUp", "Score", "EventCharacter", "LivesManager",
+                "EventBetray", "EventBetrayResult", "DuelIntro", "DuelResult", "WhoLost",
+                "EventForAll", "EventForAllResult", "WhoLost", "PowerUp", "Score", "EventCharacter", "WhoLost",
             ],
             seen);
         Assert.DoesNotContain(table.Screens.Text.ButtonChoosePlayer, b => b.IsOnScreen);

@@ -73,7 +73,7 @@ public class WholeGameTests
             table.Press(table.Screens.Phrases.For("SwitchToEnglish", "FR")!);
         table.Press(t.Start).Press(t.Start).Press(t.Next).Press(t.Next).Press(t.Next);
         table.Hit(Key.Enter);
-        Assert.Equal("LivesManager", table.Current.Name);
+        Assert.Equal("WhoLost", table.Current.Name);
         table.Screens.Lives.ScoreList[0] = table.Screens.Lives.ScoreList[1] = 1;
 
         PlayUntilTheWin(table, (_, _) => true);
@@ -95,7 +95,7 @@ public class WholeGameTests
         table.AddNames("Alice", "Bob", "Chloé");
         table.Press("Commencer").Press("Commencer").Press("Suivant").Press("Suivant").Press("Suivant");
         table.Press("Suivant");
-        Assert.Equal("LivesManager", table.Current.Name);
+        Assert.Equal("WhoLost", table.Current.Name);
         table.Press("Bob");
 
         table.Hit(Key.Escape);
@@ -107,7 +107,7 @@ public class WholeGameTests
         Assert.Equal(0, table.Screens.Text.PlayerNumber);
 
         table.Press("Commencer").Press("Commencer").Press("Suivant").Press("Suivant").Press("Suivant").Press("Suivant");
-        Assert.Equal("LivesManager", table.Current.Name);
+        Assert.Equal("WhoLost", table.Current.Name);
         Assert.DoesNotContain(true, table.Screens.Lives.PlayerSelected);
         Assert.Equal(15, table.Screens.Lives.ScoreList[1]);
     }
@@ -137,7 +137,7 @@ public class WholeGameTests
                     table.Press(second != "Alice" ? second : table.Screens.Text.Player1Betrayed.Text);
                     Assert.Equal("EventBetrayResult", table.Current.Name);
                     break;
-                case "LivesManager":
+                case "WhoLost":
                     visits++;
                     for (var n = 1; n <= table.Screens.Text.PlayerNumber; n++)
                         if (loses(visits, n))

@@ -44,7 +44,7 @@ public sealed partial class Bot
                     Betray(names);
                     rounds++;
                     break;
-                case "LivesManager":
+                case "WhoLost":
                     ReportLosers(names, cruelty);
                     rounds++;
                     break;

@@ -39,7 +39,7 @@ public class SteadyFrameTests
         table.AddNames("Alice", "Bob", "Chloé", "Dylan", "Emma", "Farid", "Gaëlle", "Hugo");
         table.Press("Commencer").Press("Commencer").Press("Suivant").Press("Suivant").Press("Suivant");
         table.Press("Suivant");
-        Assert.Equal("LivesManager", table.Current.Name);
+        Assert.Equal("WhoLost", table.Current.Name);
         table.Screens.Lives.ScoreList[7] = 1;
         table.Press("Hugo").Press("Suivant");
         Assert.Equal("OnePlayerLosses", table.Current.Name);
