@@ -170,7 +170,7 @@ public class NextCardManager
             return false;
         var sentence = Phrases.For("BrDeath", Language);
         if (sentence != null)
-            lives.OnePlayerLossesText.Text = text.NameOf(n) + sentence;
+            lives.OnePlayerLossesText.Text = Wording.SpokenTo(text.NameOf(n), sentence);
         lives.OnePlayerLosses.Show();
         lives.PlayerDead[n - 1] = true;
         lives.NumberDead++;
@@ -222,7 +222,7 @@ public class NextCardManager
         var youHave = Phrases.For("BrYouHave", Language);
         var rest = Phrases.For(ending, Language);
         if (youHave != null && rest != null)
-            label.Text = string.Concat(text.NameOf(n), youHave, lives.ScoreList[n - 1].ToString(CultureInfo.InvariantCulture), rest);
+            label.Text = Wording.SpokenTo(text.NameOf(n), string.Concat(youHave, Wording.Lives(lives.ScoreList[n - 1], Language, Phrases), rest));
         return n;
     }
 
@@ -301,7 +301,7 @@ public class NextCardManager
             return;
         var reward = language == "FR" ? rewards : ScriptContent?.WinRewardListEN;
         WinText.Text = WinnerName + wins;
-        WinRewardText.Text = reward != null && rnd < reward.Count ? WinnerName + reward[rnd] : WinnerName;
+        WinRewardText.Text = reward != null && rnd < reward.Count ? Wording.SpokenTo(WinnerName, reward[rnd]) : WinnerName;
         (_writtenWinner, _writtenReward, _writtenLanguage, _writtenName) = (winner, rnd, language, WinnerName);
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrumbleDrink.Content;
 
 namespace BrumbleDrink.Shell;
 
@@ -126,14 +127,12 @@ public partial class TextManager
             return;
         var english = language == "EN";
         var decks = english ? EnglishDecks(content) : FrenchDecks(content);
-        var unit = Phrases.For("BrLivesUnit", language)!;
-
-        WriteCard(EventCharacterText, decks.Character, rndLossEvent, unit);
-        WriteCard(AllAgainstAllWhoText, decks.Who, rndLossBattles, unit);
+        WriteCard(EventCharacterText, decks.Character, rndLossEvent, language);
+        WriteCard(AllAgainstAllWhoText, decks.Who, rndLossBattles, language);
         if (Draw(decks.ForAllIntro.Copy, decks.ForAllResult.Copy) is var forAll and >= 0)
         {
             EventForAllIntroText.Text = Take(decks.ForAllIntro.Copy, forAll);
-            EventForAllResultText.Text = Staked(Take(decks.ForAllResult.Copy, forAll), rndLossEvent, unit);
+            EventForAllResultText.Text = Staked(Take(decks.ForAllResult.Copy, forAll), rndLossEvent, language);
         }
 
         if (PlayerNumber is < 2 or > SlotCount || shuffledList.Count < PlayerNumber)
@@ -144,17 +143,17 @@ public partial class TextManager
 
         if (Draw(decks.Duel.Copy, decks.DuelIntro.Copy) is var duel and >= 0)
         {
-            DuelIntroText.Text = string.Concat(shuffledList[roles.FirstDuellist], and, shuffledList[roles.SecondDuellist], Take(decks.DuelIntro.Copy, duel));
-            DuelText.Text = Staked(Take(decks.Duel.Copy, duel), rndLossBattles, unit);
+            DuelIntroText.Text = Wording.SpokenTo(shuffledList[roles.FirstDuellist] + and + shuffledList[roles.SecondDuellist], Take(decks.DuelIntro.Copy, duel));
+            DuelText.Text = Staked(Take(decks.Duel.Copy, duel), rndLossBattles, language);
         }
-        WriteBetrayal(decks, english ? content.EventBetrayIntroListEN : content.EventBetrayIntroList, roles, language, unit, and, youSee);
+        WriteBetrayal(decks, english ? content.EventBetrayIntroListEN : content.EventBetrayIntroList, roles, language, and, youSee);
         if (Draw(decks.Other.Copy, decks.OtherIntro.Copy) is var other and >= 0)
         {
-            AllAgainstAllOtherText.Text = Staked(Take(decks.Other.Copy, other), rndLossBattles, unit);
+            AllAgainstAllOtherText.Text = Staked(Take(decks.Other.Copy, other), rndLossBattles, language);
             AllAgainstAllOtherIntroText.Text = shuffledList[roles.Mime] + Take(decks.OtherIntro.Copy, other);
         }
         if (Draw(decks.PowerUp.Copy, decks.PowerUp.Copy) is var power and >= 0)
-            PowerUpText.Text = shuffledList[roles.PowerUp] + Take(decks.PowerUp.Copy, power);
+            PowerUpText.Text = Wording.SpokenTo(shuffledList[roles.PowerUp], Take(decks.PowerUp.Copy, power));
 
         for (var i = 0; i < PlayerNumber - 2; i++)
             ButtonChoosePlayer[i].Show();
@@ -181,7 +180,7 @@ public partial class TextManager
         // The fewer the players, the lower the list starts, so a short board sits in the middle of its screen.
         var board = new System.Text.StringBuilder(new string('\n', PlayerNumber switch { <= 3 => 3, <= 6 => 2, 7 => 1, _ => 0 }));
         for (var n = 1; n <= PlayerNumber; n++)
-            board.Append(NameOf(n)).Append(separator).Append(lives[n - 1].ToString(CultureInfo.InvariantCulture)).Append(lineEnd);
+            board.Append(NameOf(n)).Append(separator).Append(Wording.Lives(lives[n - 1], language, Phrases)).Append(lineEnd);
         ScoreText.Text = board.ToString();
         Remember(lives, language);
     }
@@ -205,7 +204,7 @@ public partial class TextManager
         }
     }
 
-    private void WriteBetrayal(Decks decks, List<string> situations, CardRoles roles, string language, string unit, string and, string youSee)
+    private void WriteBetrayal(Decks decks, List<string> situations, CardRoles roles, string language, string and, string youSee)
     {
         var i = Draw(decks.BetrayIntro.Copy, decks.BetrayResult.Copy);
         if (i < 0)
@@ -218,11 +217,11 @@ public partial class TextManager
         if (IsGift(situation, situations))
         {
             rndLossBetray = -GiftLives;
-            EventBetrayResultText.Text = Staked(decks.BetrayResult.Copy[i], GiftLives, unit);
+            EventBetrayResultText.Text = Staked(decks.BetrayResult.Copy[i], GiftLives, language);
         }
         else
         {
-            EventBetrayResultText.Text = Staked(decks.BetrayResult.Copy[i], rndLossBetray, unit);
+            EventBetrayResultText.Text = Staked(decks.BetrayResult.Copy[i], rndLossBetray, language);
         }
         Player1Betrayed.Text = twoPlayers ? Phrases.For("BrYourself", language)! : shuffledList[0];
         Player2Betrayed.Text = shuffledList[1];
@@ -239,10 +238,10 @@ public partial class TextManager
         return false;
     }
 
-    private void WriteCard(TextLabel label, Deck deck, int stake, string unit)
+    private void WriteCard(TextLabel label, Deck deck, int stake, string language)
     {
         if (Draw(deck.Copy, deck.Copy) is var i and >= 0)
-            label.Text = Staked(Take(deck.Copy, i), stake, unit);
+            label.Text = Staked(Take(deck.Copy, i), stake, language);
     }
 
     /// <summary>
@@ -262,8 +261,8 @@ public partial class TextManager
         return entry;
     }
 
-    private static string Staked(string sentence, int stake, string unit) =>
-        string.Concat(sentence, stake.ToString(CultureInfo.InvariantCulture), unit);
+    private string Staked(string sentence, int stake, string language) =>
+        sentence + Wording.Lives(stake, language, Phrases);
 
     private bool BoardUnchanged(List<int> lives, string language)
     {

@@ -36,9 +36,10 @@ public partial class ScriptContent
             var deck = vote ? votes : characters;
             if (position >= deck.Count || deck[position] != NameTexts.For("BrKey" + phrase, language))
                 continue;
+            var name = text.NameOf(slot);
             deck[position] = string.Concat(
-                NameTexts.For("Br" + phrase + "Before", language),
-                text.NameOf(slot),
+                Wording.BeforeName(NameTexts.For("Br" + phrase + "Before", language)!, name, language),
+                name,
                 NameTexts.For("Br" + phrase + "After", language));
         }
     }

@@ -31,14 +31,14 @@ public class CardTests
         Assert.Equal("Qui ronfle ?\n\nCette personne perd 3 vies", text.AllAgainstAllWhoText.Text);
         Assert.Equal("Main en bas ?", text.EventForAllIntroText.Text);
         Assert.Equal("Ceux en bas perdent 2 vies", text.EventForAllResultText.Text);
-        Assert.Equal(duellists + " pointez", text.DuelIntroText.Text);
+        Assert.Equal(duellists + ", pointez", text.DuelIntroText.Text);
         Assert.Equal("Une lampe\n\nLe perdant perd 3 vies", text.DuelText.Text);
         Assert.Equal(betrayal + " piège 7", text.EventBetrayIntroText.Text);
         Assert.Equal(" se prend un sort et perd 3 vies", text.EventBetrayResultText.Text);
         Assert.Equal((choice1, choice2), (text.Player1Betrayed.Text, text.Player2Betrayed.Text));
         Assert.Equal(mime + " va décrire", text.AllAgainstAllOtherIntroText.Text);
         Assert.Equal("Un phare\n\nLe gagnant fait perdre 3 vies", text.AllAgainstAllOtherText.Text);
-        Assert.Equal(powerUp + " tu es muet", text.PowerUpText.Text);
+        Assert.Equal(powerUp + ", tu es muet", text.PowerUpText.Text);
         Assert.Equal((2, 3, 3), (text.rndLossEvent, text.rndLossBattles, text.rndLossBetray));
         Assert.Equal(Enumerable.Range(3, 6).Select(n => n <= players), text.ButtonChoosePlayer.Select(b => b.Visible));
     }
@@ -140,13 +140,13 @@ public class CardTests
         var text = rig.Text;
         Assert.Equal("A ghost walks by\n\nPeople in black lose 2 lives", text.EventCharacterText.Text);
         Assert.Equal("Who snores?\n\nThis person loses 3 lives", text.AllAgainstAllWhoText.Text);
-        Assert.Equal("P2 and P1 imitate", text.DuelIntroText.Text);
+        Assert.Equal("P2 and P1, imitate", text.DuelIntroText.Text);
         Assert.Equal("A cat\n\nThe loser loses 3 lives", text.DuelText.Text);
         Assert.Equal("P2, you see P1 trap 7", text.EventBetrayIntroText.Text);
         Assert.Equal(" gets cursed and loses 3 lives", text.EventBetrayResultText.Text);
         Assert.Equal(("Yourself", "P1"), (text.Player1Betrayed.Text, text.Player2Betrayed.Text));
         Assert.Equal("P2 will describe", text.AllAgainstAllOtherIntroText.Text);
-        Assert.Equal("P1 you are king", text.PowerUpText.Text);
+        Assert.Equal("P1, you are king", text.PowerUpText.Text);
         Assert.Equal(french, text.DuelListCut.Count);
         Assert.Single(text.DuelListCutEN);
     }
@@ -238,7 +238,7 @@ public class CardTests
 
         rig.Text.Step();
 
-        Assert.Equal("\n\n\nP1 : 4 lives\n\nP2 : 10 lives\n\n", rig.Text.ScoreText.Text);
+        Assert.Equal("\n\n\nP1: 4 lives\n\nP2: 10 lives\n\n", rig.Text.ScoreText.Text);
     }
 
     [Theory]

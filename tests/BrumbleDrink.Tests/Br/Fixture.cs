@@ -24,7 +24,7 @@ internal static class Fixture
         Set(c.EventBetrayIntroList, [.. Gifts, " piège 7", " piège 8"]);
         Set(c.EventBetrayResultList, [.. Enumerable.Range(0, 7).Select(i => $" cadeau {i}, regagne "), " se prend un sort et perd ", " tombe et perd "]);
         Set(c.PowerUpList, [" tu es roi", " tu es muet"]);
-        Set(c.WinRewardList, [" trouve une couronne", " trouve un sceptre"]);
+        Set(c.WinRewardList, [" tu trouves une couronne", " tu trouves un sceptre"]);
 
         Set(c.EventCharacterListEN, ["White Vampire", "A ghost walks by\n\nPeople in black lose "]);
         Set(c.AllAgainstAllWhoListEN, ["Crush mother", "Crush father", "Hidden sister", "Mistress", "Who snores?\n\nThis person loses "]);
@@ -37,7 +37,7 @@ internal static class Fixture
         Set(c.EventBetrayIntroListEN, [.. Gifts, " trap 7"]);
         Set(c.EventBetrayResultListEN, [.. Enumerable.Range(0, 7).Select(i => $" present {i}, gain "), " gets cursed and loses "]);
         Set(c.PowerUpListEN, [" you are king", " you are mute"]);
-        Set(c.WinRewardListEN, [" finds a crown", " finds a sceptre"]);
+        Set(c.WinRewardListEN, [" you find a crown", " you find a sceptre"]);
     }
 
     private static void Set(List<string> list, IEnumerable<string> entries)

@@ -77,7 +77,7 @@ public class FlowTests
         table.Press("Bob").Press("Suivant");
 
         Assert.Equal("OnePlayerLosses", table.Current.Name);
-        Assert.StartsWith("Bob tu es mort(e)", table.Screens.Lives.OnePlayerLossesText.Text);
+        Assert.StartsWith("Bob, tu es mort(e)", table.Screens.Lives.OnePlayerLossesText.Text);
         table.Hit(Key.Enter);
         Assert.Equal("MortSubite", table.Current.Name);
         table.Hit(Key.Enter);
@@ -148,7 +148,7 @@ public class FlowTests
 
         table.Press("Commencer").Press("Commencer");
 
-        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère de Alice ?\n\nVotez tous en même temps\n\nCette personne perd 3 vies", table.Screens.Text.AllAgainstAllWhoText.Text);
+        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice ?\n\nVotez tous en même temps\n\nCette personne perd 3 vies", table.Screens.Text.AllAgainstAllWhoText.Text);
         Assert.StartsWith("Vous croisez un vampire blanc comme Alice en fin de soirée", table.Screens.Text.EventCharacterText.Text);
         Assert.StartsWith("Qui à ma table pourrait fantasmer sur le père de Bob", table.Screens.Text.AllAgainstAllWhoListCut[0]);
     }

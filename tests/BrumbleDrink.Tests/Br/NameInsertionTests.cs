@@ -14,7 +14,7 @@ public class NameInsertionTests
         rig.Content.AddNamesInContent();
 
         var text = rig.Text;
-        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère de Alice ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[0]);
+        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[0]);
         Assert.Equal("Qui à ma table pourrait fantasmer sur le père de Bob ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[1]);
         Assert.Equal("Qui à ma table pourrait être le frère ou la sœur caché(e) de Bob ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[2]);
         Assert.Equal("Si Alice était soumis(e), qui serait son maître ou sa maîtresse ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[3]);

@@ -3,7 +3,7 @@ namespace BrumbleDrink.Tests.Br;
 /// <summary>What the table sees after each round: deaths, the end, the full moon, the maxi-loser, the come-back, or the next card.</summary>
 public class SequencerTests
 {
-    private const string Death = " tu es mort(e)... Bois autant que tu le souhaites !\n\nTu te transformes en fantôme\n\nTu continues de jouer normalement, et tu peux toujours perdre des vies\n\nSi tu as de la chance, tu ressusciteras peut-être...";
+    private const string Death = ", tu es mort(e)... Bois autant que tu le souhaites !\n\nTu te transformes en fantôme\n\nTu continues de jouer normalement, et tu peux toujours perdre des vies\n\nSi tu as de la chance, tu ressusciteras peut-être...";
 
     /// <summary>A table where the players listed are ghosts already, under the full moon if anybody is.</summary>
     private static BrRig Haunted(int players, params int[] ghosts)
@@ -54,10 +54,10 @@ public class SequencerTests
         var rig = Haunted(3, 1).WithLives(-10);
 
         Assert.Equal(["MaxiLooser"], rig.Next());
-        Assert.Equal("P1 tu as -10 vies\n\nFais un effort s'il te plaît\n\nTu bois 4 gorgées", rig.NextCard.MaxiLooserText.Text);
+        Assert.Equal("P1, tu as -10 vies\n\nFais un effort s'il te plaît\n\nTu bois 4 gorgées", rig.NextCard.MaxiLooserText.Text);
 
         Assert.Equal(["ComeBack"], rig.Next());
-        Assert.Equal("P1 tu as -10 vies\n\nMême les fantômes ne te veulent plus dans leur équipe...\n\nTu as donc la chance de ressusciter avec une unique vie !", rig.NextCard.ComeBackText.Text);
+        Assert.Equal("P1, tu as -10 vies\n\nMême les fantômes ne te veulent plus dans leur équipe...\n\nTu as donc la chance de ressusciter avec une unique vie !", rig.NextCard.ComeBackText.Text);
         Assert.Equal(1, rig.Lives.ScoreList[0]);
         Assert.False(rig.Lives.PlayerDead[0]);
         Assert.Equal(0, rig.Lives.NumberDead);
@@ -91,14 +91,14 @@ public class SequencerTests
         rig.Lives.ScoreList[1] = 0;
 
         rig.Next();
-        Assert.Equal("P2 you're dead... Drink as much as you like!\n\nYou become a ghost\n\nYou keep playing normally, and you can still lose lives\n\nIf you're lucky, you might resurrect...", rig.Lives.OnePlayerLossesText.Text);
+        Assert.Equal("P2, you're dead... Drink as much as you like!\n\nYou become a ghost\n\nYou keep playing normally, and you can still lose lives\n\nIf you're lucky, you might resurrect...", rig.Lives.OnePlayerLossesText.Text);
         rig.Lives.PlayerDead[1] = false;
         rig.Lives.NumberDead = 1;
         rig.Lives.ScoreList[1] = 5;
         rig.Next();
-        Assert.Equal("P1 you have -12 lives\n\nMake an effort, please\n\nYou take 4 sips", rig.NextCard.MaxiLooserText.Text);
+        Assert.Equal("P1, you have -12 lives\n\nMake an effort, please\n\nYou take 4 sips", rig.NextCard.MaxiLooserText.Text);
         rig.Next();
-        Assert.Equal("P1 you have -12 lives\n\nEven the ghosts don't want you on their team anymore...\n\nSo, you have the chance to resurrect with a single life!", rig.NextCard.ComeBackText.Text);
+        Assert.Equal("P1, you have -12 lives\n\nEven the ghosts don't want you on their team anymore...\n\nSo, you have the chance to resurrect with a single life!", rig.NextCard.ComeBackText.Text);
     }
 
     [Fact]
@@ -154,8 +154,8 @@ public class SequencerTests
     }
 
     [Theory]
-    [InlineData("FR", "P2 gagne !", "P2 trouve un sceptre")]
-    [InlineData("EN", "P2 wins!", "P2 finds a sceptre")]
+    [InlineData("FR", "P2 gagne !", "P2, tu trouves un sceptre")]
+    [InlineData("EN", "P2 wins!", "P2, you find a sceptre")]
     public void The_last_player_alive_wins_a_reward_drawn_once(string language, string winner, string reward)
     {
         var rig = Haunted(3, 1, 3);

@@ -50,7 +50,7 @@ public class WholeGameTests
 
         table.Press(t.OpenTheChest);
         Assert.Equal("WinReward", table.Current.Name);
-        Assert.StartsWith(names[0] + " ", table.Screens.NextCard.WinRewardText.Text);
+        Assert.StartsWith(names[0] + ", ", table.Screens.NextCard.WinRewardText.Text);
         table.Press(t.Next);
         Assert.Equal("Restart", table.Current.Name);
         table.Press(t.Replay);

@@ -13,14 +13,14 @@ public partial class SampleCards(ITestOutputHelper output)
 {
     private static readonly string[] Names = ["Alice", "Bob", "Chloé", "Dylan", "Emma"];
 
-    private sealed record Words(string Lives, string And, string YouSee);
+    private sealed record Words(string And, string YouSee);
 
     [Theory]
     [InlineData("FR")]
     [InlineData("EN")]
     public void Twenty_random_cards_read_as_whole_sentences(string language)
     {
-        var words = language == "FR" ? new Words(" vies", " et ", ", tu vois ") : new Words(" lives", " and ", ", you see ");
+        var words = language == "FR" ? new Words(" et ", ", tu vois ") : new Words(" and ", ", you see ");
         var random = new SeededRandom();
         var dealt = new HashSet<string>();
         for (var card = 1; card <= 20; card++)
@@ -49,7 +49,7 @@ public partial class SampleCards(ITestOutputHelper output)
     {
         List<string> L(string list) => BrDecks.Of(list, language);
         int Draw(string list, int from = 0) => random.Range(from, L(list).Count);
-        string Lives(string entry, int stake) => entry + stake + words.Lives;
+        string Lives(string entry, int stake) => entry + Wording.Lives(stake, language, Phrases.Shared);
 
         switch (kind)
         {
@@ -66,7 +66,7 @@ public partial class SampleCards(ITestOutputHelper output)
             case 3:
             {
                 var i = Draw("DuelList");
-                return [p[1] + words.And + p[2] + L("DuelIntroList")[i], Lives(L("DuelList")[i], 3)];
+                return [Wording.SpokenTo(p[1] + words.And + p[2], L("DuelIntroList")[i]), Lives(L("DuelList")[i], 3)];
             }
             case 4:
             {
@@ -79,9 +79,9 @@ public partial class SampleCards(ITestOutputHelper output)
                 return [p[0] + L("AllAgainstAllOtherIntroList")[i], Lives(L("AllAgainstAllOtherList")[i], 3)];
             }
             case 6:
-                return [p[1] + L("PowerUpList")[Draw("PowerUpList")]];
+                return [Wording.SpokenTo(p[1], L("PowerUpList")[Draw("PowerUpList")])];
             default:
-                return [p[0] + L("WinRewardList")[Draw("WinRewardList")]];
+                return [Wording.SpokenTo(p[0], L("WinRewardList")[Draw("WinRewardList")])];
         }
     }
 

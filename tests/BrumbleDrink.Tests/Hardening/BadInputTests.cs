@@ -71,7 +71,7 @@ public class BadInputTests
         bot.PlayBr(group);
         bot.PlayAdventure();
 
-        Assert.Contains(group[7] + " : ", bot.Screens.Text.ScoreText.Text);
+        Assert.Contains(group[7] + bot.Screens.Phrases.For("BrScoreSeparator", bot.Screens.Language.Language), bot.Screens.Text.ScoreText.Text);
     }
 
     /// <summary>The name field holds one line: pasted or typed line breaks and tabs become spaces, nothing else changes.</summary>

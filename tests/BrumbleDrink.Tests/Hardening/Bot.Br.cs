@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrumbleDrink.Content;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Tests.Hardening;
@@ -78,21 +79,21 @@ public sealed partial class Bot
             case "Score":
                 for (var i = 0; i < names.Length; i++)
                 {
-                    var line = names[i] + Phrase("BrScoreSeparator") + lives[i].ToString(CultureInfo.InvariantCulture) + Phrase("BrScoreLineEnd");
+                    var line = names[i] + Phrase("BrScoreSeparator") + Wording.Lives(lives[i], Language, Screens.Phrases) + Phrase("BrScoreLineEnd");
                     Require(text.ScoreText.Text.Contains(line, StringComparison.Ordinal), $"the score board lacks '{Printable(line)}'");
                 }
                 break;
             case "OnePlayerLosses":
-                Require(Ghosts(names).Any(n => Screens.Lives.OnePlayerLossesText.Text == n + Phrase("BrDeath")), "the death card names no ghost");
+                Require(Ghosts(names).Any(n => Screens.Lives.OnePlayerLossesText.Text == Wording.SpokenTo(n, Phrase("BrDeath"))), "the death card names no ghost");
                 break;
             case "MaxiLooser":
-                Require(Ghosts(names).Any(n => Screens.NextCard.MaxiLooserText.Text.StartsWith(n + Phrase("BrYouHave"), StringComparison.Ordinal)), "the maxi-loser card names no ghost");
+                Require(Ghosts(names).Any(n => Screens.NextCard.MaxiLooserText.Text.StartsWith(Wording.SpokenTo(n, Phrase("BrYouHave")), StringComparison.Ordinal)), "the maxi-loser card names no ghost");
                 break;
             case "ComeBack":
-                Require(names.Any(n => Screens.NextCard.ComeBackText.Text.StartsWith(n + Phrase("BrYouHave"), StringComparison.Ordinal)), "the come-back card names nobody");
+                Require(names.Any(n => Screens.NextCard.ComeBackText.Text.StartsWith(Wording.SpokenTo(n, Phrase("BrYouHave")), StringComparison.Ordinal)), "the come-back card names nobody");
                 break;
             case "DuelIntro":
-                Require(names.Any(a => names.Any(b => Either("BrAnd").Any(and => text.DuelIntroText.Text.StartsWith(a + and + b, StringComparison.Ordinal)))),
+                Require(names.Any(a => names.Any(b => Either("BrAnd").Any(and => text.DuelIntroText.Text.StartsWith(a + and + b + ",", StringComparison.Ordinal)))),
                     "the duel names no two players");
                 break;
             case "PowerUp":
@@ -230,7 +231,7 @@ public sealed partial class Bot
     /// <summary>The lives a card puts at stake: the number before " vies" or " lives" at its end (cards keep the language they were drawn in).</summary>
     private int Stake(string card)
     {
-        foreach (var unit in Either("BrLivesUnit"))
+        foreach (var unit in Either("BrLivesUnit").Concat(Either("BrLifeUnit")))
         {
             if (!card.EndsWith(unit, StringComparison.Ordinal))
                 continue;

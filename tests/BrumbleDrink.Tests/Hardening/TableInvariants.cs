@@ -50,15 +50,18 @@ public static class TableInvariants
                     throw new InvalidOperationException($"working copy {name} holds a card of no deck: '{card}'");
     }
 
-    /// <summary>The cards written around a player's name in place of a key.</summary>
+    /// <summary>The cards written around a player's name in place of a key ("de" elided before a vowel or not).</summary>
     private static bool IsNameBuilt(string card)
     {
         var phrases = Phrases.Shared;
         foreach (var which in NameBuiltCards)
             foreach (var language in new[] { "FR", "EN" })
-                if (card.StartsWith(phrases.For($"Br{which}Before", language)!, StringComparison.Ordinal)
+            {
+                var before = phrases.For($"Br{which}Before", language)!;
+                if ((card.StartsWith(before, StringComparison.Ordinal) || card.StartsWith(Wording.BeforeName(before, "Anne", language), StringComparison.Ordinal))
                     && card.EndsWith(phrases.For($"Br{which}After", language)!, StringComparison.Ordinal))
                     return true;
+            }
         return false;
     }
 

@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace BrumbleDrink.Content;
+
+/// <summary>
+/// How a player's name or a number of lives joins the words around it, so that a card reads as
+/// if written for that table: "la mère d'Anne", "Léa, tu es mort(e)", "1 vie", "-3 lives".
+/// </summary>
+public static class Wording
+{
+    // The French words that drop their vowel before a vowel sound ("de Anne" is "d'Anne").
+    private static readonly string[] Elided = ["de", "que", "le", "la", "je", "me", "te", "se", "ne", "jusque", "lorsque", "puisque"];
+
+    // Lower-case vowels with the accents of the names a table may type.
+    private const string Vowels = "aeiouyàâäáãåèéêëìíîïòóôöõùúûüýÿœæ";
+
+    /// <summary>
+    /// The words that come before a name, with a last French "de", "que", "le"… elided before a name
+    /// that starts with a vowel sound: ("la mère de ", "Anne") gives "la mère d'".
+    /// </summary>
+    public static string BeforeName(string before, string name, string language)
+    {
+        if (language != "FR" || !StartsWithVowelSound(name) || !before.EndsWith(' '))
+            return before;
+        var words = before[..^1];
+        var start = words.LastIndexOf(' ') + 1;
+        var last = words[start..];
+        foreach (var word in Elided)
+            if (string.Equals(last, word, StringComparison.OrdinalIgnoreCase))
+                return words[..^1] + "'";
+        return before;
+    }
+
+    /// <summary>
+    /// Whether a French word elides before this name: a vowel ("Anne", "Élodie", "Œdipe"), an "h" before
+    /// a vowel, taken as mute in given names ("Hugo"), or a "y" sounded as a vowel ("Yves", not "Yasmine").
+    /// </summary>
+    public static bool StartsWithVowelSound(string name)
+    {
+        var first = LetterAt(name, 0);
+        var second = LetterAt(name, 1);
+        return first switch
+        {
+            'h' => IsVowel(second),
+            'y' => char.IsLetter(second) && !IsVowel(second),
+            _ => IsVowel(first),
+        };
+    }
+
+    /// <summary>
+    /// A name, or names, followed by what is said to them, with the comma of the vocative:
+    /// ("Léa", " tu es mort(e)") gives "Léa, tu es mort(e)". A sentence that brings its own comma is left as it is.
+    /// </summary>
+    public static string SpokenTo(string names, string sentence) =>
+        sentence.StartsWith(' ') ? string.Concat(names, ",", sentence) : names + sentence;
+
+    /// <summary>Whether a count of lives takes the singular: -1, 0 and 1 in French, -1 and 1 in English.</summary>
+    public static bool IsSingular(int count, string language) =>
+        language == "FR" ? count is >= -1 and <= 1 : count is -1 or 1;
+
+    /// <summary>A count of lives with its unit from the phrase files: "1 vie", "0 vie", "2 vies", "1 life", "0 lives".</summary>
+    public static string Lives(int count, string language, Phrases phrases) =>
+        string.Concat(count.ToString(CultureInfo.InvariantCulture), phrases.For(IsSingular(count, language) ? "BrLifeUnit" : "BrLivesUnit", language));
+
+    private static bool IsVowel(char c) => Vowels.Contains(c);
+
+    private static char LetterAt(string text, int index) => index < text.Length ? char.ToLowerInvariant(text[index]) : ' ';
+}
