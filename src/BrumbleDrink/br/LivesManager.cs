@@ -61,7 +61,6 @@ public class LivesManager
     /// <summary>The part of the win screen hidden when everybody died; shown again for the next game.</summary>
     public Panel WinText = new("WinText");
 
-    /// <summary>Where the fixed texts come from.</summary>
     public Phrases Phrases = Phrases.Shared;
 
     public LivesManager()

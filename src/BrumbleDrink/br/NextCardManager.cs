@@ -106,10 +106,8 @@ public class NextCardManager
     /// <summary>The part of the win screen hidden when everybody died.</summary>
     public Panel WinText2 = new("WinText2");
 
-    /// <summary>The draw of the reward.</summary>
     public IRandomSource Random = new SeededRandom();
 
-    /// <summary>Where the fixed texts come from.</summary>
     public Phrases Phrases = Phrases.Shared;
 
     // What the win texts were last written from, so a frame that changes nothing builds no string.
@@ -118,7 +116,6 @@ public class NextCardManager
     private string? _writtenLanguage;
     private string? _writtenName;
 
-    /// <summary>One round played.</summary>
     public void NextRound() => RoundNumber++;
 
     /// <summary>The card just left was an event: its losers take the event stake.</summary>
@@ -133,7 +130,6 @@ public class NextCardManager
     /// <summary>Records the kind of the card just left, whose stake its losers pay.</summary>
     public void Record(CardKind kind) => PreviousCardKind = kind;
 
-    /// <summary>Rewinds the cycle.</summary>
     public void RoundNumberReset() => RoundNumber = 1;
 
     /// <summary>Shows the one thing that comes next: the first rule that applies wins.</summary>

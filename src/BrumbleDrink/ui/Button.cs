@@ -40,7 +40,6 @@ public class Button : Panel
         Caption.Style = TextStyle.Caption;
     }
 
-    /// <summary>The operation the button runs.</summary>
     public Action Pressed { get; set; }
 
     /// <summary>Whether the button answers a press; a disabled button is drawn faded.</summary>

@@ -24,7 +24,6 @@ public class Dialog : Panel
     /// <summary>The dark veil over the screen below.</summary>
     public Image Shade { get; }
 
-    /// <summary>The dialog's own surface.</summary>
     public Image Box { get; }
 
     public TextLabel Question { get; }

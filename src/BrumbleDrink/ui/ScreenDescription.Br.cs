@@ -30,9 +30,6 @@ public partial class ScreenDescription
     {
         Lives.MainMenu = MainMenu;
         Br.MainMenu = MainMenu;
-        // A marked loser stands out in red among the table's green buttons.
-        Lives.UnselectedColor = Colors.GreenFitsDarkBlue;
-        Lives.SelectedColor = Tint.FromHex("#B8322F");
 
         var yes = NewButton("BrLeaveYes", Family.Blue, Br.Leave, Language.LeaveYes, kind: ButtonKind.Choice);
         var no = NewButton("BrLeaveNo", Family.Blue, Br.StayInGame, Language.LeaveNo, kind: ButtonKind.Choice);

@@ -3,13 +3,10 @@ namespace BrumbleDrink.Ui;
 /// <summary>The main screen with the roster and the language switch, and the mode choice.</summary>
 public partial class ScreenDescription
 {
-    /// <summary>The main screen.</summary>
     public Screen MainMenu { get; private set; } = null!;
 
-    /// <summary>The mode choice.</summary>
     public Screen ChooseMode { get; private set; } = null!;
 
-    /// <summary>The title of the main screen.</summary>
     public TextLabel GameTitle { get; } = new("GameTitle", "Brumble Drink", TextStyle.Title);
 
     private void BuildShell()

@@ -19,7 +19,7 @@ public partial class ScreenDescription
         Content.Fill();
         AdventureContent.Fill();
         Wire(keyboard);
-        SetPalette();
+        UsePalette(Palette.Night);
 
         BuildShell();
         BuildBr();
@@ -68,10 +68,8 @@ public partial class ScreenDescription
     /// <summary>Every screen and dialog, in drawing order.</summary>
     public Panel Root => Spotlight.Root;
 
-    /// <summary>Every screen.</summary>
     public IReadOnlyList<Screen> All => Spotlight.Screens;
 
-    /// <summary>Every dialog.</summary>
     public IReadOnlyList<Dialog> Dialogs => Spotlight.Dialogs;
 
     /// <summary>The name field of the main screen.</summary>
@@ -86,7 +84,6 @@ public partial class ScreenDescription
         WordGame.Step();
     }
 
-    /// <summary>Runs after every button press.</summary>
     public void AfterPress() => Refresh();
 
     /// <summary>Lays out again the screens on show whose rows were shown or hidden.</summary>
@@ -149,18 +146,20 @@ public partial class ScreenDescription
         return Spotlight.Add(dialog);
     }
 
-    private void SetPalette()
+    /// <summary>The theme's colours, given to the colour theme before it tints anything.</summary>
+    private void UsePalette(Palette palette)
     {
-        // A night out: deep purple, blue and red, each with a green deep enough for white captions.
-        Colors.DarkPurple = Tint.FromHex("#2B1140");
-        Colors.LightPurple = Tint.FromHex("#B48AE6");
-        Colors.GreenFitsDarkPurple = Tint.FromHex("#1C7A55");
-        Colors.DarkBlue = Tint.FromHex("#0E1A45");
-        Colors.LightBlue = Tint.FromHex("#7FA8F0");
-        Colors.GreenFitsDarkBlue = Tint.FromHex("#16735F");
-        Colors.DarkRed = Tint.FromHex("#4A0E1C");
-        Colors.LightRed = Tint.FromHex("#F08A98");
-        Colors.GreenFitsDarkRed = Tint.FromHex("#2B7336");
+        Colors.DarkPurple = palette.DarkPurple;
+        Colors.LightPurple = palette.LightPurple;
+        Colors.GreenFitsDarkPurple = palette.GreenFitsDarkPurple;
+        Colors.DarkBlue = palette.DarkBlue;
+        Colors.LightBlue = palette.LightBlue;
+        Colors.GreenFitsDarkBlue = palette.GreenFitsDarkBlue;
+        Colors.DarkRed = palette.DarkRed;
+        Colors.LightRed = palette.LightRed;
+        Colors.GreenFitsDarkRed = palette.GreenFitsDarkRed;
+        Lives.SelectedColor = palette.MarkedLoser;
+        Lives.UnselectedColor = palette.GreenFitsDarkBlue;
     }
 
     private void Wire(IKeyboard keyboard)

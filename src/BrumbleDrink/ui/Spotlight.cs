@@ -12,10 +12,8 @@ public sealed class Spotlight
     /// <summary>Every screen and dialog, in drawing order.</summary>
     public Panel Root { get; } = new("Root");
 
-    /// <summary>Every screen.</summary>
     public IReadOnlyList<Screen> Screens => _screens;
 
-    /// <summary>Every dialog.</summary>
     public IReadOnlyList<Dialog> Dialogs => _dialogs;
 
     /// <summary>Puts a screen under the spotlight, above what is already there.</summary>
