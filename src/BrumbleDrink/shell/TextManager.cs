@@ -14,6 +14,12 @@ public partial class TextManager
     /// <summary>The name field; adding a name clears it.</summary>
     public InputField inputfieldname = new("InputPlayer", new TextLabel("InputPlayerPlaceholder"));
 
+    /// <summary>The line under the name field that tells why a name was refused or cut; empty otherwise.</summary>
+    public TextLabel NameHint = new("NameHint", "", TextStyle.Note);
+
+    /// <summary>The phrase <see cref="NameHint"/> shows, or null.</summary>
+    private string? _hint;
+
     /// <summary>The delete button of each slot (index 0 is slot 1); shown while the slot holds a name.</summary>
     public Panel[] ButtonDeletePlayer = Enumerable.Range(1, SlotCount).Select(n => new Panel($"ButtonDeletePlayer{n}")).ToArray();
 
@@ -61,25 +67,58 @@ public partial class TextManager
     /// <summary>Player N's name (N from 1 to 8).</summary>
     public string NameOf(int player) => PlayerName[player - 1];
 
-    /// <summary>The name field reports a change of its text.</summary>
-    public void InputPlayer(string s) => PlayerBeingAdded = s ?? "";
+    /// <summary>
+    /// The name field reports a change of its text. A name longer than <see cref="PlayerNames.Length"/>
+    /// characters is cut, and the field shows the cut; typing anything else clears the hint.
+    /// </summary>
+    public void InputPlayer(string s)
+    {
+        s ??= "";
+        if (s.Length > 0 && string.Equals(s, PlayerBeingAdded, StringComparison.Ordinal))
+            return; // the field echoing a cut it was just given
+        var name = PlayerNames.Cut(s, out var cut);
+        PlayerBeingAdded = name;
+        if (cut)
+        {
+            _hint = "NameCut";
+            inputfieldname.Text = name;
+        }
+        else if (name.Length > 0)
+            _hint = null;
+    }
 
     /// <summary>Puts the typed name into the first free slot; a ninth name stays in the field.</summary>
     public void AddPlayer()
     {
         if (PlayerBeingAdded.Length == 0)
             return;
+        if (!PlayerNames.IsVisible(PlayerBeingAdded))
+        {
+            // Refused like an empty name; the field starts afresh and says why.
+            _hint = "NameInvisible";
+            inputfieldname.Clear();
+            PlayerBeingAdded = "";
+            return;
+        }
         if (PlayerListTemporary.Count == 0)
             PlayerListTemporary.AddRange(Enumerable.Repeat("", SlotCount));
         var slot = PlayerListTemporary.IndexOf("");
         if (slot < 0)
             return;
         PlayerListTemporary[slot] = PlayerBeingAdded;
-        ButtonDeletePlayerText[slot].Text = PlayerBeingAdded;
         inputfieldname.Clear();
         // A field that did not report its clearing must not let the same name fill every free slot.
         PlayerBeingAdded = "";
+        WriteChips();
         ButtonDeletePlayer[slot].Show();
+    }
+
+    /// <summary>Captions every delete chip with its slot's name, a repeated name with its small number.</summary>
+    private void WriteChips()
+    {
+        var captions = PlayerNames.Captions(PlayerListTemporary);
+        for (var i = 0; i < captions.Length; i++)
+            ButtonDeletePlayerText[i].Text = captions[i];
     }
 
     /// <summary>Frees slot <paramref name="slot"/> (1 to 8); the player list changes at the next start.</summary>
@@ -88,7 +127,7 @@ public partial class TextManager
         if (slot < 1 || slot > SlotCount || PlayerListTemporary.Count < SlotCount)
             return;
         PlayerListTemporary[slot - 1] = "";
-        ButtonDeletePlayerText[slot - 1].Text = "";
+        WriteChips();
         ButtonDeletePlayer[slot - 1].Hide();
     }
 
@@ -111,8 +150,10 @@ public partial class TextManager
             return;
         for (var i = 0; i < PlayerNumber; i++)
             PlayerName[i] = PlayerList[i];
+        // Two players of one name are told apart on their buttons by the same small number as on their chips.
+        var captions = PlayerNames.Captions(PlayerName.Take(PlayerNumber).ToList());
         for (var i = 0; i < SlotCount; i++)
-            PlayerLossesButton[i].Text = PlayerName[i];
+            PlayerLossesButton[i].Text = i < PlayerNumber ? captions[i] : PlayerName[i];
     }
 
     /// <summary>
@@ -142,6 +183,7 @@ public partial class TextManager
             AddPlayer();
         if (Keyboard?.OnScreenKeyboardVisible != true)
             AddPlayer();
+        NameHint.Text = _hint == null ? "" : Phrases.Shared.For(_hint, LanguageScript?.Language ?? "FR") ?? "";
         CreateTemporaryLists();
         WriteScoreBoard();
     }

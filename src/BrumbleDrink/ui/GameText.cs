@@ -13,6 +13,12 @@ public static class GameText
     /// <summary>Drawn in place of a character that cannot be shown (a control character, a broken surrogate, a glyph the font lacks).</summary>
     public const char Replacement = '\uFFFD';
 
+    /// <summary>The emoji skin tones, which modify the emoji before them.</summary>
+    private const int SkinToneFirst = 0x1F3FB, SkinToneLast = 0x1F3FF;
+
+    /// <summary>One seen character is kept to this many UTF-16 units: a family emoji takes eleven, a letter buried under marks no more.</summary>
+    public const int ClusterUnits = 32;
+
     private static readonly Lazy<IReadOnlySet<int>> LazyCodepoints = new(Collect);
 
     /// <summary>
@@ -31,6 +37,9 @@ public static class GameText
             set.Add(c);
         set.Add(0x2026);
         set.Add(Replacement);
+        // The small numbers after a repeated name ("Sam ²" to "Sam ⁸"; ² and ³ are Latin-1).
+        for (var c = 0x2074; c <= 0x2078; c++)
+            set.Add(c);
 
         var files = SentenceFiles.Shipped;
         foreach (var name in files.Names)
@@ -62,10 +71,45 @@ public static class GameText
     }
 
     /// <summary>
+    /// The first <paramref name="limit"/> seen characters of <paramref name="text"/>, each kept to <paramref name="units"/> (<see cref="ClusterUnits"/> by default);
+    /// reads no further than it keeps, so a pasted megabyte costs what forty characters cost. Returns the same instance when nothing is cut.
+    /// </summary>
+    public static string Cut(string text, int limit, out bool cut, int units = ClusterUnits)
+    {
+        StringBuilder? kept = null;
+        var at = 0;
+        var count = 0;
+        cut = false;
+        while (at < text.Length)
+        {
+            if (count == limit)
+            {
+                cut = true;
+                break;
+            }
+            var length = StringInfo.GetNextTextElementLength(text.AsSpan(at));
+            if (length > units)
+            {
+                kept ??= new StringBuilder(text, 0, at, limit * 2);
+                var end = units;
+                if (char.IsLowSurrogate(text[at + end]))
+                    end--;
+                kept.Append(text, at, end);
+                cut = true;
+            }
+            else
+                kept?.Append(text, at, length);
+            at += length;
+            count++;
+        }
+        return kept?.ToString() ?? (cut ? text[..at] : text);
+    }
+
+    /// <summary>
     /// The text as it can be drawn: accents typed as separate marks composed with their letter,
     /// line breaks kept as "\n", control characters and broken surrogates turned into
     /// <see cref="Replacement"/>, invisible format characters dropped, and a mark that composes with
-    /// nothing dropped after its letter (or shown as <see cref="Replacement"/> with no letter before it).
+    /// nothing dropped after its letter together with the other marks of that letter (or shown as <see cref="Replacement"/> with no letter before it).
     /// Returns the same instance when nothing needs to change, so drawing a plain text allocates nothing.
     /// </summary>
     public static string Displayable(string text)
@@ -76,6 +120,8 @@ public static class GameText
         var result = new StringBuilder(text.Length);
         var last = -1;
         var lastAt = 0;
+        var letter = -1;
+        var broken = false;
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -102,24 +148,37 @@ public static class GameText
             var category = Rune.GetUnicodeCategory(new Rune(value));
             if (category == UnicodeCategory.Format)
                 continue;
+            var sits = last is not (-1 or '\n' or ' ');
             if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark)
             {
-                if (last is not (-1 or '\n' or ' '))
+                if (sits)
                 {
+                    if (broken)
+                        continue;
                     if (LazyCompositions.Value.TryGetValue((last, value), out var composed))
                     {
                         result.Length = lastAt;
                         result.Append((char)composed);
                         last = composed;
                     }
-                    // A mark that cannot join its letter is dropped: the letter alone reads better than a stray box.
+                    else
+                    {
+                        // Marks that cannot all join their letter go together: the bare letter reads better than half its accents.
+                        result.Length = lastAt;
+                        result.Append(char.ConvertFromUtf32(letter));
+                        last = letter;
+                        broken = true;
+                    }
                     continue;
                 }
                 value = Replacement; // nothing to sit on: shown, so the text is not silently empty
             }
+            else if (sits && value is >= SkinToneFirst and <= SkinToneLast)
+                continue; // a skin tone colours the emoji before it; drawn alone it would be a stray swatch
             lastAt = result.Length;
             result.Append(char.ConvertFromUtf32(value));
-            last = value;
+            last = letter = value;
+            broken = false;
         }
         return result.ToString();
     }

@@ -41,11 +41,19 @@ public class InputField : Widget
     /// <summary>Empties the field; the change is reported like any other.</summary>
     public void Clear() => Text = "";
 
+    /// <summary>
+    /// The most characters (as seen) the owner keeps, or 0 for no bound. Typing passes on at most one more
+    /// character, and characters a little longer than <see cref="GameText.ClusterUnits"/>, so the owner still
+    /// sees what was over, and a pasted megabyte never becomes the field's text.
+    /// </summary>
+    public int Limit { get; set; }
+
     /// <summary>Types text at the end of the field.</summary>
     public void Type(string typed)
     {
-        if (typed.Length > 0)
-            Text = _text + typed;
+        if (typed.Length == 0)
+            return;
+        Text = _text + (Limit > 0 ? GameText.Cut(typed, Limit + 1, out _, GameText.ClusterUnits + 2) : typed);
     }
 
     /// <summary>Removes the last character typed (a whole surrogate pair or combining sequence at once).</summary>

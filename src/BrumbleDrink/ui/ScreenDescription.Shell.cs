@@ -16,7 +16,7 @@ public partial class ScreenDescription
         Text.MainMenu = MainMenu;
         Shell.MainMenu = MainMenu;
 
-        var field = new InputField("InputPlayer", Language.NamePlaceholder, Colors.InputPlayer) { Changed = Text.InputPlayer };
+        var field = new InputField("InputPlayer", Language.NamePlaceholder, Colors.InputPlayer) { Changed = Text.InputPlayer, Limit = PlayerNames.Length };
         Text.inputfieldname = field;
 
         var toEnglish = NewButton("FRButton", blue, Language.PushFRButton, Phrase("FRButtonText", "SwitchToEnglish"), kind: ButtonKind.Corner);
@@ -42,13 +42,14 @@ public partial class ScreenDescription
         Text.AddMorePlayers = warning;
         var start = NewButton("StartButton", blue, Text.InitPlayers, Language.Start, Colors.DressOf("MainMenu").Next);
 
+        Text.NameHint.Color = Light(Family.Red);
         Language.SubTitle.Style = TextStyle.Subtitle;
         MainMenu
             .Corner(toEnglish).Corner(toFrench)
             .Title(GameTitle, 130)
             .Line(Language.SubTitle, 60)
-            .Gap(10)
             .Line(field, 100)
+            .Line(Text.NameHint, 36)
             .Line(add, 90)
             .Grid(2, 84, deletes)
             .Line(warning, 60)

@@ -1,15 +1,16 @@
+using BrumbleDrink.Shell;
 using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Tests.Hardening;
 
-/// <summary>Names nobody planned for: the roster keeps them as typed and both modes play through with them.</summary>
+/// <summary>Names nobody planned for: the roster keeps every name that shows as typed and both modes play through with them.</summary>
 public class BadInputTests
 {
-    /// <summary>Names a party pastes or types, each kept exactly as it was entered.</summary>
+    /// <summary>Names a party pastes or types, each kept exactly as it was entered (names that show nothing or run long: <see cref="Tests.Shell.PlayerNameTests"/>).</summary>
     public static TheoryData<string, string> OddNames => new()
     {
-        { "a thousand characters", new string('W', 1000) },
+        { "the longest name kept", new string('W', PlayerNames.Length) },
         { "emoji", "😀🍺🎉" },
         { "a family joined by zero-width joiners", "👨‍👩‍👧‍👦" },
         { "a flag of two regional indicators", "🇫🇷" },
@@ -17,11 +18,10 @@ public class BadInputTests
         { "right-to-left Arabic with a number", "مرحبا 42" },
         { "a right-to-left override", "\u202Eevil" },
         { "stacked combining marks", "Zo\u0308\u0301\u0323" },
-        { "zero-width characters only", "\u200B\u200C\u200D\uFEFF" },
         { "a NUL character", "Null\0byte" },
         { "control characters", "\u0007bell\u001B[31mred\u007F" },
         { "a lone surrogate", "half\uD800" },
-        { "spaces only", "   " },
+        { "spaces around a letter", "  x  " },
         { "markup and format placeholders", "<b>{0}</b> %s %n $1" },
         { "the name of a card's key", "Vampire blanc" },
     };
@@ -63,10 +63,10 @@ public class BadInputTests
     }
 
     [Fact]
-    public void Eight_thousand_character_names_fill_the_table_and_play()
+    public void Eight_names_of_the_longest_length_fill_the_table_and_play()
     {
         var bot = new Bot(seed: 1000);
-        var group = Enumerable.Range(0, 8).Select(i => new string((char)('A' + i), 1000)).ToArray();
+        var group = Enumerable.Range(0, 8).Select(i => new string((char)('A' + i), PlayerNames.Length)).ToArray();
 
         bot.PlayBr(group);
         bot.PlayAdventure();
@@ -80,7 +80,7 @@ public class BadInputTests
     [InlineData("New\nline", "New line")]
     [InlineData("Windows\r\nline", "Windows line")]
     [InlineData("Old\rMac", "Old Mac")]
-    [InlineData("\t\n", "  ")]
+    [InlineData("\tA\n", " A ")]
     [InlineData("two\n\nbreaks\0", "two  breaks\0")]
     public void Line_breaks_and_tabs_entered_into_the_name_field_become_spaces(string entered, string kept)
     {

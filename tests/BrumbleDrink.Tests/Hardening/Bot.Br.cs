@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrumbleDrink.Content;
+using BrumbleDrink.Shell;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Tests.Hardening;
@@ -138,7 +139,7 @@ public sealed partial class Bot
         var stake = _stakeLeft!.Value;
         _stakeLeft = null;
         var buttons = Table.Game.ReachableButtons.Where(b => b.Kind == ButtonKind.Choice).ToList();
-        Require(buttons.Select(b => b.Caption.Text).SequenceEqual(names), $"'Who lost?' offers [{string.Join(", ", buttons.Select(b => Printable(b.Caption.Text)))}]");
+        Require(buttons.Select(b => b.Caption.Text).SequenceEqual(PlayerNames.Captions(names)), $"'Who lost?' offers [{string.Join(", ", buttons.Select(b => Printable(b.Caption.Text)))}]");
         var marked = new bool[names.Length];
         if (Hands.Next(6) != 0)
         {

@@ -82,7 +82,7 @@ public sealed partial class Bot
             Press((Button)(Language == "FR" ? Screens.Language.FRButton : Screens.Language.ENButton), "language button");
         Require(slots.Count == 8 && slots.Take(names.Count).SequenceEqual(names) && slots.Skip(names.Count).All(s => s.Length == 0),
             $"seated [{string.Join(", ", slots.Select(Printable))}] instead of [{string.Join(", ", names.Select(Printable))}]");
-        Require(Screens.Text.ButtonDeletePlayerText.Select(l => l.Text).SequenceEqual(slots), "a delete button does not read its slot's name");
+        Require(Screens.Text.ButtonDeletePlayerText.Select(l => l.Text).SequenceEqual(PlayerNames.Captions(slots)), "a delete button does not read its slot's name");
     }
 
     /// <summary>Adds one name the way players do: typed then Return, pasted then Return, or typed then the add button.</summary>

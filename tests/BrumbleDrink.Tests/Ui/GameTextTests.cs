@@ -21,6 +21,10 @@ public class GameTextTests
     [InlineData("q\u0308", "q")]
     [InlineData("zero\u200Bwidth\uFEFF", "zerowidth")]
     [InlineData("😀 Ωmega", "😀 Ωmega")]
+    [InlineData("Zo\u0308\u0301\u0323", "Zo")] // marks that cannot all join go together, never leaving a stray one
+    [InlineData("e\u0301\u0302 :", "e :")]
+    [InlineData("👍🏽", "👍")]
+    [InlineData("👨‍👩‍👧", "👨👩👧")]
     public void Text_is_drawn_composed_with_broken_characters_made_visible(string stored, string drawn)
     {
         Assert.Equal(drawn, GameText.Displayable(stored));

@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Shell;
+
+/// <summary>
+/// What makes a name a player can see on the table: at least one visible character, at most
+/// <see cref="Length"/> characters as a player counts them, and a small number on the chips of a repeated name.
+/// </summary>
+public static class PlayerNames
+{
+    /// <summary>The longest name, in characters as they are seen (a letter with its accents, a whole emoji sequence).</summary>
+    public const int Length = 40;
+
+    /// <summary>The marks of the second to eighth name of a kind: "Sam", "Sam ²", "Sam ³"...</summary>
+    private static readonly string[] Repeats = ["", " ²", " ³", " ⁴", " ⁵", " ⁶", " ⁷", " ⁸"];
+
+    /// <summary>Characters that draw as nothing although Unicode files them as letters or symbols (the Hangul fillers, the blank braille cell).</summary>
+    private static readonly HashSet<int> Blanks = [0x115F, 0x1160, 0x3164, 0xFFA0, 0x2800, 0xFFFC];
+
+    /// <summary>Whether the name holds a letter, digit, punctuation or symbol: spaces, zero-width and format characters and lone marks show nothing.</summary>
+    public static bool IsVisible(string name)
+    {
+        foreach (var rune in name.EnumerateRunes())
+        {
+            if (Blanks.Contains(rune.Value))
+                continue;
+            switch (Rune.GetUnicodeCategory(rune))
+            {
+                case UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+                    or UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse
+                    or UnicodeCategory.OtherNotAssigned or UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+                    or UnicodeCategory.EnclosingMark:
+                    continue;
+                default:
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The name cut to <see cref="Length"/> seen characters; <paramref name="cut"/> tells whether anything went.</summary>
+    public static string Cut(string name, out bool cut) => GameText.Cut(name, Length, out cut);
+
+    /// <summary>
+    /// The captions of names shown side by side: each name as it is, the second and later of a repeated name
+    /// with a small number after it. Empty entries (free slots) stay empty and count for nothing.
+    /// </summary>
+    public static string[] Captions(IReadOnlyList<string> names)
+    {
+        var captions = new string[names.Count];
+        for (var i = 0; i < names.Count; i++)
+        {
+            var before = 0;
+            for (var j = 0; j < i; j++)
+                if (names[i].Length > 0 && string.Equals(names[j], names[i], StringComparison.Ordinal))
+                    before++;
+            captions[i] = names[i] + Repeats[Math.Min(before, Repeats.Length - 1)];
+        }
+        return captions;
+    }
+}

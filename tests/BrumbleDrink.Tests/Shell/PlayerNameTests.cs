@@ -1,0 +1,93 @@
+using BrumbleDrink.Content;
+using BrumbleDrink.Shell;
+using BrumbleDrink.Tests.Hardening;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Shell;
+
+/// <summary>Every name shows and none swamps the table: what the field keeps, what the chip shows and what the hint under the field says.</summary>
+public class PlayerNameTests
+{
+    private static readonly string Zalgo = "Z" + string.Concat(Enumerable.Repeat("\u0301\u0308\u0323", 100));
+
+    /// <summary>What is entered, how (typed or pasted), what the slot keeps (null: refused) and the phrase under the field.</summary>
+    public static TheoryData<string, string, bool, string?, string?> Cases => new()
+    {
+        { "zero-width characters only", "\u200B\u200C\u200D\uFEFF", false, null, "NameInvisible" },
+        { "spaces only", "   ", true, null, "NameInvisible" },
+        { "a Hangul filler", "\u3164", false, null, "NameInvisible" },
+        { "lone combining marks", "\u0301\u0308", true, null, "NameInvisible" },
+        { "10,000 characters pasted", new string('W', 10_000), true, new string('W', 40), "NameCut" },
+        { "41 typed letters with accents", string.Concat(Enumerable.Repeat("e\u0301", 41)), false, string.Concat(Enumerable.Repeat("e\u0301", 40)), "NameCut" },
+        { "forty family emoji", string.Concat(Enumerable.Repeat("👨‍👩‍👧‍👦", 40)), true, string.Concat(Enumerable.Repeat("👨‍👩‍👧‍👦", 40)), null },
+        { "an emoji sequence", "Zoé 👍🏽🍺", false, "Zoé 👍🏽🍺", null },
+        { "a flag", "🇫🇷 Léa", true, "🇫🇷 Léa", null },
+        { "stacked marks", "Zo\u0308\u0301\u0323", false, "Zo\u0308\u0301\u0323", null },
+        { "a letter under three hundred marks", Zalgo, true, Zalgo[..GameText.ClusterUnits], "NameCut" },
+        { "a zero-width space inside a name", "Al\u200Bice", false, "Al\u200Bice", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases), DisableDiscoveryEnumeration = true)]
+    public void A_name_is_kept_cut_or_refused_and_the_field_says_why(string what, string entered, bool pasted, string? kept, string? hint)
+    {
+        var table = new Table();
+        table.Game.Focus(table.Screens.NameField);
+        if (pasted)
+            table.Paste(entered);
+        else
+            table.Frame(new FrameInput { Typed = entered });
+        var text = table.Screens.Text;
+
+        // Before Return: the field already shows the cut, and says so.
+        if (kept != null)
+            Assert.Equal(kept, table.Screens.NameField.Text);
+        table.Hit(Key.Enter);
+
+        Assert.True(kept == null ? text.PlayerListTemporary.All(s => s.Length == 0) : text.PlayerListTemporary[0] == kept, what);
+        Assert.Equal("", table.Screens.NameField.Text);
+        Assert.Equal(hint == null ? "" : Phrases.Shared.For(hint, "FR"), text.NameHint.Text);
+    }
+
+    [Fact]
+    public void The_hint_follows_the_language_and_goes_once_the_next_name_is_typed()
+    {
+        var table = new Table();
+        table.AddName("\u200B");
+        var hint = table.Screens.Text.NameHint;
+        Assert.Equal(Phrases.Shared.For("NameInvisible", "FR"), hint.Text);
+
+        table.Press("English");
+        Assert.Equal(Phrases.Shared.For("NameInvisible", "EN"), hint.Text);
+
+        table.AddName("Alice");
+        Assert.Equal("", hint.Text);
+        Assert.True(hint.IsOnScreen, "the hint is on the main screen");
+    }
+
+    [Fact]
+    public void The_cut_is_told_in_the_same_number_the_rule_keeps()
+    {
+        Assert.Contains(PlayerNames.Length.ToString(), Phrases.Shared.For("NameCut", "FR"));
+        Assert.Contains(PlayerNames.Length.ToString(), Phrases.Shared.For("NameCut", "EN"));
+    }
+
+    [Fact]
+    public void Repeated_names_get_a_small_number_on_their_chips_and_buttons_and_keep_their_names()
+    {
+        var table = new Table();
+        table.AddNames("Sam", "Léa", "Sam", "Sam");
+        var text = table.Screens.Text;
+
+        Assert.Equal(["Sam", "Léa", "Sam ²", "Sam ³", "", "", "", ""], text.ButtonDeletePlayerText.Select(l => l.Text));
+        Assert.Equal(["Sam", "Léa", "Sam", "Sam", "", "", "", ""], text.PlayerListTemporary);
+
+        text.DeletePlayer(1);
+        Assert.Equal(["", "Léa", "Sam", "Sam ²"], text.ButtonDeletePlayerText.Take(4).Select(l => l.Text));
+
+        text.InitPlayers();
+        Assert.Equal(["Léa", "Sam", "Sam"], text.PlayerList);
+        Assert.Equal(["Léa", "Sam", "Sam ²"], text.PlayerLossesButton.Take(3).Select(l => l.Text));
+    }
+}
