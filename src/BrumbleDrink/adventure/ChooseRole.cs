@@ -1,4 +1,5 @@
 using static BrumbleDrink.Adventure.AdventureText;
+using Lists = BrumbleDrink.Content.ScriptContentAdventure;
 
 namespace BrumbleDrink.Adventure;
 
@@ -29,9 +30,9 @@ public class ChooseRole
     /// <summary>Chooses the role at <paramref name="role"/> and shows its mission; in an unknown language nothing changes.</summary>
     public void Choose(int role)
     {
-        if (role is not (Kiffeurs or GhostBusters or WannaBeGhosts) || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (role is not (Kiffeurs or GhostBusters or WannaBeGhosts) || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
-        Write(ChosenRole, content.ExplanationRoleList, content.ExplanationRoleListEN, english, role);
+        Write(ChosenRole, content, nameof(Lists.ExplanationRoleList), language, role);
         Kiffe = role == Kiffeurs;
         Busters = role == GhostBusters;
         WannaBe = role == WannaBeGhosts;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using static BrumbleDrink.Adventure.AdventureText;
+using Lists = BrumbleDrink.Content.ScriptContentAdventure;
 
 namespace BrumbleDrink.Adventure;
 
@@ -94,9 +95,9 @@ public class MiniGame1Adv
     /// <summary>Writes the category of this zone's words.</summary>
     public void MiniGameCategory()
     {
-        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
-        Write(Catégorie, content.MiniGameCategoryList, content.MiniGameCategoryListEN, english, Challenge());
+        Write(Catégorie, content, nameof(Lists.MiniGameCategoryList), language, Challenge());
     }
 
     /// <summary>Starts the countdown and shows the first word.</summary>
@@ -160,13 +161,13 @@ public class MiniGame1Adv
     public void EndMinigame1()
     {
         ClearBoard();
-        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
         var k = Challenge();
         if (k >= 0)
         {
             var won = NumberGuessedWords > 3;
-            Write(ResultText, content.MiniGameResult1List, content.MiniGameResult1ListEN, english, 2 * k + (won ? 0 : 1));
+            Write(ResultText, content, nameof(Lists.MiniGameResult1List), language, 2 * k + (won ? 0 : 1));
             if (k >= 6)
                 Win = won;
             else if (won)
@@ -241,19 +242,19 @@ public class MiniGame1Adv
     // The word list of this game in the current language, or null when no word can be shown.
     private List<string>? Words()
     {
-        if (ScriptContent is not { } c || English(LanguageScript) is not { } english)
+        if (ScriptContent is not { } c || Speaking(c, LanguageScript) is not { } language)
             return null;
         return Challenge() switch
         {
-            0 => english ? c.MiniGame1CirqueListEN : c.MiniGame1CirqueList,
-            1 => english ? c.MiniGame1MaisonListEN : c.MiniGame1MaisonList,
-            2 => english ? c.MiniGame1ChurrosListEN : c.MiniGame1ChurrosList,
-            3 => english ? c.MiniGame1BarbeListEN : c.MiniGame1BarbeList,
-            4 => english ? c.MiniGame1PosséidonListEN : c.MiniGame1PosséidonList,
-            5 => english ? c.MiniGame1SilverListEN : c.MiniGame1SilverList,
-            6 => english ? c.MiniGame1MorvaneKiffeursEN : c.MiniGame1MorvaneKiffeurs,
-            7 => english ? c.MiniGame1MorvaneBustersEN : c.MiniGame1MorvaneBusters,
-            8 => english ? c.MiniGame1MorvaneWannabeEN : c.MiniGame1MorvaneWannabe,
+            0 => c.List(nameof(Lists.MiniGame1CirqueList), language),
+            1 => c.List(nameof(Lists.MiniGame1MaisonList), language),
+            2 => c.List(nameof(Lists.MiniGame1ChurrosList), language),
+            3 => c.List(nameof(Lists.MiniGame1BarbeList), language),
+            4 => c.List(nameof(Lists.MiniGame1PosséidonList), language),
+            5 => c.List(nameof(Lists.MiniGame1SilverList), language),
+            6 => c.List(nameof(Lists.MiniGame1MorvaneKiffeurs), language),
+            7 => c.List(nameof(Lists.MiniGame1MorvaneBusters), language),
+            8 => c.List(nameof(Lists.MiniGame1MorvaneWannabe), language),
             _ => null,
         };
     }

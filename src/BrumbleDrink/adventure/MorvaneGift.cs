@@ -1,4 +1,5 @@
 using static BrumbleDrink.Adventure.AdventureText;
+using Lists = BrumbleDrink.Content.ScriptContentAdventure;
 
 namespace BrumbleDrink.Adventure;
 
@@ -26,17 +27,17 @@ public class MorvaneGift
     /// <summary>Lists the objects held and labels gift buttons A and B with what can be offered.</summary>
     public void Inventaire()
     {
-        if (TextManager is not { } adventure || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (TextManager is not { } adventure || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
         ObjectsYouGot.Clear();
         var held = adventure.ObjectFlags();
         for (var i = 0; i < held.Length; i++)
         {
-            if (held[i] && At(content.GiftNameList, content.GiftNameListEN, english, i) is { } name)
+            if (held[i] && content.At(nameof(Lists.GiftNameList), language, i) is { } name)
                 ObjectsYouGot.Add(name);
         }
-        var kiss = At(content.GiftNameList, content.GiftNameListEN, english, Kiss);
-        var hug = At(content.GiftNameList, content.GiftNameListEN, english, Hug);
+        var kiss = content.At(nameof(Lists.GiftNameList), language, Kiss);
+        var hug = content.At(nameof(Lists.GiftNameList), language, Hug);
         var (a, b) = ObjectsYouGot.Count switch
         {
             0 => (kiss, hug),
@@ -54,7 +55,7 @@ public class MorvaneGift
     /// <summary>Offers the gift named on button A (0), B (1) or C (2): Morvane's reaction, when the caption is a gift of the current language.</summary>
     public void GiftAnswerButton(int button)
     {
-        if (TextManager is not { } adventure || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (TextManager is not { } adventure || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
         var caption = button switch
         {
@@ -65,7 +66,7 @@ public class MorvaneGift
         };
         if (caption == null)
             return;
-        var gift = (english ? content.GiftNameListEN : content.GiftNameList).IndexOf(caption);
-        Write(adventure.EventResult1Text, content.GiftReactionList, content.GiftReactionListEN, english, gift);
+        var gift = content.List(nameof(Lists.GiftNameList), language)!.IndexOf(caption);
+        Write(adventure.EventResult1Text, content, nameof(Lists.GiftReactionList), language, gift);
     }
 }

@@ -1,4 +1,5 @@
 using static BrumbleDrink.Adventure.AdventureText;
+using Lists = BrumbleDrink.Content.ScriptContentAdventure;
 
 namespace BrumbleDrink.Adventure;
 
@@ -188,19 +189,19 @@ public class TextManagerAdventure
     /// <summary>Writes the destination screen: two destinations, or the bouncers once three zones are done.</summary>
     public void NewDestinationIntroText()
     {
-        if (English(LanguageScript) is not { } english)
+        if (Speaking(LanguageScript) is not { } language)
             return;
         if (ZoneNumber is >= 0 and <= 2)
         {
-            ChooseDestinationText.Text = Phrase($"DestinationPrompt{ZoneNumber}", english);
-            ChooseDestinationButtonA.Text = Phrase($"DestinationA{ZoneNumber}", english);
-            ChooseDestinationButtonB.Text = Phrase($"DestinationB{ZoneNumber}", english);
+            ChooseDestinationText.Text = Phrase($"DestinationPrompt{ZoneNumber}", language);
+            ChooseDestinationButtonA.Text = Phrase($"DestinationA{ZoneNumber}", language);
+            ChooseDestinationButtonB.Text = Phrase($"DestinationB{ZoneNumber}", language);
         }
         else if (ZoneNumber == 3)
         {
-            ChooseDestinationText.Text = Phrase("Abduction", english);
+            ChooseDestinationText.Text = Phrase("Abduction", language);
             ChooseDestinationButtonAObject.Hide();
-            ChooseDestinationButtonB.Text = Phrase("Next", english);
+            ChooseDestinationButtonB.Text = Phrase("Next", language);
         }
     }
 
@@ -223,32 +224,32 @@ public class TextManagerAdventure
     /// <summary>Writes the zone's first event; at the park master's, his request for a gift and the gift buttons.</summary>
     public void Event1()
     {
-        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
         var z = ZoneSlot(CurrentZone);
         if (z >= 0)
         {
-            Write(Event1Text, content.Event1List, content.Event1ListEN, english, z);
-            Event1ButtonA.Text = Phrase($"Event1A{z}", english);
-            Event1ButtonB.Text = Phrase($"Event1B{z}", english);
+            Write(Event1Text, content, nameof(Lists.Event1List), language, z);
+            Event1ButtonA.Text = Phrase($"Event1A{z}", language);
+            Event1ButtonB.Text = Phrase($"Event1B{z}", language);
         }
         else if (CurrentZone == MorvaneZone)
         {
             GiftManager?.Inventaire();
-            Write(Event1Text, content.MorvaneRequestList, content.MorvaneRequestListEN, english, RoleManager?.RoleIndex() ?? -1);
+            Write(Event1Text, content, nameof(Lists.MorvaneRequestList), language, RoleManager?.RoleIndex() ?? -1);
         }
     }
 
     /// <summary>Answers the first event with A (0) or B (1): writes the outcome and records the answer.</summary>
     public void EventResult1Button(int answer)
     {
-        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
         var z = ZoneSlot(CurrentZone);
         if (z < 0)
             return;
-        Write(EventResult1Text, content.EventResult1List, content.EventResult1ListEN, english, 2 * z + answer);
-        EventResult1ButtonText.Text = Phrase("Next", english);
+        Write(EventResult1Text, content, nameof(Lists.EventResult1List), language, 2 * z + answer);
+        EventResult1ButtonText.Text = Phrase("Next", language);
         Event1ButtonAZone1Clicked = answer == AnswerA;
         if (z == 0 && answer == AnswerA)
             GetFouet();
@@ -257,20 +258,20 @@ public class TextManagerAdventure
     /// <summary>Writes the zone's second event in the version the first answer chose; at the park master's, the verdict.</summary>
     public void Event2()
     {
-        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
         var z = ZoneSlot(CurrentZone);
         if (z >= 0)
         {
             var position = 2 * z + Variant();
-            Write(Event2Text, content.Event2List, content.Event2ListEN, english, position);
-            Event2ButtonA.Text = Phrase($"Event2A{position}", english);
-            Event2ButtonB.Text = Phrase($"Event2B{position}", english);
+            Write(Event2Text, content, nameof(Lists.Event2List), language, position);
+            Event2ButtonA.Text = Phrase($"Event2A{position}", language);
+            Event2ButtonB.Text = Phrase($"Event2B{position}", language);
         }
         else if (CurrentZone == MorvaneZone)
         {
             // The mission stands or falls with the park master's word game.
-            Write(Event2Text, content.Event2List, content.Event2ListEN, english, MiniGameManager?.Win == true ? 12 : 13);
+            Write(Event2Text, content, nameof(Lists.Event2List), language, MiniGameManager?.Win == true ? 12 : 13);
             Event2ButtonAObject.Hide();
             Event2ButtonBObject.Hide();
             Event2ButtonCObject.Show();
@@ -280,14 +281,14 @@ public class TextManagerAdventure
     /// <summary>Answers the second event with A (0) or B (1): writes the outcome and hands over what the story gives.</summary>
     public void EventResult2Button(int answer)
     {
-        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
         var z = ZoneSlot(CurrentZone);
         if (z < 0)
             return;
         var position = 4 * z + 2 * Variant() + answer;
-        Write(EventResult2Text, content.EventResult2List, content.EventResult2ListEN, english, position);
-        EventResult2ButtonText.Text = Phrase("Next", english);
+        Write(EventResult2Text, content, nameof(Lists.EventResult2List), language, position);
+        EventResult2ButtonText.Text = Phrase("Next", language);
         Event2ButtonAZone1Clicked = answer == AnswerA;
         switch (position)
         {
@@ -305,7 +306,7 @@ public class TextManagerAdventure
     /// <summary>Introduces the zone's word game, calling up the next player (two at the park master's), and writes the two-choice question.</summary>
     public void IntroMiniGames()
     {
-        if (ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
         if (shuffledListTemporary.Count == 0)
             RefillPlayers();
@@ -313,13 +314,13 @@ public class TextManagerAdventure
         if (z >= 0)
         {
             if (shuffledListTemporary.Count == 0
-                || At(content.IntroMiniGame1List, content.IntroMiniGame1ListEN, english, z) is not { } opening)
+                || content.At(nameof(Lists.IntroMiniGame1List), language, z) is not { } opening)
                 return;
-            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase(Mimed[z] ? "SoloMiming" : "SoloDescribing", english);
-            IntroMiniGame1Button.Text = Phrase("StartGame", english);
-            Write(IntroMiniGame2Text, content.IntroMiniGame2List, content.IntroMiniGame2ListEN, english, z);
-            IntroMiniGame2ButtonA.Text = Phrase("LessThan3", english);
-            IntroMiniGame2ButtonB.Text = Phrase("MoreThan3", english);
+            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase(Mimed[z] ? "SoloMiming" : "SoloDescribing", language);
+            IntroMiniGame1Button.Text = Phrase("StartGame", language);
+            Write(IntroMiniGame2Text, content, nameof(Lists.IntroMiniGame2List), language, z);
+            IntroMiniGame2ButtonA.Text = Phrase("LessThan3", language);
+            IntroMiniGame2ButtonB.Text = Phrase("MoreThan3", language);
             shuffledListTemporary.RemoveAt(0);
         }
         else if (CurrentZone == MorvaneZone && RoleManager?.RoleIndex() is >= 0 and var role)
@@ -329,24 +330,24 @@ public class TextManagerAdventure
                 RefillPlayers();
             var k = 6 + role;
             if (shuffledListTemporary.Count < 2
-                || At(content.IntroMiniGame1List, content.IntroMiniGame1ListEN, english, k) is not { } opening)
+                || content.At(nameof(Lists.IntroMiniGame1List), language, k) is not { } opening)
                 return;
-            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase("And", english) + shuffledListTemporary[1]
-                + Phrase(Mimed[k] ? "DuoMiming" : "DuoDescribing", english);
-            IntroMiniGame1Button.Text = Phrase("StartGame", english);
+            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase("And", language) + shuffledListTemporary[1]
+                + Phrase(Mimed[k] ? "DuoMiming" : "DuoDescribing", language);
+            IntroMiniGame1Button.Text = Phrase("StartGame", language);
         }
     }
 
     /// <summary>Answers the two-choice game with "fewer than three" (0) or "more than three" (1).</summary>
     public void MiniGame2Button(int answer)
     {
-        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || English(LanguageScript) is not { } english)
+        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
         var z = ZoneSlot(CurrentZone);
         if (z < 0)
             return;
-        Write(MiniGameResult2Text, content.MiniGameResult2List, content.MiniGameResult2ListEN, english, 2 * z + answer);
-        MiniGameResult2Button.Text = Phrase("Next", english);
+        Write(MiniGameResult2Text, content, nameof(Lists.MiniGameResult2List), language, 2 * z + answer);
+        MiniGameResult2Button.Text = Phrase("Next", language);
     }
 
     // Variant 1 (0) of the second event follows answer A to the first, variant 2 (1) answer B.

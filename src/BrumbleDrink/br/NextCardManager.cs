@@ -295,7 +295,7 @@ public class NextCardManager
             return;
         if (winner == _writtenWinner && rnd == _writtenReward && ReferenceEquals(language, _writtenLanguage) && ReferenceEquals(WinnerName, _writtenName))
             return;
-        var reward = language == "FR" ? rewards : ScriptContent?.WinRewardListEN;
+        var reward = ScriptContent?.List(nameof(Content.ScriptContent.WinRewardList), language);
         WinText.Text = WinnerName + wins;
         WinRewardText.Text = reward != null && rnd < reward.Count ? Wording.SpokenTo(WinnerName, reward[rnd]) : WinnerName;
         (_writtenWinner, _writtenReward, _writtenLanguage, _writtenName) = (winner, rnd, language, WinnerName);

@@ -39,7 +39,7 @@ public partial class TextManager
     /// <summary>The power-up: a player and the rule it gets.</summary>
     public TextLabel PowerUpText = new("PowerUpText");
 
-    /// <summary>French working copies of the decks, drawn down and refilled; the English ones follow.</summary>
+    /// <summary>French working copies of the decks, drawn down and refilled; the English ones follow. Other languages keep theirs in <see cref="Copies"/>.</summary>
     public List<string> EventCharacterListCut = [];
     public List<string> AllAgainstAllWhoListCut = [];
     public List<string> AllAgainstAllOtherListCut = [];
@@ -106,14 +106,15 @@ public partial class TextManager
         new(3, 4, 5, 2, 6),
     ];
 
-    /// <summary>Refills each group of decks whose first copy has run empty, French then English.</summary>
+    /// <summary>Refills each group of decks whose first copy has run empty, in every language, the opening one first.</summary>
     public void CreateTemporaryLists()
     {
         var content = ScriptContent;
         if (content == null)
             return;
-        RefillGroups(FrenchDecks(content));
-        RefillGroups(EnglishDecks(content));
+        var languages = content.Languages;
+        for (var i = 0; i < languages.Count; i++)
+            RefillGroups(DecksOf(content, languages[i]));
     }
 
     /// <summary>Prepares every card of a new cycle: a new playing order, the stakes, and one sentence from each deck.</summary>
@@ -121,12 +122,12 @@ public partial class TextManager
     {
         Shuffle();
         DrawStakes();
-        var language = LanguageScript?.Language ?? "FR";
+        var language = LanguageScript?.Language ?? Languages.Start;
         var content = ScriptContent;
-        if (content == null || language is not ("FR" or "EN"))
+        if (content?.List(nameof(Content.ScriptContent.EventBetrayIntroList), language) is not { } situations
+            || !Phrases.Languages.Contains(language))
             return;
-        var english = language == "EN";
-        var decks = english ? EnglishDecks(content) : FrenchDecks(content);
+        var decks = DecksOf(content, language);
         WriteCard(EventCharacterText, decks.Character, rndLossEvent, language);
         WriteCard(AllAgainstAllWhoText, decks.Who, rndLossBattles, language);
         if (Draw(decks.ForAllIntro.Copy, decks.ForAllResult.Copy) is var forAll and >= 0)
@@ -146,7 +147,7 @@ public partial class TextManager
             DuelIntroText.Text = Wording.SpokenTo(shuffledList[roles.FirstDuellist] + and + shuffledList[roles.SecondDuellist], Take(decks.DuelIntro.Copy, duel));
             DuelText.Text = Staked(Take(decks.Duel.Copy, duel), rndLossBattles, language);
         }
-        WriteBetrayal(decks, english ? content.EventBetrayIntroListEN : content.EventBetrayIntroList, roles, language, and, youSee);
+        WriteBetrayal(decks, situations, roles, language, and, youSee);
         if (Draw(decks.Other.Copy, decks.OtherIntro.Copy) is var other and >= 0)
         {
             AllAgainstAllOtherText.Text = Staked(Take(decks.Other.Copy, other), rndLossBattles, language);
@@ -169,13 +170,12 @@ public partial class TextManager
     /// <summary>Lists every player's lives in the current language; a board that has not changed is left as it is.</summary>
     public void WriteScoreBoard()
     {
-        var language = LanguageScript?.Language ?? "FR";
+        var language = LanguageScript?.Language ?? Languages.Start;
         var lives = ScriptLives?.ScoreList;
-        if (PlayerNumber is < 2 or > SlotCount || lives == null || language is not ("FR" or "EN"))
+        if (PlayerNumber is < 2 or > SlotCount || lives == null || Phrases.For("BrScoreSeparator", language) is not { } separator)
             return;
         if (BoardUnchanged(lives, language))
             return;
-        var separator = Phrases.For("BrScoreSeparator", language)!;
         var lineEnd = Phrases.For("BrScoreLineEnd", language)!;
         // The fewer the players, the lower the list starts, so a short board sits in the middle of its screen.
         var board = new System.Text.StringBuilder(new string('\n', PlayerNumber switch { <= 3 => 3, <= 6 => 2, 7 => 1, _ => 0 }));
@@ -305,31 +305,37 @@ public partial class TextManager
         third.Refill();
     }
 
-    private Decks FrenchDecks(ScriptContent c) => new(
-        new(EventCharacterListCut, c.EventCharacterList),
-        new(AllAgainstAllWhoListCut, c.AllAgainstAllWhoList),
-        new(AllAgainstAllOtherListCut, c.AllAgainstAllOtherList),
-        new(AllAgainstAllOtherIntroListCut, c.AllAgainstAllOtherIntroList),
-        new(DuelListCut, c.DuelList),
-        new(DuelListIntroCut, c.DuelIntroList),
-        new(EventForAllIntroListCut, c.EventForAllIntroList),
-        new(EventForAllResultListCut, c.EventForAllResultList),
-        new(EventBetrayIntroListCut, c.EventBetrayIntroList),
-        new(EventBetrayResultListCut, c.EventBetrayResultList),
-        new(PowerUpListCut, c.PowerUpList));
+    // The working copies of every language: the French and English ones are the fields above.
+    private LanguageStore<TextManager>? _copies;
 
-    private Decks EnglishDecks(ScriptContent c) => new(
-        new(EventCharacterListCutEN, c.EventCharacterListEN),
-        new(AllAgainstAllWhoListCutEN, c.AllAgainstAllWhoListEN),
-        new(AllAgainstAllOtherListCutEN, c.AllAgainstAllOtherListEN),
-        new(AllAgainstAllOtherIntroListCutEN, c.AllAgainstAllOtherIntroListEN),
-        new(DuelListCutEN, c.DuelListEN),
-        new(DuelListIntroCutEN, c.DuelIntroListEN),
-        new(EventForAllIntroListCutEN, c.EventForAllIntroListEN),
-        new(EventForAllResultListCutEN, c.EventForAllResultListEN),
-        new(EventBetrayIntroListCutEN, c.EventBetrayIntroListEN),
-        new(EventBetrayResultListCutEN, c.EventBetrayResultListEN),
-        new(PowerUpListCutEN, c.PowerUpListEN));
+    private LanguageStore<TextManager> Copies => _copies ??= new(this,
+    [
+        nameof(EventCharacterListCut), nameof(AllAgainstAllWhoListCut), nameof(AllAgainstAllOtherListCut), nameof(AllAgainstAllOtherIntroListCut),
+        nameof(DuelListCut), nameof(DuelListIntroCut), nameof(EventForAllIntroListCut), nameof(EventForAllResultListCut),
+        nameof(EventBetrayIntroListCut), nameof(EventBetrayResultListCut), nameof(PowerUpListCut),
+    ]);
+
+    /// <summary>The working copy <paramref name="copy"/> (a French field's name, such as "DuelListCut") of <paramref name="language"/>.</summary>
+    public List<string> DeckCopy(string copy, string language) => Copies.Add(language)[copy];
+
+    /// <summary>The eleven decks of one language: each working copy with the content list it is dealt from.</summary>
+    private Decks DecksOf(ScriptContent c, string language)
+    {
+        var copies = Copies.Add(language);
+        Deck Of(string copy, string list) => new(copies[copy], c.List(list, language) ?? []);
+        return new(
+            Of(nameof(EventCharacterListCut), nameof(c.EventCharacterList)),
+            Of(nameof(AllAgainstAllWhoListCut), nameof(c.AllAgainstAllWhoList)),
+            Of(nameof(AllAgainstAllOtherListCut), nameof(c.AllAgainstAllOtherList)),
+            Of(nameof(AllAgainstAllOtherIntroListCut), nameof(c.AllAgainstAllOtherIntroList)),
+            Of(nameof(DuelListCut), nameof(c.DuelList)),
+            Of(nameof(DuelListIntroCut), nameof(c.DuelIntroList)),
+            Of(nameof(EventForAllIntroListCut), nameof(c.EventForAllIntroList)),
+            Of(nameof(EventForAllResultListCut), nameof(c.EventForAllResultList)),
+            Of(nameof(EventBetrayIntroListCut), nameof(c.EventBetrayIntroList)),
+            Of(nameof(EventBetrayResultListCut), nameof(c.EventBetrayResultList)),
+            Of(nameof(PowerUpListCut), nameof(c.PowerUpList)));
+    }
 
     /// <summary>A working copy with the content list it is refilled from.</summary>
     private readonly record struct Deck(List<string> Copy, List<string> Source)

@@ -59,15 +59,16 @@ public sealed class ContentFile
     }
 
     /// <summary>
-    /// Appends the named list to <paramref name="target"/>, insisting on its exact length:
+    /// Appends the named list to <paramref name="target"/>, insisting on its exact length when one is given:
     /// the rules read fixed positions, so a short or long list is a broken file, not a smaller deck.
+    /// Without a length, the list must still hold at least one text.
     /// </summary>
-    public void FillExactly(string listName, List<string> target, int expectedCount)
+    public void FillExactly(string listName, List<string> target, int? expectedCount)
     {
         if (!_lists.TryGetValue(listName, out var list))
             throw new ContentException($"content file '{FileName}' lacks the list '{listName}'");
-        if (list.Count != expectedCount)
-            throw new ContentException($"content file '{FileName}': '{listName}' holds {list.Count} entries, {expectedCount} expected");
+        if (expectedCount is { } count ? list.Count != count : list.Count == 0)
+            throw new ContentException($"content file '{FileName}': '{listName}' holds {list.Count} entries, {expectedCount?.ToString() ?? "at least one"} expected");
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].Length == 0)

@@ -17,7 +17,7 @@ public partial class ScriptContent
     private static Phrases NameTexts => Phrases.Shared;
 
     /// <summary>
-    /// Replaces each key still at its own place in the vote and one-character decks, French then English,
+    /// Replaces each key still at its own place in the vote and one-character decks of every language,
     /// by its sentence around the name of player 1 or 2. A key that has moved, or already became a sentence, is left alone.
     /// </summary>
     public void AddNamesInContent()
@@ -25,8 +25,8 @@ public partial class ScriptContent
         var text = ScriptText;
         if (text == null)
             return;
-        InsertNames(text, "FR", text.AllAgainstAllWhoListCut, text.EventCharacterListCut);
-        InsertNames(text, "EN", text.AllAgainstAllWhoListCutEN, text.EventCharacterListCutEN);
+        foreach (var language in Languages)
+            InsertNames(text, language, text.DeckCopy(nameof(text.AllAgainstAllWhoListCut), language), text.DeckCopy(nameof(text.EventCharacterListCut), language));
     }
 
     private void InsertNames(TextManager text, string language, List<string> votes, List<string> characters)

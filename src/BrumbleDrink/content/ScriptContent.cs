@@ -1,8 +1,9 @@
 namespace BrumbleDrink.Content;
 
 /// <summary>
-/// Every sentence of "Everyone for themselves", in French and in English: read at start-up from the
-/// embedded files br.fr.json and br.en.json, then never changed. The card decks draw from copies of these lists.
+/// Every sentence of "Everyone for themselves", in every language the game speaks: read at start-up
+/// from the files br.{language}.json, then never changed. The card decks draw from copies of these lists.
+/// The French lists and their English twins are fields; every language is reached through <see cref="List"/>.
 /// </summary>
 public partial class ScriptContent
 {
@@ -57,111 +58,120 @@ public partial class ScriptContent
     /// <summary>The roster and card controller, whose working copies receive the players' names.</summary>
     public TextManager? ScriptText;
 
-    /// <summary>English deck of <see cref="EventCharacterList"/>; position 0 is the "White Vampire" key.</summary>
+    // The English twins, position by position the lists above in English; position 0 of EventCharacterListEN is the "White Vampire" key.
     public List<string> EventCharacterListEN = [];
-
-    /// <summary>Always empty, like its French twin.</summary>
     public List<string> OneAgainstAllCategoryIntroListEN = [];
-
-    /// <summary>Always empty, like its French twin.</summary>
     public List<string> OneAgainstAllMiniGameIntroListEN = [];
-
-    /// <summary>Always empty, like its French twin.</summary>
     public List<string> OneAgainstAllCategoryListEN = [];
-
-    /// <summary>Always empty, like its French twin.</summary>
     public List<string> OneAgainstAllMiniGameListEN = [];
-
-    /// <summary>English deck of <see cref="AllAgainstAllWhoList"/>.</summary>
     public List<string> AllAgainstAllWhoListEN = [];
-
-    /// <summary>English deck of <see cref="AllAgainstAllOtherList"/>.</summary>
     public List<string> AllAgainstAllOtherListEN = [];
-
-    /// <summary>English deck of <see cref="AllAgainstAllOtherIntroList"/>.</summary>
     public List<string> AllAgainstAllOtherIntroListEN = [];
-
-    /// <summary>English deck of <see cref="DuelIntroList"/>.</summary>
     public List<string> DuelIntroListEN = [];
-
-    /// <summary>English deck of <see cref="DuelList"/>.</summary>
     public List<string> DuelListEN = [];
-
-    /// <summary>English deck of <see cref="EventForAllIntroList"/>.</summary>
     public List<string> EventForAllIntroListEN = [];
-
-    /// <summary>English deck of <see cref="EventForAllResultList"/>.</summary>
     public List<string> EventForAllResultListEN = [];
-
-    /// <summary>English deck of <see cref="EventBetrayIntroList"/>.</summary>
     public List<string> EventBetrayIntroListEN = [];
-
-    /// <summary>English deck of <see cref="EventBetrayResultList"/>.</summary>
     public List<string> EventBetrayResultListEN = [];
-
-    /// <summary>English deck of <see cref="PowerUpList"/>.</summary>
     public List<string> PowerUpListEN = [];
-
-    /// <summary>The same rewards as <see cref="WinRewardList"/>, in English.</summary>
     public List<string> WinRewardListEN = [];
 
-    /// <summary>One deck as the sentence files name it, with the length each language must have.</summary>
-    private sealed record Deck(string Name, int FrenchCount, int EnglishCount, Func<ScriptContent, List<string>> French, Func<ScriptContent, List<string>> English);
-
-    // In the order the lists are dealt at start-up. The lengths are part of the game: the cards read fixed positions
-    // and draw aligned lists by one position, so a file with a list of another length is broken, not a smaller deck.
-    private static readonly Deck[] Decks =
+    // In the order the lists are dealt at start-up, with the lengths of the shipped languages. The lengths are part of
+    // the game: the cards read fixed positions and draw aligned lists by one position, so a shipped file with a list of
+    // another length is broken, not a smaller deck. Another language is held to the alignments alone.
+    private static readonly string[] DeckNames =
     [
-        new(nameof(EventCharacterList), 21, 20, c => c.EventCharacterList, c => c.EventCharacterListEN),
-        new(nameof(AllAgainstAllWhoList), 22, 22, c => c.AllAgainstAllWhoList, c => c.AllAgainstAllWhoListEN),
-        new(nameof(AllAgainstAllOtherIntroList), 23, 22, c => c.AllAgainstAllOtherIntroList, c => c.AllAgainstAllOtherIntroListEN),
-        new(nameof(AllAgainstAllOtherList), 24, 23, c => c.AllAgainstAllOtherList, c => c.AllAgainstAllOtherListEN),
-        new(nameof(DuelIntroList), 19, 20, c => c.DuelIntroList, c => c.DuelIntroListEN),
-        new(nameof(DuelList), 19, 20, c => c.DuelList, c => c.DuelListEN),
-        new(nameof(EventForAllIntroList), 28, 28, c => c.EventForAllIntroList, c => c.EventForAllIntroListEN),
-        new(nameof(EventForAllResultList), 28, 28, c => c.EventForAllResultList, c => c.EventForAllResultListEN),
-        new(nameof(EventBetrayIntroList), 14, 14, c => c.EventBetrayIntroList, c => c.EventBetrayIntroListEN),
-        new(nameof(EventBetrayResultList), 14, 14, c => c.EventBetrayResultList, c => c.EventBetrayResultListEN),
-        new(nameof(PowerUpList), 13, 13, c => c.PowerUpList, c => c.PowerUpListEN),
-        new(nameof(WinRewardList), 5, 5, c => c.WinRewardList, c => c.WinRewardListEN),
+        nameof(EventCharacterList), nameof(AllAgainstAllWhoList), nameof(AllAgainstAllOtherIntroList), nameof(AllAgainstAllOtherList),
+        nameof(DuelIntroList), nameof(DuelList), nameof(EventForAllIntroList), nameof(EventForAllResultList),
+        nameof(EventBetrayIntroList), nameof(EventBetrayResultList), nameof(PowerUpList), nameof(WinRewardList),
     ];
 
-    private static readonly string[] DeckNames = Decks.Select(d => d.Name).ToArray();
+    private static readonly Dictionary<string, int[]> ShippedCounts = new(StringComparer.Ordinal)
+    {
+        ["FR"] = [21, 22, 23, 24, 19, 19, 28, 28, 14, 14, 13, 5],
+        ["EN"] = [20, 22, 22, 23, 20, 20, 28, 28, 14, 14, 13, 5],
+    };
+
+    // Lists drawn together by one position: the first may not be longer than the second.
+    private static readonly (string First, string Second, bool SameLength)[] DrawnTogether =
+    [
+        (nameof(AllAgainstAllOtherIntroList), nameof(AllAgainstAllOtherList), false),
+        (nameof(DuelIntroList), nameof(DuelList), true),
+        (nameof(EventForAllIntroList), nameof(EventForAllResultList), true),
+        (nameof(EventBetrayIntroList), nameof(EventBetrayResultList), true),
+    ];
+
+    private const string Family = "br";
 
     // Parsed once per process: bots build thousands of games, each with its own ScriptContent.
-    private static readonly Lazy<ContentFile> FrenchFile = new(() => ContentFile.Load("br.fr.json"));
-    private static readonly Lazy<ContentFile> EnglishFile = new(() => ContentFile.Load("br.en.json"));
+    private static readonly Lazy<IReadOnlyDictionary<string, ContentFile>> ShippedFiles = new(() => LanguageStore<ScriptContent>.FilesOf(SentenceFiles.Shipped, Family));
 
+    private readonly LanguageStore<ScriptContent> _store;
     private bool _filled;
 
+    /// <summary>Holds the French and English lists from the start, empty until <see cref="Fill()"/>.</summary>
+    public ScriptContent() => _store = new(this, DeckNames);
+
+    /// <summary>The languages the lists are held in, the opening language first.</summary>
+    public IReadOnlyList<string> Languages => _store.Languages;
+
+    /// <summary>The list <paramref name="name"/> (a French field's name) in <paramref name="language"/>, or null for a language not held.</summary>
+    public List<string>? List(string name, string language) => _store.List(name, language);
+
     /// <summary>
-    /// Fills every list from the shipped sentence files, French then English; a later call changes nothing.
+    /// Fills every list from the shipped sentence files, opening language first; a later call changes nothing.
     /// Throws <see cref="ContentException"/> on a missing, malformed or incomplete file.
     /// </summary>
-    public void Fill() => Fill(FrenchFile.Value, EnglishFile.Value);
+    public void Fill() => Fill(ShippedFiles.Value);
 
-    /// <summary>Fills every list from the given files; nothing is filled unless both files are whole.</summary>
-    internal void Fill(ContentFile french, ContentFile english)
+    /// <summary>Fills every list from the sentence files of <paramref name="files"/>.</summary>
+    internal void Fill(SentenceFiles files) => Fill(LanguageStore<ScriptContent>.FilesOf(files, Family));
+
+    /// <summary>Fills every list from one file per language; nothing is filled unless every file is whole.</summary>
+    internal void Fill(IReadOnlyDictionary<string, ContentFile> files)
     {
         if (_filled)
             return;
-        var frenchTexts = Read(french, d => d.FrenchCount);
-        var englishTexts = Read(english, d => d.EnglishCount);
-        for (var i = 0; i < Decks.Length; i++)
-            Decks[i].French(this).AddRange(frenchTexts[i]);
-        for (var i = 0; i < Decks.Length; i++)
-            Decks[i].English(this).AddRange(englishTexts[i]);
+        var order = global::BrumbleDrink.Content.Languages.InOrder(files.Keys);
+        if (order.Count == 0)
+            throw new ContentException($"no {Family}.{{language}}.json file in the game's build");
+        var texts = order.Select(language => Read(files[language], language, files[order[0]])).ToList();
+        for (var l = 0; l < order.Count; l++)
+        {
+            var lists = _store.Add(order[l]);
+            for (var i = 0; i < DeckNames.Length; i++)
+                lists[DeckNames[i]].AddRange(texts[l][i]);
+        }
         _filled = true;
     }
 
-    private static List<string>[] Read(ContentFile file, Func<Deck, int> expectedCount)
+    private static List<string>[] Read(ContentFile file, string language, ContentFile opening)
     {
         file.RejectUnknownLists(DeckNames);
-        return Decks.Select(deck =>
+        var counts = ShippedCounts.GetValueOrDefault(language);
+        var texts = new List<string>[DeckNames.Length];
+        for (var i = 0; i < DeckNames.Length; i++)
         {
-            var texts = new List<string>();
-            file.FillExactly(deck.Name, texts, expectedCount(deck));
-            return texts;
-        }).ToArray();
+            texts[i] = [];
+            file.FillExactly(DeckNames[i], texts[i], counts?[i]);
+        }
+        if (counts == null)
+            CheckAlignment(file, texts, opening);
+        return texts;
+    }
+
+    // A language without shipped lengths must still deal aligned decks and have a reward for every position drawn.
+    private static void CheckAlignment(ContentFile file, List<string>[] texts, ContentFile opening)
+    {
+        int Count(string name) => texts[Array.IndexOf(DeckNames, name)].Count;
+        foreach (var (first, second, same) in DrawnTogether)
+        {
+            if (same ? Count(first) != Count(second) : Count(first) > Count(second))
+                throw new ContentException($"content file '{file.FileName}': '{first}' holds {Count(first)} entries and '{second}' {Count(second)}; they are drawn together");
+        }
+        var rewards = new List<string>();
+        opening.FillExactly(nameof(WinRewardList), rewards, null);
+        if (Count(nameof(WinRewardList)) != rewards.Count)
+            throw new ContentException($"content file '{file.FileName}': '{nameof(WinRewardList)}' holds {Count(nameof(WinRewardList))} entries, {rewards.Count} expected, one reward per position of '{opening.FileName}'");
     }
 }

@@ -1,9 +1,10 @@
 namespace BrumbleDrink.Content;
 
 /// <summary>
-/// Every list-based text of the cooperative adventure in Brumble Park, in French and English.
-/// The adventure reads one fixed position per situation, so each list has an exact length and
-/// position i of a French list means the same as position i of its English twin.
+/// Every list-based text of the cooperative adventure in Brumble Park, in every language the game speaks.
+/// The adventure reads one fixed position per situation through <see cref="At"/>, so each list has an
+/// exact length and position i means the same in every language. The French lists and their English
+/// twins are fields.
 /// </summary>
 public class ScriptContentAdventure
 {
@@ -49,43 +50,25 @@ public class ScriptContentAdventure
     /// <summary>The outcome of "fewer than three" (2z) and "more than three" (2z+1).</summary>
     public List<string> MiniGameResult2List = [];
 
-    /// <summary>English twin of <see cref="ExplanationRoleList"/>.</summary>
+    // The English twins, position by position the lists above in English.
     public List<string> ExplanationRoleListEN = [];
-    /// <summary>English twin of <see cref="Event1List"/>.</summary>
     public List<string> Event1ListEN = [];
-    /// <summary>English twin of <see cref="EventResult1List"/>.</summary>
     public List<string> EventResult1ListEN = [];
-    /// <summary>English twin of <see cref="IntroMiniGame1List"/>.</summary>
     public List<string> IntroMiniGame1ListEN = [];
-    /// <summary>English twin of <see cref="MiniGameCategoryList"/>.</summary>
     public List<string> MiniGameCategoryListEN = [];
-    /// <summary>English twin of <see cref="MiniGame1CirqueList"/>.</summary>
     public List<string> MiniGame1CirqueListEN = [];
-    /// <summary>English twin of <see cref="MiniGame1MaisonList"/>.</summary>
     public List<string> MiniGame1MaisonListEN = [];
-    /// <summary>English twin of <see cref="MiniGame1ChurrosList"/>.</summary>
     public List<string> MiniGame1ChurrosListEN = [];
-    /// <summary>English twin of <see cref="MiniGame1BarbeList"/>.</summary>
     public List<string> MiniGame1BarbeListEN = [];
-    /// <summary>English twin of <see cref="MiniGame1PosséidonList"/>.</summary>
     public List<string> MiniGame1PosséidonListEN = [];
-    /// <summary>English twin of <see cref="MiniGame1SilverList"/>.</summary>
     public List<string> MiniGame1SilverListEN = [];
-    /// <summary>English twin of <see cref="MiniGame1MorvaneKiffeurs"/>.</summary>
     public List<string> MiniGame1MorvaneKiffeursEN = [];
-    /// <summary>English twin of <see cref="MiniGame1MorvaneBusters"/>.</summary>
     public List<string> MiniGame1MorvaneBustersEN = [];
-    /// <summary>English twin of <see cref="MiniGame1MorvaneWannabe"/>.</summary>
     public List<string> MiniGame1MorvaneWannabeEN = [];
-    /// <summary>English twin of <see cref="MiniGameResult1List"/>.</summary>
     public List<string> MiniGameResult1ListEN = [];
-    /// <summary>English twin of <see cref="Event2List"/>.</summary>
     public List<string> Event2ListEN = [];
-    /// <summary>English twin of <see cref="EventResult2List"/>.</summary>
     public List<string> EventResult2ListEN = [];
-    /// <summary>English twin of <see cref="IntroMiniGame2List"/>.</summary>
     public List<string> IntroMiniGame2ListEN = [];
-    /// <summary>English twin of <see cref="MiniGameResult2List"/>.</summary>
     public List<string> MiniGameResult2ListEN = [];
 
     /// <summary>Morvane's demand for a gift, by role: Kiffeurs, ghost busters, wannabe ghosts.</summary>
@@ -94,67 +77,84 @@ public class ScriptContentAdventure
     public List<string> GiftNameList = [];
     /// <summary>Morvane's answer to each gift, aligned with <see cref="GiftNameList"/>.</summary>
     public List<string> GiftReactionList = [];
-    /// <summary>English twin of <see cref="MorvaneRequestList"/>.</summary>
+    // The English twins of the three lists above.
     public List<string> MorvaneRequestListEN = [];
-    /// <summary>English twin of <see cref="GiftNameList"/>.</summary>
     public List<string> GiftNameListEN = [];
-    /// <summary>English twin of <see cref="GiftReactionList"/>.</summary>
     public List<string> GiftReactionListEN = [];
+
+    private const string Family = "adventure";
 
     // Parsed once per process: a test run plays thousands of adventures, each with a fresh component.
     // A broken file stays broken, so caching its exception is what we want.
-    private static readonly Lazy<(ContentFile French, ContentFile English)> Shipped =
-        new(() => (ContentFile.Load("adventure.fr.json"), ContentFile.Load("adventure.en.json")));
+    private static readonly Lazy<IReadOnlyDictionary<string, ContentFile>> Shipped = new(() => LanguageStore<ScriptContentAdventure>.FilesOf(SentenceFiles.Shipped, Family));
 
-    /// <summary>Start-up: fills every list from the shipped sentence files, French first, then English.</summary>
-    /// <exception cref="ContentException">A file is missing, malformed, lacks a list, holds a list of the wrong length or an unknown list.</exception>
-    public void Fill()
-    {
-        var (french, english) = Shipped.Value;
-        FillFrom(french, english);
-    }
-
-    /// <summary>Fills every list from the given files; each list is emptied first, so a second fill does not double it.</summary>
-    internal void FillFrom(ContentFile french, ContentFile english)
-    {
-        var lists = Lists();
-        var names = lists.Select(l => l.Name).ToHashSet(StringComparer.Ordinal);
-        french.RejectUnknownLists(names);
-        english.RejectUnknownLists(names);
-        foreach (var list in lists)
-            french.FillExactly(list.Name, Emptied(list.French), list.Count);
-        foreach (var list in lists)
-            english.FillExactly(list.Name, Emptied(list.English), list.Count);
-    }
-
-    // The files name each list after its French field; the English file reuses the same names.
-    private ListPair[] Lists() =>
+    // Every list the files hold, named after its French field, with the length it has in every language.
+    private static readonly (string Name, int Count)[] Lists =
     [
-        new(nameof(ExplanationRoleList), 3, ExplanationRoleList, ExplanationRoleListEN),
-        new(nameof(Event1List), 6, Event1List, Event1ListEN),
-        new(nameof(EventResult1List), 12, EventResult1List, EventResult1ListEN),
-        new(nameof(IntroMiniGame1List), 9, IntroMiniGame1List, IntroMiniGame1ListEN),
-        new(nameof(MiniGameCategoryList), 9, MiniGameCategoryList, MiniGameCategoryListEN),
-        new(nameof(MiniGame1CirqueList), 5, MiniGame1CirqueList, MiniGame1CirqueListEN),
-        new(nameof(MiniGame1MaisonList), 6, MiniGame1MaisonList, MiniGame1MaisonListEN),
-        new(nameof(MiniGame1ChurrosList), 5, MiniGame1ChurrosList, MiniGame1ChurrosListEN),
-        new(nameof(MiniGame1BarbeList), 5, MiniGame1BarbeList, MiniGame1BarbeListEN),
-        new(nameof(MiniGame1PosséidonList), 5, MiniGame1PosséidonList, MiniGame1PosséidonListEN),
-        new(nameof(MiniGame1SilverList), 5, MiniGame1SilverList, MiniGame1SilverListEN),
-        new(nameof(MiniGame1MorvaneKiffeurs), 5, MiniGame1MorvaneKiffeurs, MiniGame1MorvaneKiffeursEN),
-        new(nameof(MiniGame1MorvaneBusters), 5, MiniGame1MorvaneBusters, MiniGame1MorvaneBustersEN),
-        new(nameof(MiniGame1MorvaneWannabe), 5, MiniGame1MorvaneWannabe, MiniGame1MorvaneWannabeEN),
-        new(nameof(MiniGameResult1List), 18, MiniGameResult1List, MiniGameResult1ListEN),
-        new(nameof(Event2List), 14, Event2List, Event2ListEN),
-        new(nameof(EventResult2List), 24, EventResult2List, EventResult2ListEN),
-        new(nameof(IntroMiniGame2List), 6, IntroMiniGame2List, IntroMiniGame2ListEN),
-        new(nameof(MiniGameResult2List), 12, MiniGameResult2List, MiniGameResult2ListEN),
-        new(nameof(MorvaneRequestList), 3, MorvaneRequestList, MorvaneRequestListEN),
-        new(nameof(GiftNameList), 13, GiftNameList, GiftNameListEN),
-        new(nameof(GiftReactionList), 13, GiftReactionList, GiftReactionListEN),
+        (nameof(ExplanationRoleList), 3),
+        (nameof(Event1List), 6),
+        (nameof(EventResult1List), 12),
+        (nameof(IntroMiniGame1List), 9),
+        (nameof(MiniGameCategoryList), 9),
+        (nameof(MiniGame1CirqueList), 5),
+        (nameof(MiniGame1MaisonList), 6),
+        (nameof(MiniGame1ChurrosList), 5),
+        (nameof(MiniGame1BarbeList), 5),
+        (nameof(MiniGame1PosséidonList), 5),
+        (nameof(MiniGame1SilverList), 5),
+        (nameof(MiniGame1MorvaneKiffeurs), 5),
+        (nameof(MiniGame1MorvaneBusters), 5),
+        (nameof(MiniGame1MorvaneWannabe), 5),
+        (nameof(MiniGameResult1List), 18),
+        (nameof(Event2List), 14),
+        (nameof(EventResult2List), 24),
+        (nameof(IntroMiniGame2List), 6),
+        (nameof(MiniGameResult2List), 12),
+        (nameof(MorvaneRequestList), 3),
+        (nameof(GiftNameList), 13),
+        (nameof(GiftReactionList), 13),
     ];
 
-    private readonly record struct ListPair(string Name, int Count, List<string> French, List<string> English);
+    private static readonly string[] ListNames = Lists.Select(l => l.Name).ToArray();
+
+    private readonly LanguageStore<ScriptContentAdventure> _store;
+
+    /// <summary>Holds the French and English lists from the start, empty until <see cref="Fill"/>.</summary>
+    public ScriptContentAdventure() => _store = new(this, ListNames);
+
+    /// <summary>The languages the lists are held in, the opening language first.</summary>
+    public IReadOnlyList<string> Languages => _store.Languages;
+
+    /// <summary>The list <paramref name="name"/> (a French field's name) in <paramref name="language"/>, or null for a language not held.</summary>
+    public List<string>? List(string name, string language) => _store.List(name, language);
+
+    /// <summary>Entry <paramref name="position"/> of list <paramref name="name"/> in <paramref name="language"/>, or null where there is none.</summary>
+    public string? At(string name, string language, int position) =>
+        List(name, language) is { } list && position >= 0 && position < list.Count ? list[position] : null;
+
+    /// <summary>Whether the lists are filled in <paramref name="language"/>: in any other, the adventure writes nothing.</summary>
+    public bool Speaks(string? language) => language != null && _store.List(ListNames[0], language) != null;
+
+    /// <summary>Start-up: fills every list from the shipped sentence files, the opening language first.</summary>
+    /// <exception cref="ContentException">A file is missing, malformed, lacks a list, holds a list of the wrong length or an unknown list.</exception>
+    public void Fill() => FillFrom(Shipped.Value);
+
+    /// <summary>Fills every list from the sentence files of <paramref name="files"/>.</summary>
+    internal void FillFrom(SentenceFiles files) => FillFrom(LanguageStore<ScriptContentAdventure>.FilesOf(files, Family));
+
+    /// <summary>Fills every list from one file per language; each list is emptied first, so a second fill does not double it.</summary>
+    internal void FillFrom(IReadOnlyDictionary<string, ContentFile> files)
+    {
+        var order = global::BrumbleDrink.Content.Languages.InOrder(files.Keys);
+        foreach (var language in order)
+            files[language].RejectUnknownLists(ListNames);
+        foreach (var language in order)
+        {
+            var lists = _store.Add(language);
+            foreach (var (name, count) in Lists)
+                files[language].FillExactly(name, Emptied(lists[name]), count);
+        }
+    }
 
     private static List<string> Emptied(List<string> list)
     {

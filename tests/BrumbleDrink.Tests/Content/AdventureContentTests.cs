@@ -309,7 +309,7 @@ public class AdventureContentTests(ITestOutputHelper output)
         }
 
         var error = Assert.Throws<ContentException>(() =>
-            new ScriptContentAdventure().FillFrom(FileOf("adventure.fr.json", french), FileOf("adventure.en.json", english)));
+            new ScriptContentAdventure().FillFrom(new Dictionary<string, ContentFile> { ["FR"] = FileOf("adventure.fr.json", french), ["EN"] = FileOf("adventure.en.json", english) }));
 
         Assert.Contains(brokenFile, error.Message);
         Assert.Contains(expectedMessage, error.Message);
@@ -319,7 +319,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     public void Intact_copies_of_the_shipped_files_fill_like_the_shipped_ones()
     {
         var content = new ScriptContentAdventure();
-        content.FillFrom(FileOf("adventure.fr.json", ShippedLists("FR")), FileOf("adventure.en.json", ShippedLists("EN")));
+        content.FillFrom(new Dictionary<string, ContentFile> { ["FR"] = FileOf("adventure.fr.json", ShippedLists("FR")), ["EN"] = FileOf("adventure.en.json", ShippedLists("EN")) });
 
         foreach (var (name, _) in ListCounts)
         {

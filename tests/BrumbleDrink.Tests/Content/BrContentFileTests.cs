@@ -10,6 +10,8 @@ public class BrContentFileTests
 
     private static ContentFile English(Action<JsonObject>? edit = null) => Edited("br.en.json", edit);
 
+    private static Dictionary<string, ContentFile> ByLanguage(ContentFile french, ContentFile english) => new() { ["FR"] = french, ["EN"] = english };
+
     private static ContentFile Edited(string fileName, Action<JsonObject>? edit)
     {
         var lists = JsonNode.Parse(BrDecks.FileText(fileName))!.AsObject();
@@ -32,7 +34,7 @@ public class BrContentFileTests
     {
         var content = new ScriptContent();
 
-        var error = Assert.Throws<ContentException>(() => content.Fill(French(edit), English()));
+        var error = Assert.Throws<ContentException>(() => content.Fill(ByLanguage(French(edit), English())));
 
         Assert.All(message, part => Assert.Contains(part, error.Message));
         Assert.True(content.EventCharacterList.Count == 0 && content.EventCharacterListEN.Count == 0, $"{fault} left a half-dealt deck");
@@ -43,7 +45,7 @@ public class BrContentFileTests
     {
         var content = new ScriptContent();
 
-        var error = Assert.Throws<ContentException>(() => content.Fill(French(), English(lists => lists.Remove("WinRewardList"))));
+        var error = Assert.Throws<ContentException>(() => content.Fill(ByLanguage(French(), English(lists => lists.Remove("WinRewardList")))));
 
         Assert.Contains("br.en.json", error.Message);
         Assert.Empty(content.WinRewardList);
@@ -53,9 +55,9 @@ public class BrContentFileTests
     public void A_second_fill_after_a_failed_one_can_still_deal_the_decks()
     {
         var content = new ScriptContent();
-        Assert.Throws<ContentException>(() => content.Fill(French(lists => lists.Remove("DuelList")), English()));
+        Assert.Throws<ContentException>(() => content.Fill(ByLanguage(French(lists => lists.Remove("DuelList")), English())));
 
-        content.Fill(French(), English());
+        content.Fill(ByLanguage(French(), English()));
 
         Assert.Equal(19, content.DuelList.Count);
     }
