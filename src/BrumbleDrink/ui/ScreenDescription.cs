@@ -84,6 +84,7 @@ public partial class ScreenDescription
         WordGame.Step();
     }
 
+    /// <summary>A press may have shown or hidden rows: the screens on show are laid out again before the next frame.</summary>
     public void AfterPress() => Refresh();
 
     /// <summary>Lays out again the screens on show whose rows were shown or hidden.</summary>

@@ -42,7 +42,7 @@ public sealed class Spotlight
     }
 
     /// <summary>Shows one screen alone.</summary>
-    public void GoTo(Panel screen)
+    public void GoTo(Screen screen)
     {
         HideAll();
         screen.Show();
