@@ -9,7 +9,31 @@ internal sealed class UsageException(string message) : Exception(message);
 internal sealed class Options
 {
     public const string Usage =
-        "usage: BrumbleDrink.Desktop [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--timing] [--picture NAME] [--font FILE] [--check-font] [--verbose] [--help]";
+        "usage: BrumbleDrink [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--timing] [--picture NAME] [--font FILE] [--check-font] [--verbose] [--version] [--help]";
+
+    /// <summary>What the help option prints: one screen, every option a player or a tester may give.</summary>
+    public static string HelpText => $"""
+        {GameVersion.Line}: a party drinking game for 2 to 8 players on one screen.
+        usage: BrumbleDrink [OPTION]...
+
+          --size WxH          open the window at that size in pixels (default 540x960)
+          --font FILE         draw every text with this .ttf or .otf file
+          --check-font        tell whether the system's font has every character
+          --frames N          run N frames, then exit
+          --screenshot FILE   save the last frame as a PNG
+          --script "STEPS"    play scripted input, steps separated by ';': type:TEXT,
+                              key:Enter, press:CAPTION, click:X,Y (on the 720x1280
+                              canvas), wait:N (frames), shot:FILE
+          --report            print the screens on show when the program ends
+          --timing            print how long the first frame took to appear
+          --picture NAME      draw one of the game's pictures over the whole screen
+          --verbose           let raylib's own log lines through to the terminal
+          --version           print the version, then exit
+          --help, -h          print this help, then exit
+
+        Exit status: 0 when the run went as asked, 1 when the game could not start,
+        2 for a wrong command line.
+        """;
 
     /// <summary>Frames to run before exiting, or null to run until the window is closed.</summary>
     public int? Frames { get; private set; }
@@ -36,6 +60,11 @@ internal sealed class Options
 
     /// <summary>Let raylib's own log lines through to the terminal.</summary>
     public bool Verbose { get; private set; }
+
+    public bool Version { get; private set; }
+
+    /// <summary>Write the game's icon to this .png, .ico or .icns file and exit: how the packages get their icons.</summary>
+    public string? WriteIcon { get; private set; }
 
     /// <summary>A TrueType or OpenType file to draw every text with, instead of the system's fonts.</summary>
     public string? Font { get; private set; }
@@ -102,10 +131,16 @@ internal sealed class Options
                 case "--help" or "-h":
                     options.Help = true;
                     break;
+                case "--version":
+                    options.Version = true;
+                    break;
+                case "--write-icon":
+                    options.WriteIcon = Value();
+                    break;
                 default:
                     throw new UsageException($"unknown option '{args[i]}' ({Usage})");
             }
-            if (inline != null && arg is "--report" or "--timing" or "--check-font" or "--verbose" or "--help")
+            if (inline != null && arg is "--report" or "--timing" or "--check-font" or "--verbose" or "--help" or "--version")
                 throw new UsageException($"option {arg} takes no value");
         }
         return options;

@@ -8,6 +8,7 @@ internal static class Program
     /// <summary>0: played or ran as asked; 1: could not start or a scripted step failed; 2: the command line was wrong.</summary>
     private static int Main(string[] args)
     {
+        ParentConsole.Attach();
         Options options;
         try
         {
@@ -21,7 +22,12 @@ internal static class Program
 
         if (options.Help)
         {
-            Console.WriteLine(Options.Usage);
+            Console.WriteLine(Options.HelpText);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Line);
             return 0;
         }
 
@@ -33,6 +39,8 @@ internal static class Program
                 FontFinder.Choose(font);
             if (options.CheckFont)
                 return FontCheck.Run(Console.Out, Console.Error);
+            if (options.WriteIcon is { } icon)
+                return IconFile.Write(icon, Console.Error);
             if (DisplayProbe.Problem() is { } problem)
             {
                 Console.Error.WriteLine(problem);

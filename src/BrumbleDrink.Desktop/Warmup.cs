@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using BrumbleDrink.Adventure;
@@ -29,8 +30,13 @@ internal static class Warmup
         typeof(TextManager), typeof(LivesManager), typeof(NextCardManager), typeof(MiniGame1Adv),
     ];
 
+    // A trimmed build keeps only the methods the game calls: those are the ones worth compiling, so what is gone is not missed.
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Compiles whatever methods the trimmer kept.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Compiles whatever methods the trimmer kept.")]
     public static void CompileFirstFrame()
     {
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return; // a native build has nothing left to compile
         RaylibSurface.Prepare();
         foreach (var type in FirstFrame)
             foreach (var method in type.GetMethods(Declared))

@@ -40,7 +40,8 @@ public static class DesktopApp
             env.Remove("WAYLAND_DISPLAY");
         });
 
-    private static Run Start(string file, string[] args, Action<IDictionary<string, string?>>? environment)
+    /// <summary>Runs any program to its end within the time limit, with its environment changed as asked.</summary>
+    public static Run Start(string file, string[] args, Action<IDictionary<string, string?>>? environment)
     {
         var info = new ProcessStartInfo(file)
         {
