@@ -12,8 +12,8 @@ public class AdventurePlayTests
     private static readonly Captions French = new("Suivant", "Commencer le jeu", "Lancer chrono", "Mot trouvé", "Autre mot", "Moins de 3", "Plus de 3",
         "Mettre la petite sœur", ["Kiffer", "Chasser des fantômes", "Devenir des fantômes"]);
 
-    private static readonly Captions English = new("Next", "Start game", "Start chrono", "Word found", "Other word", "Fewer than 3", "More than 3",
-        "Top it off", ["Enjoy life bro", "Hunt ghosts", "Become ghosts"]);
+    private static readonly Captions English = new("Next", "Start game", "Start the timer", "Word found", "Other word", "Fewer than 3", "More than 3",
+        "Top it off", ["Enjoy life, bro", "Hunt ghosts", "Become ghosts"]);
 
     public static TheoryData<int, string, int, bool> Adventures()
     {

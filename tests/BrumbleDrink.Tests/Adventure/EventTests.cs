@@ -45,8 +45,8 @@ public class EventTests
     [InlineData("EN", "Churros", 1, "Order some churros", "Coco choco", "Banana choco")]
     [InlineData("FR", "Cirque", 1, "Délivrer les animaux", "L'hippopotame", "Le perroquet")]
     [InlineData("FR", "Silver Star", 0, "Écouter les consignes", "Attraper l'objet", "Dire coucou à la foule")]
-    [InlineData("EN", "Barbe à papa", 0, "Ask for his story", "Give a coin", "Accuse him of the hole in the social security system")]
-    [InlineData("EN", "Posséidon", 1, "Say no", "Shout 'Youhou'", "Get naked")]
+    [InlineData("EN", "Barbe à papa", 0, "Ask for his story", "Give him some change", "Blame him for the Social Security deficit")]
+    [InlineData("EN", "Posséidon", 1, "Say no", "Shout “Yoo-hoo”", "Get naked")]
     public void The_answer_captions_follow_the_zone_and_the_version(string language, string zone, int first, string firstCaption, string secondA, string secondB)
     {
         var rig = new AdventureRig().Speak(language).In(zone);

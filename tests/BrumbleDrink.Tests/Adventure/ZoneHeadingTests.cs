@@ -12,7 +12,7 @@ public class ZoneHeadingTests
     [InlineData(false, "Cirque", "Le cirque")]
     [InlineData(false, "Maison hantée", "La maison hantée")]
     [InlineData(true, "Circus", "The circus")]
-    [InlineData(true, "Haunted Mansion", "The haunted house")]
+    [InlineData(true, "Haunted House", "The haunted house")]
     public void Every_screen_of_a_zone_carries_its_name(bool english, string destination, string heading)
     {
         var table = new Table();

@@ -148,7 +148,7 @@ public class FlowTests
 
         table.Press("Commencer").Press("Commencer");
 
-        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice ?\n\nVotez tous en même temps\n\nCette personne perd 3 vies", table.Screens.Text.AllAgainstAllWhoText.Text);
+        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd 3 vies", table.Screens.Text.AllAgainstAllWhoText.Text);
         Assert.StartsWith("Vous croisez un vampire blanc comme Alice en fin de soirée", table.Screens.Text.EventCharacterText.Text);
         Assert.StartsWith("Qui à ma table pourrait fantasmer sur le père de Bob", table.Screens.Text.AllAgainstAllWhoListCut[0]);
     }

@@ -36,8 +36,8 @@ public class LivesTests
 
             Assert.Equal(Enumerable.Repeat(starting, players).Concat(Enumerable.Repeat(99, 8 - players)), rig.Lives.ScoreList);
             var expected = language == "FR"
-                ? $"Vous commencez tous avec {starting} vies\n\nVous buvez à chaque vie perdue\n\nGare à vous si vous tombez à court de vies !"
-                : $"You all start with {starting} lives\n\nYou drink for every life lost\n\nWatch out if you run out of lives!";
+                ? $"Vous commencez tous avec {starting} vies\n\nVous buvez une gorgée par vie perdue\n\nGare à vous si vous tombez à court de vies !"
+                : $"You all start with {starting} lives\n\nYou drink one sip for every life lost\n\nWatch out if you run out of lives!";
             Assert.Equal(expected, rig.Lives.ExplanationNumberofLives.Text);
         }
     }

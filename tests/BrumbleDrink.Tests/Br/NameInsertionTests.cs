@@ -14,15 +14,15 @@ public class NameInsertionTests
         rig.Content.AddNamesInContent();
 
         var text = rig.Text;
-        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[0]);
-        Assert.Equal("Qui à ma table pourrait fantasmer sur le père de Bob ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[1]);
-        Assert.Equal("Qui à ma table pourrait être le frère ou la sœur caché(e) de Bob ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[2]);
-        Assert.Equal("Si Alice était soumis(e), qui serait son maître ou sa maîtresse ?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[3]);
+        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[0]);
+        Assert.Equal("Qui à ma table pourrait fantasmer sur le père de Bob ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[1]);
+        Assert.Equal("Qui à ma table pourrait être le frère ou la sœur caché(e) de Bob ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[2]);
+        Assert.Equal("Si Alice était soumis(e), qui serait son maître ou sa maîtresse ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[3]);
         Assert.Equal("Vous croisez un vampire blanc comme Alice en fin de soirée\n\nLes gens qui prennent des coups de soleil chaque été, vous sympathisez avec lui\n\nLes autres perdent ", text.EventCharacterListCut[0]);
-        Assert.Equal("Who at my table might have a crush on Alice's mother?\n\nVote all at once\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[0]);
-        Assert.Equal("Who at my table might fantasize about Bob's father?\n\nVote all at once\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[1]);
-        Assert.Equal("Who at my table might be the hidden brother or sister of Bob?\n\nVote all at once\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[2]);
-        Assert.Equal("If Alice were submissive, who would be their master or mistress?\n\nVote all at once\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[3]);
+        Assert.Equal("Who at my table might have a crush on Alice's mother?\n\nA tie? Break it with a second vote\n\nVote all at the same time\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[0]);
+        Assert.Equal("Who at my table might fantasize about Bob's father?\n\nA tie? Break it with a second vote\n\nVote all at the same time\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[1]);
+        Assert.Equal("Who at my table might be the hidden brother or sister of Bob?\n\nA tie? Break it with a second vote\n\nVote all at the same time\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[2]);
+        Assert.Equal("If Alice were submissive, who would be their master or mistress?\n\nA tie? Break it with a second vote\n\nVote all at the same time\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[3]);
         Assert.Equal("You encounter a vampire as pale as Alice late in the evening\n\nPeople who get sunburned every summer, you sympathize with him\n\nThe others lose ", text.EventCharacterListCutEN[0]);
 
         Assert.Equal(frenchVotes.Skip(4), text.AllAgainstAllWhoListCut.Skip(4));

@@ -101,12 +101,12 @@ public class AdventureContentTests(ITestOutputHelper output)
         { "Event2List", 12, "Vous avez réussi votre mission, félicitations !", "You've completed your mission, congratulations!" },
         { "Event2List", 13, "Vous avez perdu, la tuile...\n\nVous ferez mieux la prochaine fois !", "You lost, what a shame...\n\nYou'll do better next time!" },
         { "IntroMiniGame1List", 1, "Le majordome vous défie en duel !\n\nPour le battre,", "The butler challenges you to a duel!\n\nTo beat him," },
-        { "IntroMiniGame1List", 6, "Pour convaincre Morvane de vous donner l'emplacement du stand avec des pintes à 1,50€,", "To convince Morvane to give you the location of the stand with pints at €1.50," },
+        { "IntroMiniGame1List", 6, "Pour convaincre Morvane de vous donner l'emplacement du stand avec des pintes à 1,50 €,", "To convince Morvane to give you the location of the stand with pints at €1.50," },
         { "IntroMiniGame1List", 7, "Pour vaincre Morvane et le jeter derrière les barreaux,", "To defeat Morvane and throw him behind bars," },
         { "IntroMiniGame1List", 8, "Pour convaincre Morvane de vous transformer en fantômes,", "To convince Morvane to turn you into ghosts," },
-        { "GiftReactionList", 0, "“Un fouet ?\n\nTrop stylé, merci beaucoup !”", "“A whip?\n\nToo cool, thank you so much!”" },
-        { "GiftReactionList", 11, "“Je suis pas très bisous, merci quand même”", "“I'm not much of a kisser, but thanks anyway”" },
-        { "GiftReactionList", 12, "“C'est vrai que ça fait du bien un peu de chaleur humaine...\n\nMerci...”", "“It's true that a bit of human warmth feels good...\n\nThank you...”" },
+        { "GiftReactionList", 0, "« Un fouet ?\n\nTrop stylé, merci beaucoup ! »", "“A whip?\n\nToo cool, thank you so much!”" },
+        { "GiftReactionList", 11, "« Je suis pas très bisous, merci quand même »", "“I'm not much of a kisser, but thanks anyway”" },
+        { "GiftReactionList", 12, "« C'est vrai que ça fait du bien un peu de chaleur humaine...\n\nMerci... »", "“It's true that a bit of human warmth feels good...\n\nThank you...”" },
     };
 
     [Theory]
@@ -126,7 +126,7 @@ public class AdventureContentTests(ITestOutputHelper output)
             Content.GiftNameList);
         Assert.Equal(
             ["The whip", "The hippo", "The parrot", "The Smecta packet", "The storm lighter", "The coco-choco churros",
-             "The banana-choco churros", "The harem pants", "The tamtam", "The cotton candy", "The sugar that makes you happy", "A kiss", "A hug"],
+             "The banana-choco churros", "The harem pants", "The tom-tom", "The cotton candy", "The sugar that makes you happy", "A kiss", "A hug"],
             Content.GiftNameListEN);
     }
 
@@ -220,15 +220,15 @@ public class AdventureContentTests(ITestOutputHelper output)
         { "EventResult2List", 11, "banane-choco", "banana-choco" },
         { "EventResult2List", 20, "coco-choco", "coco-choco" },
         { "MiniGameResult1List", 6, "sarouel", "harem pants" },
-        { "EventResult2List", 12, "tamtam", "tamtam" },
+        { "EventResult2List", 12, "tamtam", "tom-tom" },
         { "EventResult2List", 14, "Schtroumpf", "Smurf" },
         { "EventResult2List", 15, "Schtroumpf", "Smurf" },
         { "MiniGameResult1List", 8, "50 g", "50 g" },
         { "EventResult2List", 0, "ne mange que des churros coco-choco", "eats nothing but coco-choco churros" },
-        { "EventResult2List", 16, "allergique à la barbe à papa parfum Schtroumpf", "allergic to Smurf-flavoured cotton candy" },
+        { "EventResult2List", 16, "allergique à la barbe à papa parfum Schtroumpf", "allergic to Smurf-flavored cotton candy" },
         { "MiniGameResult2List", 5, "perdu son chat", "lost his cat" },
         { "MiniGameResult2List", 7, "estomac", "stomach" },
-        { "MiniGameResult2List", 9, "tamtam devant Morvane", "tamtam in front of Morvane" },
+        { "MiniGameResult2List", 9, "tamtam devant Morvane", "tom-tom in front of Morvane" },
     };
 
     [Theory]
@@ -240,28 +240,29 @@ public class AdventureContentTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("FR", "Vous vous réveillez devant Morvane\n\n'")]
-    [InlineData("EN", "You wake up in front of Morvane\n\n'")]
-    public void Morvane_speaks_in_single_quotes_after_the_wake_up(string language, string opening)
+    [InlineData("FR", "Vous vous réveillez devant Morvane\n\n« ", " »")]
+    [InlineData("EN", "You wake up in front of Morvane\n\n“", "”")]
+    public void Morvane_speaks_in_quotes_after_the_wake_up(string language, string opening, string closing)
     {
         foreach (var request in ListOf("MorvaneRequestList", language))
         {
             Assert.StartsWith(opening, request);
-            Assert.EndsWith("'", request);
+            Assert.EndsWith(closing, request);
         }
     }
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Morvane_answers_every_gift_in_double_quotes_and_echoes_each_object_as_a_question(string language)
+    [InlineData("FR", "« ", " »")]
+    [InlineData("EN", "“", "”")]
+    public void Morvane_answers_every_gift_in_double_quotes_and_echoes_each_object_as_a_question(string language, string opening, string closing)
     {
         var reactions = ListOf("GiftReactionList", language);
         for (var i = 0; i < reactions.Count; i++)
         {
-            Assert.StartsWith("“", reactions[i]);
-            Assert.EndsWith("”", reactions[i]);
+            Assert.StartsWith(opening, reactions[i]);
+            Assert.EndsWith(closing, reactions[i]);
             if (i < 11)
-                Assert.Matches(@"^“[^\n]+\?\n\n[^\n]", reactions[i]);
+                Assert.Matches(@"^" + opening + @"[^\n]+\?\n\n[^\n]", reactions[i]);
         }
     }
 

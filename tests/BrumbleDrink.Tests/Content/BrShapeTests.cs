@@ -126,6 +126,6 @@ public class BrShapeTests
 
     // The words just before the number, read with it: "... perdent 2 vies", "... lose 3 lives".
     private static bool EndsWithLoss(string entry, string language) =>
-        (language == "FR" ? new[] { " perd ", " perdent ", " perdre à la personne de son choix " } : [" lose ", " loses "])
+        (language == "FR" ? new[] { " perd ", " perdent ", " perdez ", " perdre à la personne de son choix " } : [" lose ", " loses "])
         .Any(loss => entry.EndsWith(loss, StringComparison.Ordinal));
 }

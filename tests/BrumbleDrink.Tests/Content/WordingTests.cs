@@ -96,4 +96,15 @@ public class WordingTests
     {
         Assert.Equal(clean, Typography.Faults(text, language).Count == 0);
     }
+
+    [Theory]
+    [InlineData("FR")]
+    [InlineData("EN")]
+    public void Every_shipped_text_is_punctuated_the_way_its_language_writes_it(string language)
+    {
+        var faults = ShippedTexts.Of(language)
+            .SelectMany(t => Typography.Faults(t.Text, language).Select(f => $"{t.Where}: {f} in \"{t.Text}\""))
+            .ToList();
+        Assert.Empty(faults);
+    }
 }

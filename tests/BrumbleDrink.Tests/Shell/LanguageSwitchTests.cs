@@ -51,7 +51,7 @@ public class LanguageSwitchTests
         Assert.Equal("Voir le mot", manager.AAAOtherIntro.Text);
         Assert.Equal("Mettre la petite sœur", manager.ReplayAdv.Text);
         Assert.Equal("Remettre la petite sœur", manager.Replay.Text);
-        Assert.Equal("Vous commencez tous avec 10 vies\n\nVous buvez à chaque vie perdue\n\nGare à vous si vous tombez à court de vies !", manager.Explanation2BR.Text);
+        Assert.Equal("Vous commencez tous avec 10 vies\n\nVous buvez une gorgée par vie perdue\n\nGare à vous si vous tombez à court de vies !", manager.Explanation2BR.Text);
     }
 
     [Fact]

@@ -26,7 +26,9 @@ internal static class Typography
                 if (!french && before == ' ')
                     faults.Add($"a space before '{c}' at {i}");
             }
-            if (c == '\'' && !char.IsLetter(before))
+            // An apostrophe stands after a letter, or opens the "'s" that follows a name.
+            var possessive = after == 's' && (i + 2 >= text.Length || !char.IsLetter(text[i + 2]));
+            if (c == '\'' && !char.IsLetter(before) && !possessive)
                 faults.Add($"a straight single quote around words at {i}");
             if (c == '"')
                 faults.Add($"a straight double quote at {i}");
