@@ -4,9 +4,9 @@ using BrumbleDrink.Ui;
 namespace BrumbleDrink.Desktop;
 
 /// <summary>
-/// Places the portrait canvas on a surface of pixels. Fitted to the window, it centres the canvas
-/// with bars on the sides or above and below, so every screen keeps its layout whatever the window's
-/// shape; placed on the frame's texture, it maps the canvas onto that texture's pixels.
+/// Places the canvas on a surface of pixels. Fitted to the window, it scales the canvas to fill it and
+/// centres it, with bars only where the window is squarer than 4:3, wider than 21:9 or a tall window's
+/// shape differs from the portrait canvas; placed on the frame's texture, it maps the canvas onto that texture's pixels.
 /// </summary>
 internal sealed class Letterbox
 {
@@ -17,13 +17,17 @@ internal sealed class Letterbox
 
     public float OffsetY { get; private set; }
 
+    /// <summary>The canvas being placed.</summary>
+    public Canvas Canvas { get; set; } = Canvas.Portrait;
+
     /// <summary>Recomputes the fit for a window of the given size (a minimised window keeps the last fit).</summary>
-    public void Fit(int windowWidth, int windowHeight)
+    public void Fit(int windowWidth, int windowHeight, Canvas canvas)
     {
         if (windowWidth <= 0 || windowHeight <= 0)
             return;
-        var scale = Math.Min(windowWidth / Canvas.Width, windowHeight / Canvas.Height);
-        Place(scale, (windowWidth - Canvas.Width * scale) / 2, (windowHeight - Canvas.Height * scale) / 2);
+        Canvas = canvas;
+        var scale = Math.Min(windowWidth / canvas.Width, windowHeight / canvas.Height);
+        Place(scale, (windowWidth - canvas.Width * scale) / 2, (windowHeight - canvas.Height * scale) / 2);
     }
 
     /// <summary>Puts the canvas's top-left corner at (<paramref name="offsetX"/>, <paramref name="offsetY"/>), <paramref name="scale"/> pixels per unit.</summary>

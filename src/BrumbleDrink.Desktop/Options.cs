@@ -43,9 +43,12 @@ internal sealed class Options
 
     public IReadOnlyList<ScriptStep> Script { get; private set; } = [];
 
-    public int Width { get; private set; } = 540;
+    public int Width { get; private set; } = WindowSize.DefaultWidth;
 
-    public int Height { get; private set; } = 960;
+    public int Height { get; private set; } = WindowSize.DefaultHeight;
+
+    /// <summary>The size was asked for: the window opens at exactly that size rather than fitted to the monitor.</summary>
+    public bool SizeGiven { get; private set; }
 
     /// <summary>Print the screens on show when the program ends.</summary>
     public bool Report { get; private set; }
@@ -109,6 +112,7 @@ internal sealed class Options
                     break;
                 case "--size":
                     (options.Width, options.Height) = Size(Value());
+                    options.SizeGiven = true;
                     break;
                 case "--report":
                     options.Report = true;

@@ -12,11 +12,12 @@ internal static class Backdrop
 
     public static void Draw(Painter p, Tint tint)
     {
-        p.Gradient(Canvas.Bounds, tint.Lighten(0.08f), tint.Darken(0.35f));
-        p.Glow(Canvas.Width * 0.95f, Canvas.Height * 0.08f, 520, Rgba.Faded(tint.Lighten(0.35f), 0.16f));
-        p.Glow(Canvas.Width * 0.02f, Canvas.Height * 0.9f, 560, Rgba.Faded(new Tint(1f, 0.31f, 0.64f), 0.07f));
+        var canvas = p.Letterbox.Canvas;
+        p.Gradient(canvas.Bounds, tint.Lighten(0.08f), tint.Darken(0.35f));
+        p.Glow(canvas.Width * 0.95f, canvas.Height * 0.08f, 520, Rgba.Faded(tint.Lighten(0.35f), 0.16f));
+        p.Glow(canvas.Width * 0.02f, canvas.Height * 0.9f, 560, Rgba.Faded(new Tint(1f, 0.31f, 0.64f), 0.07f));
         foreach (var (x, y, r, alpha) in Stars)
-            p.Circle(x, y, r, Rgba.Of(255, 250, 235, (byte)(alpha * 255)));
+            p.Circle(x * canvas.Width, y * canvas.Height, r, Rgba.Of(255, 250, 235, (byte)(alpha * 255)));
     }
 
     /// <summary>The same sky every time: stars fixed once, thinning out towards the bottom where the buttons are.</summary>
@@ -26,8 +27,8 @@ internal static class Backdrop
         var stars = new (float, float, float, float)[46];
         for (var i = 0; i < stars.Length; i++)
         {
-            var y = (float)Math.Pow(random.NextDouble(), 1.6) * Canvas.Height * 0.8f;
-            stars[i] = ((float)random.NextDouble() * Canvas.Width, y, 1.1f + 1.6f * (float)random.NextDouble(), 0.12f + 0.3f * (float)random.NextDouble());
+            var y = (float)Math.Pow(random.NextDouble(), 1.6) * 0.8f;
+            stars[i] = ((float)random.NextDouble(), y, 1.1f + 1.6f * (float)random.NextDouble(), 0.12f + 0.3f * (float)random.NextDouble());
         }
         return stars;
     }

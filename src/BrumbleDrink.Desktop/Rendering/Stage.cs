@@ -35,7 +35,8 @@ internal sealed class Stage : IDisposable
     /// </summary>
     public void Rehearse(Game game, int windowWidth, int windowHeight)
     {
-        _window.Fit(windowWidth, windowHeight);
+        game.Fit(windowWidth, windowHeight);
+        _window.Fit(windowWidth, windowHeight, game.Canvas);
         _frame.Rehearse();
         Draw(game, 0);
     }
@@ -58,8 +59,12 @@ internal sealed class Stage : IDisposable
     /// <summary>Puts the painted frame in the window (between BeginDrawing and EndDrawing).</summary>
     public void Show() => _frame.Show();
 
+    /// <summary>The font size <paramref name="label"/> is drawn at, in window pixels.</summary>
+    public float TextSize(TextLabel label) => _text.Size(label, label.Bounds) * _window.Scale;
+
     private void Draw(Game game, float time)
     {
+        _text.Orientation = game.Canvas.Orientation;
         if (_alone is { } picture)
             _renderer.DrawPicture(picture);
         else

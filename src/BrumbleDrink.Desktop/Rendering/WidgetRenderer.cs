@@ -28,7 +28,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
         _game = game;
         _time = time;
         painter.Clear(Bars);
-        painter.PushClip(Canvas.Bounds);
+        painter.PushClip(painter.Letterbox.Canvas.Bounds);
         // Dialogs go over every screen, wherever the description happened to add them.
         var top = game.Root.Children;
         for (var i = 0; i < top.Count; i++)
@@ -44,7 +44,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
     public void DrawPicture(Picture picture)
     {
         painter.Clear(Bars);
-        pictures.Draw(picture, Canvas.Bounds, 0, Tint.White);
+        pictures.Draw(picture, painter.Letterbox.Canvas.Bounds, 0, Tint.White);
     }
 
     private void Widget(Widget widget)
@@ -61,7 +61,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
                 break;
             case Screen screen:
                 // Over a picture, running text gets a veil of the screen's own colour behind it.
-                _overPicture = screen.Backdrop is { Visible: true, Picture: not null } backdrop && backdrop.Color.A > 0.05f ? screen : null;
+                _overPicture = screen.Backdrop is { Visible: true, Picture: not null } backdrop && backdrop.Color.A > 0.05f && !screen.BackdropAside ? screen : null;
                 Children(screen, null, null);
                 _overPicture = null;
                 break;
@@ -94,7 +94,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
         {
             pictures.Draw(picture, bounds, image.CornerRadius, color);
         }
-        else if (bounds == Canvas.Bounds && Rgba.Alpha(color) == 255)
+        else if (bounds == painter.Letterbox.Canvas.Bounds && Rgba.Alpha(color) == 255)
         {
             Backdrop.Draw(painter, image.Color);
         }
@@ -110,7 +110,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fo
         {
             var veil = extent.Inset(-22);
             var left = Math.Max(veil.X, 14);
-            var right = Math.Min(veil.Right, Canvas.Width - 14);
+            var right = Math.Min(veil.Right, painter.Letterbox.Canvas.Width - 14);
             painter.RoundRect(new Rect(left, veil.Y, right - left, veil.Height), 26, Rgba.Faded(screen.Background.Color.Darken(0.45f), 0.62f * alpha));
         }
         return text.Label(label, box, Rgba.Faded(label.Color, alpha), shadow: true);

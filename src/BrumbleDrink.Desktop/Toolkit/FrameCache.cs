@@ -38,7 +38,8 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
     /// <summary>Starts recording a frame for the window as fitted, with no graphics call (before the window is up).</summary>
     public void Rehearse()
     {
-        var (_, _, factor) = Size(window.Scale);
+        var (_, _, factor) = Size(window.Scale, window.Canvas);
+        painter.Letterbox.Canvas = window.Canvas;
         painter.Letterbox.Place(window.Scale * factor, 0, 0);
         painter.Record(_recording);
     }
@@ -48,7 +49,7 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
     {
         var density = Density();
         var scale = window.Scale * density;
-        var (width, height, factor) = Size(scale);
+        var (width, height, factor) = Size(scale, window.Canvas);
         var bands = (height + TallestBand - 1) / TallestBand;
         var band = (height + bands - 1) / bands;
         if (_frame.Texture.Width != width || _frame.Texture.Height != height || (factor > 1 ? _band.Texture.Height != band * factor : _band.Id != 0))
@@ -64,15 +65,16 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
         // Whole framebuffer pixels: each shown pixel is exactly one of the frame's.
         _x = (int)MathF.Round(window.OffsetX * density);
         _y = (int)MathF.Round(window.OffsetY * density);
+        painter.Letterbox.Canvas = window.Canvas;
         painter.Letterbox.Place(scale * factor, 0, 0);
         painter.Record(_recording);
     }
 
     /// <summary>The frame's size in framebuffer pixels for a canvas at <paramref name="scale"/> pixels per unit, and how finely it is painted.</summary>
-    private static (int Width, int Height, int Factor) Size(float scale)
+    private static (int Width, int Height, int Factor) Size(float scale, Canvas canvas)
     {
-        var width = Math.Max(1, (int)MathF.Ceiling(Canvas.Width * scale - 0.01f));
-        var height = Math.Max(1, (int)MathF.Ceiling(Canvas.Height * scale - 0.01f));
+        var width = Math.Max(1, (int)MathF.Ceiling(canvas.Width * scale - 0.01f));
+        var height = Math.Max(1, (int)MathF.Ceiling(canvas.Height * scale - 0.01f));
         return (width, height, Math.Max(width, height) * Supersample <= LargestTexture ? Supersample : 1);
     }
 

@@ -38,6 +38,8 @@ internal static class GameWindow
         // until the content has proved sound: broken content stops the start without a window flashing up.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!options.SizeGiven)
+            FitToMonitor();
         WindowLoss.Watch();
         DisplayProbe.Release();
         try
@@ -82,7 +84,7 @@ internal static class GameWindow
         var ended = false;
         while (!Raylib.WindowShouldClose() && WindowLoss.Reason == null)
         {
-            letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Fit(game, letterbox);
             input.Clear();
             reader.Read(input, withPointer: !script.OwnsPointer);
             script.Play(input, game);
@@ -96,7 +98,7 @@ internal static class GameWindow
             if (options.Frames == null && script.OwnsPointer && script.Finished)
                 settled++;
             ended = options.Frames is { } limit ? frames >= limit : settled > ScriptSettleFrames;
-            letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()); // F11 may have resized the window during the frame
+            Fit(game, letterbox); // F11 may have resized the window during the frame
             stage.Paint(game, time);
             Raylib.BeginDrawing();
             stage.Show();
@@ -135,13 +137,47 @@ internal static class GameWindow
         }
 
         if (options.Report)
-        {
-            foreach (var screen in game.ShownScreens)
-                output.WriteLine($"screen: {screen.Name}");
-            if (game.OpenDialog is { } dialog)
-                output.WriteLine($"dialog: {dialog.Name}");
-        }
+            Report(game, stage, letterbox, output);
         return failures + script.Failures > 0 ? 1 : 0;
+    }
+
+    /// <summary>The window's shape chooses the canvas; the canvas then fills the window.</summary>
+    private static void Fit(Game game, Letterbox letterbox)
+    {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        game.Fit(width, height);
+        letterbox.Fit(width, height, game.Canvas);
+    }
+
+    /// <summary>The default window on the monitor it opens on: as large as <see cref="WindowSize.Default"/> allows, centred.</summary>
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+            return;
+        var (width, height) = WindowSize.Default(monitorWidth, monitorHeight);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
+    }
+
+    /// <summary>What is on show when the run ends: the screens, the dialog, the canvas and every visible text in window pixels.</summary>
+    private static void Report(Game game, Stage stage, Letterbox letterbox, TextWriter output)
+    {
+        foreach (var screen in game.ShownScreens)
+            output.WriteLine($"screen: {screen.Name}");
+        if (game.OpenDialog is { } dialog)
+            output.WriteLine($"dialog: {dialog.Name}");
+        output.WriteLine($"canvas: {game.Canvas}");
+        foreach (var panel in game.ShownScreens.Cast<Panel>().Concat(game.OpenDialog is { } open ? [open] : []))
+            foreach (var label in panel.Descendants().OfType<TextLabel>())
+            {
+                if (!label.IsOnScreen || label.Text.Length == 0)
+                    continue;
+                var box = letterbox.ToPixels(label.Bounds);
+                output.WriteLine(FormattableString.Invariant($"text: {label.Name} size={stage.TextSize(label):0} x={box.X:0} y={box.Y:0} w={box.Width:0} h={box.Height:0}"));
+            }
     }
 
     /// <summary>Saves what has been drawn so far this frame as a PNG; a file that cannot be written is told in one line and the run goes on.</summary>

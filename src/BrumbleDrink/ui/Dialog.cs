@@ -5,20 +5,14 @@ public class Dialog : Panel
 {
     public Dialog(string name, TextLabel question, params Button[] answers) : base(name)
     {
-        Bounds = Canvas.Bounds;
         Visible = false;
-        Shade = Add(new Image(name + "Shade") { Bounds = Canvas.Bounds, Color = new Tint(0, 0, 0, 0.6f) });
-        Box = Add(new Image(name + "Box") { CornerRadius = 36, Bounds = new Rect(60, 400, Canvas.Width - 120, 480) });
+        Shade = Add(new Image(name + "Shade") { Color = new Tint(0, 0, 0, 0.6f) });
+        Box = Add(new Image(name + "Box") { CornerRadius = 36 });
         Question = Add(question);
-        question.Bounds = new Rect(100, 440, Canvas.Width - 200, 200);
         Answers = answers;
-        var width = (Box.Bounds.Width - 80 - 24 * (answers.Length - 1)) / Math.Max(1, answers.Length);
-        for (var i = 0; i < answers.Length; i++)
-        {
-            answers[i].Bounds = new Rect(Box.Bounds.X + 40 + i * (width + 24), 720, width, 110);
-            Add(answers[i]);
-            Screen.Arrange(answers[i]);
-        }
+        foreach (var answer in answers)
+            Add(answer);
+        Lay(Canvas.Portrait);
     }
 
     /// <summary>The dark veil over the screen below.</summary>
@@ -30,4 +24,22 @@ public class Dialog : Panel
 
     /// <summary>The answers; the last one is what Escape chooses.</summary>
     public IReadOnlyList<Button> Answers { get; }
+
+    /// <summary>Centres the dialog on <paramref name="canvas"/>: a box as wide as a phone in portrait, a wide one in landscape.</summary>
+    public void Lay(Canvas canvas)
+    {
+        Bounds = canvas.Bounds;
+        Shade.Bounds = canvas.Bounds;
+        var landscape = canvas.Orientation == Orientation.Landscape;
+        var (width, height, answerHeight) = landscape ? (Math.Min(canvas.Width - 160, 960), 440f, 88f) : (canvas.Width - 120, 480f, 110f);
+        var box = new Rect((canvas.Width - width) / 2, (canvas.Height - height) / 2, width, height);
+        Box.Bounds = box;
+        Question.Bounds = new Rect(box.X + 40, box.Y + 40, box.Width - 80, box.Height - 80 - answerHeight - 40);
+        var answerWidth = (box.Width - 80 - 24 * (Answers.Count - 1)) / Math.Max(1, Answers.Count);
+        for (var i = 0; i < Answers.Count; i++)
+        {
+            Answers[i].Bounds = new Rect(box.X + 40 + i * (answerWidth + 24), box.Bottom - 40 - answerHeight, answerWidth, answerHeight);
+            Screen.Arrange(Answers[i]);
+        }
+    }
 }

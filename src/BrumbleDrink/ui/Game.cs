@@ -36,6 +36,27 @@ public sealed class Game : IKeyboard
     /// <summary>Asked by F11; the host switches the window.</summary>
     public Action? ToggleFullscreen { get; set; }
 
+    /// <summary>The canvas every screen is laid out on; the window's shape chooses it.</summary>
+    public Canvas Canvas { get; private set; } = Canvas.Portrait;
+
+    /// <summary>
+    /// Lays every screen and dialog out again for a window of this size in pixels, when its shape calls
+    /// for another canvas. Only places change: the game's state, the focus and any countdown go on.
+    /// </summary>
+    public void Fit(int windowWidth, int windowHeight) => Lay(Canvas.For(windowWidth, windowHeight));
+
+    /// <summary>Lays every screen and dialog out on <paramref name="canvas"/>.</summary>
+    public void Lay(Canvas canvas)
+    {
+        if (canvas == Canvas)
+            return;
+        Canvas = canvas;
+        foreach (var screen in Screens.All)
+            screen.Lay(canvas);
+        foreach (var dialog in Screens.Dialogs)
+            dialog.Lay(canvas);
+    }
+
     bool IKeyboard.ReturnWentDown => _returnWentDown;
 
     bool IKeyboard.OnScreenKeyboardVisible => Screens.NameField.Focused && Screens.NameField.IsOnScreen;

@@ -3,31 +3,36 @@ namespace BrumbleDrink.Ui;
 /// <summary>
 /// A full-canvas panel: a background, an optional picture behind the texts, a top bar with
 /// the leave button and a corner button, then rows laid out from top to bottom.
-/// Screens are written as a few declarative lines in the screen description.
+/// Screens are written as a few declarative lines in the screen description, once for both
+/// orientations: on a landscape canvas the rows written <see cref="Beside"/> the others stand
+/// in a column of their own, a picture <see cref="Aside"/> takes the left side, buttons that
+/// follow one another share a row, and the sizes suit a screen seen from across a room.
 /// </summary>
 public class Screen : Panel
 {
-    private const float Margin = 44;
-    private const float TopBarHeight = 120;
-    private const float ButtonHeight = 104;
     private const float ButtonGap = 20;
-    private const float BottomMargin = 52;
 
     private readonly List<RowSpec> _rows = [];
     private readonly List<(Image Frame, List<Widget> Inside)> _frames = [];
+    private readonly List<Button> _corners = [];
+    private readonly List<Button> _readingOrder = [];
     private ulong _shownRows = ulong.MaxValue;
+    private int _lane;
+    private Tint _asideTint;
 
     public Screen(string name, Family family, Image? background = null) : base(name)
     {
         Family = family;
-        Bounds = Canvas.Bounds;
         Background = Add(background ?? new Image(name));
-        Background.Bounds = Canvas.Bounds;
         Visible = false;
+        Lay(Canvas.Portrait);
     }
 
     /// <summary>The colour family of the screen (the colour theme tints <see cref="Background"/>).</summary>
     public Family Family { get; }
+
+    /// <summary>The canvas the screen is laid out on.</summary>
+    public Canvas Canvas { get; private set; }
 
     /// <summary>The screen's full-canvas background.</summary>
     public Image Background { get; }
@@ -35,38 +40,67 @@ public class Screen : Panel
     /// <summary>A picture drawn over the background and under the texts (a zone or a poster), if any.</summary>
     public Image? Backdrop { get; private set; }
 
+    /// <summary>The picture stands on a side of its own rather than behind the texts (a landscape zone screen).</summary>
+    public bool BackdropAside => Backdrop != null && _aside && Canvas.Orientation == Orientation.Landscape;
+
+    private bool _aside;
+
     /// <summary>The leave button in the top corner, if the screen has one.</summary>
     public Button? LeaveButton { get; private set; }
 
-    /// <summary>The buttons of the screen in focus order (the top bar last).</summary>
-    public IEnumerable<Button> Buttons => Descendants().OfType<Button>();
+    /// <summary>The buttons of the screen in reading order: row by row, column by column, the top bar last.</summary>
+    public IReadOnlyList<Button> Buttons => _readingOrder;
 
     /// <summary>The first full-width button still on screen: what Enter presses when nothing has focus.</summary>
-    public Button? MainButton => Buttons.FirstOrDefault(b => b.Kind == ButtonKind.Main && b.CanPress);
+    public Button? MainButton
+    {
+        get
+        {
+            for (var i = 0; i < _readingOrder.Count; i++)
+                if (_readingOrder[i].Kind == ButtonKind.Main && _readingOrder[i].CanPress)
+                    return _readingOrder[i];
+            return null;
+        }
+    }
+
+    /// <summary>Lays the screen out on <paramref name="canvas"/>: the window changed shape.</summary>
+    public void Lay(Canvas canvas)
+    {
+        Canvas = canvas;
+        Bounds = canvas.Bounds;
+        Background.Bounds = canvas.Bounds;
+        Layout();
+    }
 
     /// <summary>Puts a picture behind the whole screen, under the texts.</summary>
     public Screen Behind(Image picture)
     {
-        picture.Bounds = Canvas.Bounds;
         Backdrop = Add(picture);
+        Layout();
         return this;
+    }
+
+    /// <summary>A picture behind the texts in portrait; in landscape it takes the left side and the rows stand beside it.</summary>
+    public Screen Aside(Image picture)
+    {
+        _aside = true;
+        _asideTint = picture.Color;
+        return Behind(picture);
     }
 
     /// <summary>The leave button in the top left corner.</summary>
     public Screen Leave(Button button)
     {
-        button.Bounds = new Rect(28, 28, 170, 76);
         LeaveButton = Add(button);
-        Arrange(button);
+        Layout();
         return this;
     }
 
     /// <summary>A small button in the top right corner (the language switch, the score board).</summary>
     public Screen Corner(Button button)
     {
-        button.Bounds = new Rect(Canvas.Width - 28 - 170, 28, 170, 76);
-        Add(button);
-        Arrange(button);
+        _corners.Add(Add(button));
+        Layout();
         return this;
     }
 
@@ -74,7 +108,7 @@ public class Screen : Panel
     public Screen Title(TextLabel label, float height = 150)
     {
         label.Style = TextStyle.Title;
-        return Row(height, 0, label);
+        return Row(height, 0, RowKind.Line, label);
     }
 
     /// <summary>A card's heading: a short word above its text, in the light shade of the screen's family.</summary>
@@ -82,38 +116,64 @@ public class Screen : Panel
     {
         label.Style = TextStyle.Subtitle;
         label.Color = colour;
-        return Row(70, 0, label);
+        return Row(70, 0, RowKind.Line, label);
     }
 
-    /// <summary>A short line of text of a fixed height.</summary>
-    public Screen Line(Widget widget, float height = 90) => Row(height, 0, widget);
+    /// <summary>A short line of text of a fixed height (<paramref name="wide"/> on a landscape canvas, when the text needs more room there).</summary>
+    public Screen Line(Widget widget, float height = 90, float wide = 0)
+    {
+        Row(height, 0, RowKind.Line, widget);
+        if (wide > 0)
+            _rows[^1] = _rows[^1] with { WideHeight = wide };
+        Layout();
+        return this;
+    }
 
     /// <summary>A text that takes the free height (shared with the other flexible rows).</summary>
-    public Screen Text(Widget widget, float weight = 1) => Row(0, weight, widget);
+    public Screen Text(Widget widget, float weight = 1) => Row(0, weight, RowKind.Line, widget);
 
     /// <summary>Empty space of a fixed height.</summary>
-    public Screen Gap(float height) => Row(height, 0);
+    public Screen Gap(float height) => Row(height, 0, RowKind.Gap);
 
     /// <summary>Empty space that takes a share of the free height.</summary>
-    public Screen Spacer(float weight = 1) => Row(0, weight);
+    public Screen Spacer(float weight = 1) => Row(0, weight, RowKind.Gap);
 
-    /// <summary>Full-width buttons, one per row.</summary>
+    /// <summary>Full-width buttons, one per row in portrait; in landscape those that follow one another share a row.</summary>
     public Screen Main(params Button[] buttons)
     {
         foreach (var button in buttons)
-            Row(ButtonHeight, 0, button);
+            Row(Sizes.ButtonHeight(Orientation.Portrait), 0, RowKind.Button, button);
         return this;
     }
 
     /// <summary>Elements side by side in one row, sharing its width.</summary>
-    public Screen Side(float height, params Widget[] widgets) => Row(height, 0, widgets);
+    public Screen Side(float height, params Widget[] widgets) => Row(height, 0, RowKind.Side, widgets);
+
+    /// <summary>Buttons in a grid of <paramref name="columns"/> columns (<paramref name="wideColumns"/> on a landscape canvas).</summary>
+    public Screen Grid(int columns, float cellHeight, Widget[] cells, int wideColumns = 0)
+    {
+        wideColumns = wideColumns > 0 ? wideColumns : columns;
+        var first = _rows.Count;
+        for (var i = 0; i < cells.Length; i += columns)
+            Row(cellHeight, 0, RowKind.Grid, Pad(cells.Skip(i).Take(columns), columns));
+        var wide = new List<WideRow>();
+        for (var i = 0; i < cells.Length; i += wideColumns)
+            wide.Add(new WideRow(Pad(cells.Skip(i).Take(wideColumns), wideColumns)));
+        for (var r = first; r < _rows.Count; r++)
+            _rows[r] = _rows[r] with { Wide = r == first ? wide : [] };
+        Layout();
+        return this;
+    }
 
     /// <summary>Buttons in a grid of <paramref name="columns"/> columns.</summary>
-    public Screen Grid(int columns, float cellHeight, params Widget[] cells)
+    public Screen Grid(int columns, float cellHeight, params Widget[] cells) => Grid(columns, cellHeight, cells, 0);
+
+    private static Widget?[] Pad(IEnumerable<Widget> cells, int columns)
     {
-        for (var i = 0; i < cells.Length; i += columns)
-            Row(cellHeight, 0, cells.Skip(i).Take(columns).Concat(Enumerable.Repeat<Widget?>(null, Math.Max(0, i + columns - cells.Length))).ToArray());
-        return this;
+        var row = cells.Cast<Widget?>().ToList();
+        while (row.Count < columns)
+            row.Add(null);
+        return row.ToArray();
     }
 
     /// <summary>Rows built by <paramref name="build"/>, drawn on a rounded surface of their own (a card within the screen).</summary>
@@ -128,12 +188,30 @@ public class Screen : Panel
         return this;
     }
 
-    private Screen Row(float height, float weight, params Widget?[] widgets)
+    /// <summary>
+    /// Rows built by <paramref name="build"/>: in portrait they follow the others; on a landscape canvas
+    /// they stand in a column of their own to the right, <paramref name="share"/> of the width.
+    /// </summary>
+    public Screen Beside(float share, Action<Screen> build)
+    {
+        var outer = _lane;
+        _lanes.Add(share);
+        _lane = _lanes.Count - 1;
+        build(this);
+        _lane = outer;
+        Layout();
+        return this;
+    }
+
+    /// <summary>The width shares of the columns written with <see cref="Beside"/> (the first column takes the rest).</summary>
+    private readonly List<float> _lanes = [0];
+
+    private Screen Row(float height, float weight, RowKind kind, params Widget?[] widgets)
     {
         foreach (var widget in widgets)
             if (widget != null && widget.Parent != this)
                 Add(widget);
-        _rows.Add(new RowSpec(height, weight, widgets));
+        _rows.Add(new RowSpec(height, weight, kind, widgets, _lane, null));
         Layout();
         return this;
     }
@@ -168,40 +246,27 @@ public class Screen : Panel
         return mask;
     }
 
-    /// <summary>Places every row: fixed rows keep their height, flexible rows share what is left; the buttons stand at the foot.</summary>
     private void Layout()
     {
         _shownRows = ShownRows();
-        var rows = _rows.Where(r => !Collapsed(r)).ToList();
-        var top = TopBarHeight;
-        var bottom = Canvas.Height - BottomMargin;
-        var gaps = ButtonGap * Math.Max(0, rows.Count - 1);
-        var fixedHeight = rows.Sum(r => r.Height);
-        var weights = rows.Sum(r => r.Weight);
-        var free = Math.Max(0, bottom - top - fixedHeight - gaps);
-        if (weights == 0)
+        var sizes = Sizes.For(Canvas.Orientation);
+        if (LeaveButton != null)
+            Place(LeaveButton, sizes.Corner(Canvas, left: true));
+        foreach (var corner in _corners)
+            Place(corner, sizes.Corner(Canvas, left: false));
+        if (Backdrop != null)
         {
-            // No flexible row: keep the content together and push the free space above it, so buttons sit low.
-            top += free;
-            free = 0;
+            Backdrop.Bounds = BackdropAside ? sizes.AsideBounds(Canvas) : Canvas.Bounds;
+            Backdrop.CornerRadius = BackdropAside ? 32 : 0;
+            Backdrop.Color = BackdropAside ? _asideTint with { A = 1 } : _aside ? _asideTint : Backdrop.Color;
         }
 
-        var y = top;
-        foreach (var row in rows)
-        {
-            var height = row.Height + (weights > 0 ? free * row.Weight / weights : 0);
-            var count = row.Widgets.Length;
-            var width = (Canvas.Width - 2 * Margin - ButtonGap * Math.Max(0, count - 1)) / Math.Max(1, count);
-            for (var i = 0; i < count; i++)
-            {
-                var widget = row.Widgets[i];
-                if (widget == null)
-                    continue;
-                widget.Bounds = new Rect(Margin + i * (width + ButtonGap), y, width, height);
-                Arrange(widget);
-            }
-            y += height + ButtonGap;
-        }
+        var placed = new List<(Button Button, int Lane, float Y, float X)>();
+        if (Canvas.Orientation == Orientation.Portrait)
+            LayOutLane(_rows.Where(r => !Collapsed(r)).Select(r => new LaneRow(r.Height, r.Weight, r.Kind, r.Widgets)).ToList(),
+                sizes.Margin, Canvas.Width - 2 * sizes.Margin, sizes, pushDown: true, placed, 0);
+        else
+            LayOutWide(sizes, placed);
 
         foreach (var (frame, all) in _frames)
         {
@@ -214,6 +279,125 @@ public class Screen : Panel
             var bottomEdge = inside.Max(w => w.Bounds.Bottom) + 20;
             frame.Bounds = new Rect(left, topEdge, right - left, bottomEdge - topEdge);
         }
+
+        // Focus follows the reading order: column by column, then row by row; the top bar comes last.
+        _readingOrder.Clear();
+        _readingOrder.AddRange(placed.OrderBy(p => p.Lane).ThenBy(p => p.Y).ThenBy(p => p.X).Select(p => p.Button).Distinct());
+        foreach (var button in Descendants().OfType<Button>())
+            if (!_readingOrder.Contains(button))
+                _readingOrder.Add(button);
+    }
+
+    /// <summary>The landscape arrangement: the side picture, then the first column, then each column written beside it.</summary>
+    private void LayOutWide(Sizes sizes, List<(Button, int, float, float)> placed)
+    {
+        var margin = sizes.Margin;
+        var left = margin;
+        var width = Canvas.Width - 2 * margin;
+        if (BackdropAside)
+        {
+            var picture = sizes.AsideBounds(Canvas);
+            left = picture.Right + sizes.LaneGap;
+            width = Canvas.Width - margin - left;
+        }
+        var used = _lanes.Skip(1).Where((_, i) => _rows.Any(r => r.Lane == i + 1)).Sum();
+        var gaps = sizes.LaneGap * _lanes.Skip(1).Where((_, i) => _rows.Any(r => r.Lane == i + 1)).Count();
+        var free = width - gaps;
+        var x = left;
+        for (var lane = 0; lane < _lanes.Count; lane++)
+        {
+            var rows = WideRows(lane, sizes);
+            if (rows.Count == 0)
+                continue;
+            var laneWidth = lane == 0 ? free * (1 - used) : free * _lanes[lane];
+            LayOutLane(rows, x, laneWidth, sizes, pushDown: false, placed, lane);
+            x += laneWidth + sizes.LaneGap;
+        }
+    }
+
+    /// <summary>The rows of a lane as a landscape canvas shows them: grids in their wide columns, buttons in a row.</summary>
+    private List<LaneRow> WideRows(int lane, Sizes sizes)
+    {
+        var rows = new List<LaneRow>();
+        foreach (var spec in _rows)
+        {
+            if (spec.Lane != lane)
+                continue;
+            if (spec.Kind == RowKind.Grid)
+            {
+                if (spec.Wide is { } wide)
+                    foreach (var row in wide)
+                        if (row.Cells.Any(c => c is { Visible: true }))
+                            rows.Add(new LaneRow(sizes.Grid(spec.Height), 0, RowKind.Grid, row.Cells));
+                continue;
+            }
+            if (Collapsed(spec))
+                continue;
+            if (spec.Kind == RowKind.Button && rows.Count > 0 && rows[^1].Kind == RowKind.Button && rows[^1].Widgets.Length < 3)
+            {
+                rows[^1] = rows[^1] with { Widgets = [.. rows[^1].Widgets, spec.Widgets[0]] };
+                continue;
+            }
+            var height = spec.WideHeight > 0 ? spec.WideHeight : spec.Kind switch
+            {
+                RowKind.Button => sizes.ButtonHeight(),
+                RowKind.Gap => spec.Height * 0.5f,
+                RowKind.Side => Math.Max(spec.Height * 0.75f, sizes.ButtonHeight()),
+                // Pictures keep their height; a line of text keeps room for its floor.
+                _ when spec.Widgets.All(w => w is Image) => spec.Height,
+                _ => Math.Max(spec.Height * 0.72f, spec.Widgets.Max(w => sizes.Least(w, Orientation.Landscape))),
+            };
+            rows.Add(new LaneRow(spec.Weight > 0 ? 0 : height, spec.Weight, spec.Kind, spec.Widgets));
+        }
+        return rows;
+    }
+
+    /// <summary>Places the rows of one column: fixed rows keep their height, flexible rows share what is left.</summary>
+    private void LayOutLane(List<LaneRow> rows, float left, float width, Sizes sizes, bool pushDown, List<(Button, int, float, float)> placed, int lane)
+    {
+        var top = sizes.TopBar;
+        var bottom = Canvas.Height - sizes.BottomMargin;
+        var gaps = ButtonGap * Math.Max(0, rows.Count - 1);
+        var fixedHeight = rows.Sum(r => r.Height);
+        var weights = rows.Sum(r => r.Weight);
+        var free = Math.Max(0, bottom - top - fixedHeight - gaps);
+        if (weights == 0)
+        {
+            // No flexible row: keep the content together; in portrait the free space goes above it, so buttons sit low.
+            top += pushDown ? free : free / 2;
+            free = 0;
+        }
+
+        var y = top;
+        foreach (var row in rows)
+        {
+            var height = row.Height + (weights > 0 ? free * row.Weight / weights : 0);
+            var widgets = row.Kind == RowKind.Button ? row.Widgets.Where(w => w is { Visible: true }).ToArray() : row.Widgets;
+            var count = widgets.Length;
+            var rowWidth = row.Kind == RowKind.Button ? Math.Min(width, sizes.ButtonRowWidth(count)) : width;
+            var rowLeft = left + (width - rowWidth) / 2;
+            var cell = (rowWidth - ButtonGap * Math.Max(0, count - 1)) / Math.Max(1, count);
+            for (var i = 0; i < count; i++)
+            {
+                var widget = widgets[i];
+                if (widget == null)
+                    continue;
+                var bounds = new Rect(rowLeft + i * (cell + ButtonGap), y, cell, height);
+                Place(widget, bounds);
+                if (widget is Button button)
+                    placed.Add((button, lane, bounds.Y, bounds.X));
+                else if (widget is Panel panel)
+                    foreach (var inner in panel.Descendants().OfType<Button>())
+                        placed.Add((inner, lane, bounds.Y, bounds.X));
+            }
+            y += height + ButtonGap;
+        }
+    }
+
+    private static void Place(Widget widget, Rect bounds)
+    {
+        widget.Bounds = bounds;
+        Arrange(widget);
     }
 
     /// <summary>Gives the inner parts of a placed element (a button's surface and caption, a sub-panel's texts) its place.</summary>
@@ -238,5 +422,70 @@ public class Screen : Panel
         }
     }
 
-    private sealed record RowSpec(float Height, float Weight, Widget?[] Widgets);
+    private enum RowKind
+    {
+        Line,
+        Gap,
+        Button,
+        Side,
+        Grid,
+    }
+
+    /// <summary>A row as written: its portrait height or flexible weight, its column in landscape, and a grid's landscape rows.</summary>
+    private sealed record RowSpec(float Height, float Weight, RowKind Kind, Widget?[] Widgets, int Lane, List<WideRow>? Wide)
+    {
+        /// <summary>The row's height on a landscape canvas, when the screen gives one.</summary>
+        public float WideHeight { get; init; }
+    }
+
+    private sealed record WideRow(Widget?[] Cells);
+
+    /// <summary>A row as one orientation lays it out.</summary>
+    private sealed record LaneRow(float Height, float Weight, RowKind Kind, Widget?[] Widgets);
+
+    /// <summary>The measures of the top bar, margins and rows in one orientation.</summary>
+    private sealed class Sizes(Orientation orientation)
+    {
+        private static readonly Sizes Tall = new(Orientation.Portrait);
+        private static readonly Sizes Wide = new(Orientation.Landscape);
+
+        public static Sizes For(Orientation orientation) => orientation == Orientation.Portrait ? Tall : Wide;
+
+        private bool Landscape => orientation == Orientation.Landscape;
+
+        public float Margin => Landscape ? 40 : 44;
+        public float TopBar => Landscape ? 100 : 120;
+        public float BottomMargin => Landscape ? 32 : 52;
+        public float LaneGap => 40;
+
+        /// <summary>In landscape a button holds two lines of its caption at the floor.</summary>
+        public static float ButtonHeight(Orientation orientation) => orientation == Orientation.Landscape ? 88 : 104;
+        public float ButtonHeight() => ButtonHeight(orientation);
+
+        /// <summary>Buttons in a landscape row are no wider than a hand's sweep across the screen.</summary>
+        public float ButtonRowWidth(int count) => Landscape ? count * 560 + (count - 1) * ButtonGap : float.MaxValue;
+
+        /// <summary>A grid cell holds a long name on three lines at the caption's floor.</summary>
+        public float Grid(float cellHeight) => Landscape ? Math.Max(cellHeight, 124) : cellHeight;
+
+        /// <summary>The top bar's corner buttons.</summary>
+        public Rect Corner(Canvas canvas, bool left)
+        {
+            var (width, height, inset) = Landscape ? (180f, 68f, 22f) : (170f, 76f, 28f);
+            return new Rect(left ? inset : canvas.Width - inset - width, Landscape ? 16 : inset, width, height);
+        }
+
+        /// <summary>The side picture of a landscape screen: the left of the canvas under the top bar.</summary>
+        public Rect AsideBounds(Canvas canvas) => new(Margin, TopBar, MathF.Round((canvas.Width - 2 * Margin) * 0.4f), canvas.Height - TopBar - BottomMargin);
+
+        /// <summary>The least height that holds one line of an element's text at its floor.</summary>
+        public float Least(Widget? widget, Orientation o) => widget switch
+        {
+            TextLabel label => TypeScale.For(label.Style, o).Floor * 1.15f,
+            Button => ButtonHeight(),
+            InputField => ButtonHeight(),
+            Panel panel => panel.Children.Select(c => Least(c, o)).DefaultIfEmpty(0).Max(),
+            _ => 0,
+        };
+    }
 }

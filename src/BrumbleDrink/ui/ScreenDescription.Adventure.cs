@@ -107,7 +107,7 @@ public partial class ScreenDescription
 
         // The question is the game's introduction; the two answers sit on a card of their own.
         flow.TwoChoice = NewScreen("MiniGameAdv2", purple)
-            .Behind(Images.IntroMiniGame2)
+            .Aside(Images.IntroMiniGame2)
             .Leave(AdventureLeave("MiniGameAdv2Leave", purple, Colors.DressOf("MiniGameAdv2").Leave))
             .Text(Adventure.IntroMiniGame2Text)
             .Framed(Images.MiniGame2, s => s.Main(
@@ -140,9 +140,11 @@ public partial class ScreenDescription
         var game = NewScreen("MiniGameAdv", red)
             .Behind(Images.MiniGame1)
             .Leave(AdventureLeave("MiniGameAdvLeave", red, Colors.DressOf("MiniGameAdv").Leave))
-            .Line(Language.CategoryMiniGame, 60)
-            .Line(WordGame.Catégorie, 90)
-            .Line(WordGame.TimerTxt, 170)
+            // In landscape the category and the countdown stand beside the word, which takes the middle.
+            .Beside(0.3f, s => s
+                .Line(Language.CategoryMiniGame, 60)
+                .Line(WordGame.Catégorie, 90)
+                .Line(WordGame.TimerTxt, 170))
             .Text(WordGame.WordToGuess)
             .Side(104, found, other)
             .Main(start);
@@ -159,7 +161,7 @@ public partial class ScreenDescription
     {
         var screen = NewScreen(name, family);
         if (picture != null)
-            screen.Behind(picture);
+            screen.Aside(picture);
         screen.Leave(AdventureLeave(name + "Leave", family, Colors.DressOf(name).Leave));
         // Only the zone's own pictures go with its name; the two-choice result keeps a picture of its own.
         if (picture != null && Images.ZoneImages().Contains(picture))

@@ -122,7 +122,7 @@ public partial class ScreenDescription
             .Leave(BrLeaveButton("WhoLostLeave", blue))
             .Corner(ScoreCorner("WhoLostScore", blue, whoLost))
             .Title(Language.LivesManagerTitle, 140)
-            .Grid(2, 96, players)
+            .Grid(2, 96, players, wideColumns: 4)
             .Spacer()
             .Main(NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next));
         Lives.LivesManagerCard = whoLost;

@@ -51,7 +51,8 @@ public partial class ScreenDescription
             .Line(field, 100)
             .Line(Text.NameHint, 36)
             .Line(add, 90)
-            .Grid(2, 84, deletes)
+            // In landscape the eight names stand in a grid of their own beside the field and its buttons.
+            .Beside(0.6f, s => s.Grid(2, 84, deletes))
             .Line(warning, 60)
             .Spacer()
             .Main(start);
@@ -68,14 +69,15 @@ public partial class ScreenDescription
             .Leave(back)
             .Framed(Colors.ChooseModeBR, s => s
                 .Line(Images.TitleBR, 250)
-                .Line(Language.TitleBR, 56)
+                .Line(Language.TitleBR, 56, wide: 110)
                 .Line(Language.DetailsBR, 60)
                 .Main(NewButton("ChooseModeBRButton", blue, Br.Start, Language.ButtonBR, image: Colors.ChooseModeBRButton)))
             .Gap(30)
-            .Framed(Colors.ChooseModeAdv, s => s
+            // In landscape the two posters stand side by side.
+            .Beside(0.5f, side => side.Framed(Colors.ChooseModeAdv, s => s
                 .Line(Images.TitleAdv, 250)
-                .Line(Language.TitleAdv, 56)
+                .Line(Language.TitleAdv, 56, wide: 110)
                 .Line(Language.DetailsAdv, 60)
-                .Main(NewButton("ChooseModeAdvButton", Family.Purple, AdventureFlow.Start, Language.ButtonAdv, image: Colors.ChooseModeAdvButton)));
+                .Main(NewButton("ChooseModeAdvButton", Family.Purple, AdventureFlow.Start, Language.ButtonAdv, image: Colors.ChooseModeAdvButton))));
     }
 }

@@ -1,6 +1,6 @@
 namespace BrumbleDrink.Tests.Desktop;
 
-/// <summary>Windows from a thumbnail to wider than the monitor: the canvas keeps every drawing inside its centred rectangle.</summary>
+/// <summary>Windows from a thumbnail to wider than the monitor: the canvas of the window's shape keeps every drawing inside its centred rectangle.</summary>
 public sealed class WindowSizeTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
     /// <summary>The colour of the letterbox bars.</summary>
@@ -39,10 +39,11 @@ public sealed class WindowSizeTests(SharedDisplay display) : IClassFixture<Share
         var image = PngImage.Read(shot);
         Assert.Equal((width, height), (image.Width, image.Height));
 
-        // The canvas is the largest 720:1280 rectangle that fits, centred; a pixel of slack on its edges for filtering.
-        var scale = Math.Min(width / 720.0, height / 1280.0);
-        var (left, top) = ((width - 720 * scale) / 2, (height - 1280 * scale) / 2);
-        var (right, bottom) = (left + 720 * scale, top + 1280 * scale);
+        // The canvas of the window's shape at the largest scale that fits, centred; a pixel of slack on its edges for filtering.
+        var canvas = BrumbleDrink.Ui.Canvas.For(width, height);
+        var scale = Math.Min(width / canvas.Width, height / canvas.Height);
+        var (left, top) = ((width - canvas.Width * scale) / 2, (height - canvas.Height * scale) / 2);
+        var (right, bottom) = (left + canvas.Width * scale, top + canvas.Height * scale);
         var stray = (from y in Enumerable.Range(0, height)
                      from x in Enumerable.Range(0, width)
                      where (x < left - 1 || x >= right + 1 || y < top - 1 || y >= bottom + 1) && image[x, y] != Bars

@@ -24,26 +24,27 @@ public sealed class WindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("screen: ChooseMode", run.Output.Split('\n').Select(l => l.Trim()));
         var image = PngImage.Read(shot);
-        Assert.Equal((540, 960), (image.Width, image.Height));
+        // 1280x720, shrunk to 90% of the 1280-pixel-wide screen.
+        Assert.Equal((1152, 648), (image.Width, image.Height));
         Assert.True(image.DistinctColours() > 200, $"the frame holds only {image.DistinctColours()} colours");
     }
 
     [Fact]
-    public void A_wide_window_shows_the_whole_canvas_centred_between_dark_bars()
+    public void A_window_wider_than_21_9_shows_the_widest_canvas_centred_between_dark_bars()
     {
         var shot = Path.Combine(_folder, "wide.png");
 
-        var run = DesktopApp.InWindow("--size", "1000x500", "--frames", "3", "--screenshot", shot);
+        var run = DesktopApp.InWindow("--size", "1200x400", "--frames", "3", "--screenshot", shot);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var image = PngImage.Read(shot);
-        Assert.Equal((1000, 500), (image.Width, image.Height));
-        // 500 / 1280 of 720 units: the canvas is 281 pixels wide, from 359 to 640.
+        Assert.Equal((1200, 400), (image.Width, image.Height));
+        // The 1680x720 canvas at 400 / 720: 933 pixels wide, from 133 to 1066.
         for (var y = 0; y < image.Height; y += 25)
         {
-            Assert.Equal(Bars, image[100, y]);
-            Assert.Equal(Bars, image[900, y]);
-            Assert.NotEqual(Bars, image[500, y]);
+            Assert.Equal(Bars, image[60, y]);
+            Assert.Equal(Bars, image[1140, y]);
+            Assert.NotEqual(Bars, image[600, y]);
         }
     }
 
@@ -58,9 +59,12 @@ public sealed class WindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         var fullImage = PngImage.Read(full);
         Assert.Equal((1280, 1024), (fullImage.Width, fullImage.Height));
-        Assert.Equal(Bars, fullImage[50, 512]);
+        // A 5:4 monitor is squarer than the narrowest landscape canvas (4:3): it fills the width, with thin bars above and below.
+        Assert.NotEqual(Bars, fullImage[3, 512]);
+        Assert.NotEqual(Bars, fullImage[1276, 512]);
+        Assert.Equal(Bars, fullImage[640, 10]);
         var backImage = PngImage.Read(back);
-        Assert.Equal((540, 960), (backImage.Width, backImage.Height));
+        Assert.Equal((1152, 648), (backImage.Width, backImage.Height));
         Assert.Contains("screen: MainMenu", run.Output);
     }
 
@@ -70,7 +74,8 @@ public sealed class WindowTests : IDisposable
     [InlineData("press:English;type:Ann;key:Enter;type:Bo;key:Enter;press:Start;wait:2", "screen: ChooseMode")]
     public void Scripted_clicks_keys_and_presses_play_as_a_player_would(string script, string expected)
     {
-        var run = DesktopApp.InWindow("--script", script, "--frames", "30", "--report");
+        // A portrait window: the click lands on the start button of the 720x1280 canvas.
+        var run = DesktopApp.InWindow("--size", "540x960", "--script", script, "--frames", "30", "--report");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains(expected, run.Output);

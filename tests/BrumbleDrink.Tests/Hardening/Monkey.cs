@@ -112,10 +112,16 @@ public sealed class Monkey
             var keys = new[] { Key.Enter, Key.Space, Key.Escape, Key.Tab, Key.Up, Key.Down, Key.F11 };
             var key = keys[_hands.Next(keys.Length)];
             Table.Hit(key, _hands.Next(2) == 0);
-            return $"key {key}";
+            if (key != Key.F11)
+                return $"key {key}";
+            // F11 turns a window into a screen of another shape: the game goes on laid out anew.
+            var canvas = Table.Game.Canvas.Orientation == Orientation.Portrait ? Canvas.For(1920, 1080) : Canvas.Portrait;
+            Table.Game.Lay(canvas);
+            return $"key F11, canvas {canvas}";
         }
-        var (x, y) = ((float)_hands.NextDouble() * 800 - 40, (float)_hands.NextDouble() * 1360 - 40);
-        var onCanvas = Canvas.Bounds.Contains(x, y) ? ((float, float)?)(x, y) : null;
+        var bounds = Table.Game.Canvas.Bounds;
+        var (x, y) = ((float)_hands.NextDouble() * (bounds.Width + 80) - 40, (float)_hands.NextDouble() * (bounds.Height + 80) - 40);
+        var onCanvas = bounds.Contains(x, y) ? ((float, float)?)(x, y) : null;
         Table.Frame(new FrameInput { PointerPressed = true, PointerHeld = true, Pointer = onCanvas });
         Table.Frame(new FrameInput { PointerReleased = true, Pointer = onCanvas });
         return $"click {x:0},{y:0}";

@@ -49,7 +49,7 @@ public class ScreenLayoutTests
             foreach (var widget in screen.Descendants())
             {
                 var b = widget.Bounds;
-                Assert.True(b.X >= 0 && b.Y >= 0 && b.Right <= Canvas.Width && b.Bottom <= Canvas.Height,
+                Assert.True(b.X >= 0 && b.Y >= 0 && b.Right <= screen.Canvas.Width && b.Bottom <= screen.Canvas.Height,
                     $"{screen.Name}/{widget.Name} at {b} leaves the canvas");
             }
             foreach (var widget in hidden)

@@ -1,0 +1,256 @@
+using System.Reflection;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Ui;
+
+/// <summary>
+/// Every screen on both canvases, in both languages, with eight names of 30 letters and the longest
+/// sentence of the content in its texts: it all fits, at sizes that read across a room.
+/// </summary>
+public class PartyLayoutTests
+{
+    private static readonly string[] LongNames =
+    [
+        "Marie-Charlotte de Montmorency", "Jean-Christophe Delarochelle", "Bartholomew Fitzgerald-Worth",
+        "Anne-Sophie Éléonore Dupont", "Wolfgang Amadeus Theophilus", "Guðrún Þórhildur Sigurðardót",
+        "Nnamdi Chukwuemeka Okonkwo-A", "Ximena Guadalupe Hernández C",
+    ];
+
+    public static TheoryData<string, string> Tables() => new()
+    {
+        { "portrait", "FR" }, { "portrait", "EN" }, { "landscape", "FR" }, { "landscape", "EN" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Every_text_of_every_screen_fits_its_place_at_or_above_its_floor(string orientation, string language)
+    {
+        var table = Seat(orientation, language);
+        var canvas = table.Game.Canvas;
+
+        var faults = new List<string>();
+        foreach (var (panel, labels) in Everything(table))
+            foreach (var (label, box) in labels)
+            {
+                var type = TypeScale.For(label.Style, canvas.Orientation);
+                var block = TextLayout.Fit(GameText.Displayable(label.Text), box, type, BoldFace.Shared);
+                if (block.Clipped || block.Size < type.Floor)
+                    faults.Add($"{panel.Name}/{label.Name} ({label.Style}, {box.Width:0}x{box.Height:0}) cannot hold \"{label.Text}\" at {type.Floor}");
+                if (block.Lines.Any(l => l.Text.EndsWith(TextLayout.Hyphen) && !label.Text.Contains(l.Text)))
+                    faults.Add($"{panel.Name}/{label.Name} breaks a word: {string.Join(" / ", block.Lines.Select(l => l.Text))}");
+            }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void No_element_leaves_the_canvas_and_no_text_or_button_overlaps_another(string orientation, string language)
+    {
+        var table = Seat(orientation, language);
+        var bounds = table.Game.Canvas.Bounds;
+
+        var faults = new List<string>();
+        foreach (var (panel, labels) in Everything(table))
+        {
+            var shown = panel.Descendants().Where(w => w.Visible && w is Button or InputField or TextLabel && w.Parent is not Button).ToList();
+            foreach (var widget in panel.Descendants().Where(w => w.Visible))
+            {
+                var b = widget.Bounds;
+                if (b.X < bounds.X || b.Y < bounds.Y || b.Right > bounds.Right + 0.01f || b.Bottom > bounds.Bottom + 0.01f)
+                    faults.Add($"{panel.Name}/{widget.Name} at {b} leaves the {table.Game.Canvas} canvas");
+            }
+            for (var i = 0; i < shown.Count; i++)
+                for (var j = i + 1; j < shown.Count; j++)
+                {
+                    var (a, b) = (shown[i].Bounds, shown[j].Bounds);
+                    // Two buttons in exactly the same place take turns there (the two language buttons).
+                    if (a != b && a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f)
+                        faults.Add($"{panel.Name}: {shown[i].Name} {a} overlaps {shown[j].Name} {b}");
+                }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void The_focus_moves_in_reading_order_column_by_column_and_row_by_row(string orientation, string language)
+    {
+        var table = Seat(orientation, language);
+
+        foreach (var (panel, _) in Everything(table))
+        {
+            if (panel is not Screen screen)
+                continue;
+            var order = screen.Buttons.Where(b => b.Visible && b.Kind is not (ButtonKind.Leave or ButtonKind.Corner)).ToList();
+            for (var i = 1; i < order.Count; i++)
+            {
+                var (before, after) = (order[i - 1].Bounds, order[i].Bounds);
+                var below = after.Y >= before.Y - 0.5f;
+                var nextColumn = after.X >= before.Right - 0.5f;
+                Assert.True(below || nextColumn, $"{screen.Name}: {order[i].Name} {after} comes after {order[i - 1].Name} {before}, above it in the same column");
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_button_of_a_1280x720_window_is_at_least_44_pixels_tall()
+    {
+        var table = Seat("landscape", "FR");
+
+        foreach (var (panel, _) in Everything(table))
+            foreach (var button in panel.Descendants().OfType<Button>().Where(b => b.Visible))
+                Assert.True(button.Bounds.Height >= 44, $"{panel.Name}/{button.Name} is {button.Bounds.Height:0} pixels tall");
+    }
+
+    [Theory]
+    // At 1080 window lines in landscape a unit is 1.5 pixels; at 960 lines in portrait, 0.75.
+    [InlineData(TextStyle.Body, "landscape", 1080, 48)]
+    [InlineData(TextStyle.Title, "landscape", 1080, 64)]
+    [InlineData(TextStyle.Subtitle, "landscape", 1080, 64)]
+    [InlineData(TextStyle.Display, "landscape", 1080, 120)]
+    [InlineData(TextStyle.Caption, "landscape", 1080, 40)]
+    [InlineData(TextStyle.Note, "landscape", 1080, 28)]
+    [InlineData(TextStyle.Body, "landscape", 2160, 96)]
+    [InlineData(TextStyle.Body, "portrait", 960, 22)]
+    [InlineData(TextStyle.Note, "portrait", 960, 13)]
+    public void The_floor_of_each_style_reads_across_a_room_and_grows_with_the_window(TextStyle style, string orientation, int windowHeight, float pixels)
+    {
+        var canvas = orientation == "landscape" ? Canvas.For(windowHeight * 16 / 9, windowHeight) : Canvas.For(windowHeight * 9 / 16, windowHeight);
+        var pixelsPerUnit = windowHeight / canvas.Height;
+
+        Assert.True(TypeScale.For(style, canvas.Orientation).Floor * pixelsPerUnit >= pixels);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1280, "landscape")]
+    [InlineData(1366, 768, 1281, "landscape")]
+    [InlineData(1280, 1024, 960, "landscape")]
+    [InlineData(2560, 1080, 1680, "landscape")]
+    [InlineData(3840, 1080, 1680, "landscape")]
+    [InlineData(540, 960, 720, "portrait")]
+    [InlineData(1080, 1920, 720, "portrait")]
+    public void The_window_shape_chooses_the_canvas_that_fills_it(int width, int height, float canvasWidth, string orientation)
+    {
+        var canvas = Canvas.For(width, height);
+
+        Assert.Equal(canvasWidth, canvas.Width);
+        Assert.Equal(orientation, canvas.Orientation.ToString().ToLowerInvariant());
+    }
+
+    [Fact]
+    public void Turning_the_window_keeps_the_game_the_focus_and_the_countdown()
+    {
+        var table = new Table();
+        table.AddNames("Alice", "Bob", "Chloé");
+        table.Press("Commencer");
+        var screens = table.Screens;
+        var adventure = screens.ChooseMode.Buttons.First(b => b.Name == "ChooseModeAdvButton");
+        table.PressButton(adventure);
+        while (!table.Current.Name.StartsWith("MiniGameAdv", StringComparison.Ordinal) && table.Current.MainButton is { } next)
+            table.PressButton(next);
+        table.PressButton(table.Current.MainButton!);
+        table.Wait(2);
+        var word = table.Current;
+        var left = screens.WordGame.TimerTxt.Text;
+        table.Game.Focus(word.Buttons.First(b => b.CanPress && b.Kind == ButtonKind.Main));
+        var focused = table.Game.Focused;
+
+        table.Game.Fit(1920, 1080);
+        table.Wait(1);
+
+        Assert.Equal(Orientation.Landscape, word.Canvas.Orientation);
+        Assert.Same(word, table.Current);
+        Assert.Same(focused, table.Game.Focused);
+        Assert.NotEqual(left, screens.WordGame.TimerTxt.Text);
+        table.Game.Fit(540, 960);
+        Assert.Equal(Canvas.Portrait, word.Canvas);
+        Assert.Same(focused, table.Game.Focused);
+    }
+
+    /// <summary>A table of eight long names, in <paramref name="language"/>, on the canvas of <paramref name="orientation"/>.</summary>
+    private static Table Seat(string orientation, string language)
+    {
+        var table = new Table();
+        table.Game.Lay(orientation == "landscape" ? Canvas.Landscape : Canvas.Portrait);
+        if (language == "EN")
+            table.PressButton(table.Screens.MainMenu.Buttons.First(b => b.Name == "FRButton"));
+        table.AddNames(LongNames);
+        table.Frame();
+        return table;
+    }
+
+    /// <summary>
+    /// Every screen and dialog with every element shown, the texts fed by the content holding the longest
+    /// sentence of its kind, and for each visible text the box it is drawn in.
+    /// </summary>
+    private static IEnumerable<(Panel Panel, List<(TextLabel Label, Rect Box)> Labels)> Everything(Table table)
+    {
+        var screens = table.Screens;
+        var language = screens.Language.Language;
+        var longest = Longest(screens, language);
+        var panels = screens.All.Cast<Panel>().Concat(screens.Dialogs).ToList();
+        foreach (var panel in panels)
+        {
+            var hidden = panel.Descendants().Where(w => !w.Visible).ToList();
+            var texts = panel.Descendants().OfType<TextLabel>().ToDictionary(l => l, l => l.Text);
+            foreach (var widget in hidden)
+                widget.Visible = true;
+            foreach (var label in texts.Keys)
+                label.Text = Fill(label, longest);
+            if (panel is Screen screen)
+            {
+                screen.Lay(Canvas.Portrait);
+                screen.Lay(table.Game.Canvas);
+            }
+            var labels = new List<(TextLabel, Rect)>();
+            foreach (var label in texts.Keys.Where(l => l.Text.Length > 0))
+                labels.Add((label, BoxOf(label)));
+            yield return (panel, labels);
+            foreach (var (label, text) in texts)
+                label.Text = text;
+            foreach (var widget in hidden)
+                widget.Visible = false;
+        }
+    }
+
+    /// <summary>A player's button gets the longest name; a text the content writes (a card's, an adventure screen's, the word to guess) its longest sentence.</summary>
+    private static string Fill(TextLabel label, Dictionary<TextStyle, string> longest)
+    {
+        if (label.Parent is Button && LongNames.Any(n => label.Text.Contains(n)))
+            return LongNames[0];
+        var written = label.Parent is Screen && label.Style == TextStyle.Body || label.Name == "WordToGuess";
+        return written && longest.TryGetValue(label.Style, out var text) && text.Length > label.Text.Length ? text : label.Text;
+    }
+
+    /// <summary>Where a text is drawn: a label's own bounds, or its button's surface less the margin and the icon.</summary>
+    private static Rect BoxOf(TextLabel label)
+    {
+        if (label.Parent is not Button button)
+            return label.Bounds;
+        var box = label.Bounds;
+        if (button.Icon == ButtonIcon.None)
+            return box;
+        var room = Math.Min(button.Bounds.Height * 0.5f, 44f) + 14;
+        return button.Icon == ButtonIcon.Remove ? box with { Width = box.Width - room + 6 } : new Rect(box.X + room, box.Y, box.Width - room, box.Height);
+    }
+
+    /// <summary>The longest sentence of the content in a language (with two long names worked in), and the longest word to guess.</summary>
+    private static Dictionary<TextStyle, string> Longest(ScreenDescription screens, string language)
+    {
+        var lists = new object[] { screens.Content, screens.AdventureContent }
+            .SelectMany(component => component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(f => f.FieldType == typeof(List<string>) && f.Name.EndsWith("EN", StringComparison.Ordinal) == (language == "EN"))
+                .Select(f => (f.Name, Texts: (List<string>)f.GetValue(component)!)))
+            .ToList();
+        var words = lists.Where(l => l.Name.StartsWith("MiniGame1", StringComparison.Ordinal) && !l.Name.Contains("Result")).SelectMany(l => l.Texts);
+        var sentences = lists.SelectMany(l => l.Texts).Select(t => t.StartsWith(' ') ? LongNames[1] + t : t).Select(t => t.Replace("{0}", LongNames[2]));
+        return new Dictionary<TextStyle, string>
+        {
+            [TextStyle.Body] = sentences.MaxBy(t => t.Length)!,
+            [TextStyle.Display] = words.MaxBy(t => t.Length)!,
+        };
+    }
+}
