@@ -16,7 +16,7 @@ internal sealed class Options
         {GameVersion.Line}: a party drinking game for 2 to 8 players on one screen.
         usage: BrumbleDrink [OPTION]...
 
-          --size WxH          open the window at that size in pixels (default 1280x720, fitted to the monitor)
+          --size WxH          open the window at that size (default 1280x720 or less)
           --font FILE         draw every text with this .ttf or .otf file
           --check-font        tell whether the system's font has every character
           --frames N          run N frames, then exit
