@@ -28,7 +28,7 @@ internal sealed class CachedPicture(string name, int width, int height, int corn
 /// supersampled, so its edges come out smooth) and draws that texture tinted; a resized window
 /// repaints only what it shows, and a picture out of sight is soon let go.
 /// </summary>
-internal sealed class PictureCache(Letterbox surface, Painter painter, Fonts fonts, TextWriter errors) : IDisposable
+internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fonts, TextWriter errors) : IDisposable
 {
     /// <summary>Textures kept at most (a full-screen picture at a large window's size weighs tens of megabytes).</summary>
     private const int Kept = 8;

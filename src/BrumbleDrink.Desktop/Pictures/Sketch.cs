@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrumbleDrink.Desktop.Rendering;
-using BrumbleDrink.Desktop.Toolkit;
+using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
@@ -9,14 +9,14 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// The drawing surface of a picture: shapes in the picture's own pixels, from (0, 0) to
 /// (<see cref="W"/>, <see cref="H"/>). Pictures are drawn once into a texture, so a sketch may be lavish.
 /// </summary>
-internal readonly struct Sketch(float width, float height, GameFont font, ISurface surface)
+internal readonly struct Sketch(float width, float height, IFace font, ISurface surface)
 {
     public float W { get; } = width;
 
     public float H { get; } = height;
 
     /// <summary>The face of the texts painted in pictures.</summary>
-    private GameFont Font { get; } = font;
+    private IFace Font { get; } = font;
 
     /// <summary>The picture's shorter side: sizes of round things follow it so they stay round on any shape.</summary>
     public float U => Math.Min(W, H);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrumbleDrink.Desktop.Pictures;
+using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
 
@@ -111,7 +112,7 @@ internal sealed class DrawList
                 surface.Triangle(new Vector2(c.A, c.B), new Vector2(c.C, c.D), new Vector2(c.E, c.F), first);
                 break;
             case Op.Text:
-                surface.Text((GameFont)c.Ref!, (int[])c.Ref2!, new Vector2(c.A, c.B), c.C, first);
+                surface.Text((IFace)c.Ref!, (int[])c.Ref2!, new Vector2(c.A, c.B), c.C, first);
                 break;
             case Op.Picture:
                 surface.Picture(((CachedPicture)c.Ref!).Texture!, rect, first);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
 
@@ -41,8 +42,8 @@ internal interface ISurface
 
     void Triangle(Vector2 a, Vector2 b, Vector2 c, Tint color);
 
-    /// <summary>A line of characters already passed through <see cref="GameFont.Glyph"/>, its top-left corner at <paramref name="at"/>.</summary>
-    void Text(GameFont font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color);
+    /// <summary>A line of characters already passed through <see cref="IFace.Glyph"/>, its top-left corner at <paramref name="at"/>.</summary>
+    void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color);
 
     /// <summary>A painted picture stretched over <paramref name="r"/>, multiplied by <paramref name="tint"/>.</summary>
     void Picture(PictureTexture picture, Rect r, Tint tint);

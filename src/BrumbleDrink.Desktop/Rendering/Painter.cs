@@ -1,6 +1,6 @@
 using System.Numerics;
 using BrumbleDrink.Desktop.Pictures;
-using BrumbleDrink.Desktop.Toolkit;
+using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Rendering;
@@ -89,8 +89,8 @@ internal sealed class Painter(Letterbox letterbox)
         _list.Add(new DrawCommand(Op.Triangle, pa.X, pa.Y, pb.X, pb.Y, pc.X, pc.Y, First: Rgba.Pack(color)));
     }
 
-    /// <summary>A line of characters already passed through <see cref="GameFont.Glyph"/>, top-left at (<paramref name="x"/>, <paramref name="y"/>) in canvas units.</summary>
-    public void Text(GameFont font, int[] codepoints, float x, float y, float size, Tint color)
+    /// <summary>A line of characters already passed through <see cref="IFace.Glyph"/>, top-left at (<paramref name="x"/>, <paramref name="y"/>) in canvas units.</summary>
+    public void Text(IFace font, int[] codepoints, float x, float y, float size, Tint color)
     {
         if (codepoints.Length == 0 || Rgba.Alpha(color) == 0)
             return;

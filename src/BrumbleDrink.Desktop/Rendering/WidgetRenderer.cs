@@ -8,7 +8,7 @@ namespace BrumbleDrink.Desktop.Rendering;
 /// Draws the game's widget tree as it stands, into the frame's recorded drawing: shown widgets only,
 /// in child order, so screens written by anyone appear without the renderer knowing them.
 /// </summary>
-internal sealed class WidgetRenderer(Painter painter, TextPainter text, Fonts fonts, PictureCache pictures)
+internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces fonts, PictureCache pictures)
 {
     /// <summary>The letterbox bars: darker than any screen, so the canvas reads as the game's own surface.</summary>
     public static readonly Tint Bars = Rgba.Of(7, 6, 14);

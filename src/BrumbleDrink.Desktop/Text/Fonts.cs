@@ -4,7 +4,7 @@ using BrumbleDrink.Ui;
 namespace BrumbleDrink.Desktop.Text;
 
 /// <summary>The faces the game draws with: regular for running text, bold for titles and captions, a large bold one for the posters.</summary>
-internal sealed class Fonts : IDisposable
+internal sealed class Fonts : IFaces, IDisposable
 {
     /// <summary>The poster titles are few letters drawn big: their own atlas keeps them sharp without bloating the main ones.</summary>
     private const int PosterSize = 160;
@@ -81,6 +81,12 @@ internal sealed class Fonts : IDisposable
 
     /// <summary>Titles, captions and big words are bold; running text and notes are regular.</summary>
     public GameFont For(TextStyle style) => style is TextStyle.Body or TextStyle.Note ? Regular : Bold;
+
+    IFace IFaces.Regular => Regular;
+
+    IFace IFaces.Poster => Poster;
+
+    IFace IFaces.For(TextStyle style) => For(style);
 
     /// <summary>Asks for atlases that suit the window's scale, and rebuilds those that have waited long enough.</summary>
     public void Update(float seconds, float pixelsPerUnit)

@@ -1,5 +1,4 @@
 using BrumbleDrink.Desktop.Rendering;
-using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Text;
@@ -8,7 +7,7 @@ namespace BrumbleDrink.Desktop.Text;
 /// Draws labels wrapped and fitted in their boxes. A label's layout is kept until its text, box,
 /// style or font changes, so a frame of unchanged screens lays out nothing and allocates nothing.
 /// </summary>
-internal sealed class TextPainter(Fonts fonts, Painter painter)
+internal sealed class TextPainter(IFaces fonts, Painter painter)
 {
     /// <summary>Frames a layout is kept after it was last drawn.</summary>
     private const int ForgetAfter = 600;
@@ -62,7 +61,7 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
     /// Draws a one-line text at <paramref name="size"/>, centred in <paramref name="box"/> when it fits and
     /// showing its end when it does not; returns the right edge of the text, where a caret goes.
     /// </summary>
-    public float Line(object owner, string text, Rect box, float size, GameFont font, Tint color)
+    public float Line(object owner, string text, Rect box, float size, IFace font, Tint color)
     {
         if (!_cache.TryGetValue(owner, out var laid) || !laid.Matches(0, text, box, new TypeSize(size, size), font))
             _cache[owner] = laid = LayLine(text, box, size, font);
@@ -80,7 +79,7 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
             _cache.Remove(key);
     }
 
-    private static Laid Lay(int version, string source, Rect box, TypeSize type, GameFont font)
+    private static Laid Lay(int version, string source, Rect box, TypeSize type, IFace font)
     {
         var text = font.Drawable(GameText.Displayable(source));
         var block = TextLayout.Fit(text, box, type, font);
@@ -90,7 +89,7 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
         return new Laid(version, source, box, type, font, font.Generation, block.Size, block.Clipped, lines);
     }
 
-    private static Laid LayLine(string source, Rect box, float size, GameFont font)
+    private static Laid LayLine(string source, Rect box, float size, IFace font)
     {
         var text = TextLayout.Tail(font.Drawable(GameText.Displayable(source).Replace('\n', ' ')), box.Width, size, font);
         var width = font.Width(text, size);
@@ -132,17 +131,17 @@ internal sealed class TextPainter(Fonts fonts, Painter painter)
         }
     }
 
-    private sealed class Laid(int version, string source, Rect box, TypeSize type, GameFont font, int generation, float size, bool clipped, LaidLine[] lines)
+    private sealed class Laid(int version, string source, Rect box, TypeSize type, IFace font, int generation, float size, bool clipped, LaidLine[] lines)
     {
         public Rect Box { get; } = box;
-        public GameFont Font { get; } = font;
+        public IFace Font { get; } = font;
         public float Size { get; } = size;
         public bool Clipped { get; } = clipped;
         public LaidLine[] Lines { get; } = lines;
         public long Frame { get; set; }
 
         /// <summary>Still right for this text: a label's version moves with its text; a field's text is compared as it is short.</summary>
-        public bool Matches(int v, string text, Rect b, TypeSize t, GameFont f) =>
+        public bool Matches(int v, string text, Rect b, TypeSize t, IFace f) =>
             v == version && b == Box && t == type && f == Font && f.Generation == generation
             && (ReferenceEquals(text, source) || string.Equals(text, source, StringComparison.Ordinal));
     }

@@ -11,7 +11,7 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// outside the atlas draws as the replacement; if the file has it, the atlas is rebuilt with it
 /// shortly after (names bring such characters rarely, so one rebuild serves a burst of typing).
 /// </summary>
-internal sealed unsafe class GameFont : ITextMeasure, IDisposable
+internal sealed unsafe class GameFont : IFace, IDisposable
 {
     /// <summary>Waits this long after the last new character before rebuilding, so a pasted name costs one rebuild.</summary>
     private const float Debounce = 0.3f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using BrumbleDrink.Desktop.Rendering;
+using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Ui;
 using Raylib_cs;
 
@@ -68,7 +69,7 @@ internal sealed class RaylibSurface : ISurface
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Tint color) => Raylib.DrawTriangle(a, b, c, ToColor(color));
 
-    public void Text(GameFont font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color) => font.Draw(codepoints, at, size, ToColor(color));
+    public void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color) => ((GameFont)font).Draw(codepoints, at, size, ToColor(color));
 
     public void Picture(PictureTexture picture, Rect r, Tint tint) => picture.Draw(ToRectangle(r), ToColor(tint));
 

@@ -1,8 +1,9 @@
+using BrumbleDrink.Shell;
 using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Toolkit;
 
-/// <summary>The window's icon, drawn at start-up: a little ghost on a neon-purple disc.</summary>
+/// <summary>The window's icon, drawn at start-up: a little ghost on the night palette's purple, in a neon ring.</summary>
 internal static class WindowIcon
 {
     /// <summary>Draws the window's icon; no graphics call, so it can be drawn while the window opens.</summary>
@@ -16,7 +17,7 @@ internal static class WindowIcon
         int At(float units) => (int)MathF.Round(units * unit);
         var image = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
         Raylib.ImageDrawCircle(ref image, At(32), At(32), At(31), new Color(123, 63, 208, 255));
-        Raylib.ImageDrawCircle(ref image, At(32), At(32), At(27), new Color(43, 17, 64, 255));
+        Raylib.ImageDrawCircle(ref image, At(32), At(32), At(27), RaylibSurface.ToColor(Palette.Night.DarkPurple));
         Raylib.ImageDrawCircle(ref image, At(32), At(28), At(14), new Color(244, 240, 255, 255));
         Raylib.ImageDrawRectangle(ref image, At(18), At(28), At(29), At(16), new Color(244, 240, 255, 255));
         for (var x = 22; x <= 42; x += 10)

@@ -1,0 +1,31 @@
+using BrumbleDrink.Desktop.Text;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Desktop.Drawing;
+
+/// <summary>A face that draws every character, each 0.6 em wide, and never rebuilds.</summary>
+internal sealed class MonospaceFace : IFace
+{
+    private readonly Monospace _measure = new();
+
+    public int Generation => 1;
+
+    public int Glyph(int codepoint) => codepoint;
+
+    public string Drawable(string text) => text;
+
+    public float Width(string text, float size) => _measure.Width(text, size);
+}
+
+/// <summary>The same monospaced face for every style, so a test needs no font file and no graphics driver.</summary>
+internal sealed class MonospaceFaces : IFaces
+{
+    private readonly MonospaceFace _face = new();
+
+    public IFace Regular => _face;
+
+    public IFace Poster => _face;
+
+    public IFace For(TextStyle style) => _face;
+}
