@@ -22,8 +22,8 @@ internal sealed class Options
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a PNG
           --script "STEPS"    play scripted input, steps separated by ';': type:TEXT,
-                              key:Enter, press:CAPTION, click:X,Y (on the 720x1280
-                              canvas), wait:N (frames), shot:FILE
+                              key:Enter, press:CAPTION, click:X,Y (canvas coordinates,
+                              as --report prints them), wait:N (frames), shot:FILE
           --report            print the screens on show when the program ends
           --timing            print how long the first frame took to appear
           --picture NAME      draw one of the game's pictures over the whole screen
