@@ -10,26 +10,26 @@ public sealed class AdventureFlow(
 {
     private readonly List<TextLabel> _zoneHeadings = [];
 
-    public Screen Rules { get; set; } = null!;
-    public Screen Role { get; set; } = null!;
-    public Screen Mission { get; set; } = null!;
-    public Screen Destination { get; set; } = null!;
-    public Screen Event1 { get; set; } = null!;
-    public Screen Event1Result { get; set; } = null!;
-    public Screen WordIntro { get; set; } = null!;
-    public Screen WordGame { get; set; } = null!;
-    public Screen Event2 { get; set; } = null!;
-    public Screen Event2Result { get; set; } = null!;
-    public Screen TwoChoice { get; set; } = null!;
-    public Screen TwoChoiceResult { get; set; } = null!;
-    public Screen MainMenu { get; set; } = null!;
-    public Dialog LeaveDialog { get; set; } = null!;
+    public Screen Rules { get; internal set; } = null!;
+    public Screen Role { get; internal set; } = null!;
+    public Screen Mission { get; internal set; } = null!;
+    public Screen Destination { get; internal set; } = null!;
+    public Screen Event1 { get; internal set; } = null!;
+    public Screen Event1Result { get; internal set; } = null!;
+    public Screen WordIntro { get; internal set; } = null!;
+    public Screen WordGame { get; internal set; } = null!;
+    public Screen Event2 { get; internal set; } = null!;
+    public Screen Event2Result { get; internal set; } = null!;
+    public Screen TwoChoice { get; internal set; } = null!;
+    public Screen TwoChoiceResult { get; internal set; } = null!;
+    public Screen MainMenu { get; internal set; } = null!;
+    public Dialog LeaveDialog { get; internal set; } = null!;
 
     /// <summary>The park master's third gift button, for the object the two others leave out.</summary>
-    public Button LeftOutGift { get; set; } = null!;
+    public Button LeftOutGift { get; internal set; } = null!;
 
     /// <summary>The caption of the mission's button, a phrase of the game's own.</summary>
-    public TextLabel MissionNext { get; set; } = null!;
+    public TextLabel MissionNext { get; internal set; } = null!;
 
     /// <summary>Takes a heading that names the zone the group is in.</summary>
     public TextLabel ZoneHeading(string screen)

@@ -13,18 +13,18 @@ public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager l
     private (string First, string Second)? _decksNamedFor;
 
     /// <summary>The first rules screen.</summary>
-    public Screen Rules { get; set; } = null!;
+    public Screen Rules { get; internal set; } = null!;
 
     /// <summary>The first card of every cycle.</summary>
-    public Screen FirstCard { get; set; } = null!;
+    public Screen FirstCard { get; internal set; } = null!;
 
-    public Screen WhoLost { get; set; } = null!;
+    public Screen WhoLost { get; internal set; } = null!;
 
-    public Screen ScoreBoard { get; set; } = null!;
+    public Screen ScoreBoard { get; internal set; } = null!;
 
-    public Screen MainMenu { get; set; } = null!;
+    public Screen MainMenu { get; internal set; } = null!;
 
-    public Dialog LeaveDialog { get; set; } = null!;
+    public Dialog LeaveDialog { get; internal set; } = null!;
 
     /// <summary>The mode choice's BR start button: lives, named cards and the first cycle, then the rules.</summary>
     public void Start()

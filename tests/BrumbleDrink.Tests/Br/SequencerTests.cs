@@ -128,6 +128,7 @@ public class SequencerTests
         foreach (var card in cycle)
         {
             Assert.Equal([card], rig.Next());
+            Assert.False(rig.NextCard.CycleStarted);
             rig.NextCard.NextRound();
         }
         var draws = rig.Random.Draws.Count;
@@ -135,6 +136,7 @@ public class SequencerTests
 
         Assert.Equal(["EventCharacter"], rig.Next());
 
+        Assert.True(rig.NextCard.CycleStarted);
         Assert.Equal(1, rig.NextCard.RoundNumber);
         Assert.Equal(players, rig.Text.shuffledList.Count);
         Assert.True(rig.Random.Draws.Count > draws);
