@@ -141,9 +141,9 @@ public partial class ScreenDescription
             .Behind(Images.MiniGame1)
             .Leave(AdventureLeave("MiniGameAdvLeave", red, Colors.DressOf("MiniGameAdv").Leave))
             // In landscape the category and the countdown stand beside the word, which takes the middle.
-            .Beside(0.3f, s => s
+            .Beside(0.34f, s => s
                 .Line(Language.CategoryMiniGame, 60)
-                .Line(WordGame.Catégorie, 90)
+                .Line(WordGame.Catégorie, 90, wide: 240)
                 .Line(WordGame.TimerTxt, 170))
             .Text(WordGame.WordToGuess)
             .Side(104, found, other)

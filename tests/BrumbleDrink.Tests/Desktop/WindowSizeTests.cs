@@ -59,4 +59,29 @@ public sealed class WindowSizeTests(SharedDisplay display) : IClassFixture<Share
                 colours.Add(image[x, y]);
         Assert.True(colours.Count > 100, $"the canvas holds only {colours.Count} colours: it looks empty");
     }
+
+    [Fact]
+    public void A_1920x1080_window_shows_the_landscape_canvas_edge_to_edge_and_a_card_sentence_of_at_least_48_pixels()
+    {
+        var shot = Path.Combine(_folder, "card-1080.png");
+
+        var run = GameProcess.Complete(display.Name, TimeSpan.FromSeconds(30), "--size", "1920x1080",
+            "--script", "type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;wait:2;press:ChooseModeBRButton;wait:2;key:Enter;wait:2;key:Enter;wait:2;key:Enter;wait:3",
+            "--screenshot", shot, "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var lines = run.Output.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.Contains("screen: EventCharacter", lines);
+        Assert.Contains("canvas: 1280x720 landscape", lines);
+        var sentence = lines.Single(l => l.StartsWith("text: EventCharacterText ", StringComparison.Ordinal));
+        var fields = sentence.Split(' ').Skip(2).Select(f => f.Split('=')).ToDictionary(f => f[0], f => int.Parse(f[1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(fields["size"] >= 48, sentence);
+        Assert.True(fields["x"] >= 0 && fields["y"] >= 0 && fields["x"] + fields["w"] <= 1920 && fields["y"] + fields["h"] <= 1080, sentence);
+
+        // No bars: the canvas reaches every edge of the window.
+        var image = PngImage.Read(shot);
+        Assert.Equal((1920, 1080), (image.Width, image.Height));
+        foreach (var (x, y) in new[] { (1, 540), (1918, 540), (960, 1), (960, 1078), (1, 1), (1918, 1078) })
+            Assert.True(image[x, y] != Bars, $"({x}, {y}) has the bar colour: the canvas does not reach the window's edge");
+    }
 }

@@ -216,13 +216,13 @@ public class PartyLayoutTests
         }
     }
 
-    /// <summary>A player's button gets the longest name; a text the content writes (a card's, an adventure screen's, the word to guess) its longest sentence.</summary>
-    private static string Fill(TextLabel label, Dictionary<TextStyle, string> longest)
+    /// <summary>A player's button gets the longest name; a text the content writes (a card's, an adventure screen's, the word to guess, its category) the longest of its kind.</summary>
+    private static string Fill(TextLabel label, Dictionary<string, string> longest)
     {
         if (label.Parent is Button && LongNames.Any(n => label.Text.Contains(n)))
             return LongNames[0];
-        var written = label.Parent is Screen && label.Style == TextStyle.Body || label.Name == "WordToGuess";
-        return written && longest.TryGetValue(label.Style, out var text) && text.Length > label.Text.Length ? text : label.Text;
+        var kind = label.Parent is Screen && label.Style == TextStyle.Body ? "sentence" : label.Name;
+        return longest.TryGetValue(kind, out var text) && text.Length > label.Text.Length ? text : label.Text;
     }
 
     /// <summary>Where a text is drawn: a label's own bounds, or its button's surface less the margin and the icon.</summary>
@@ -237,8 +237,8 @@ public class PartyLayoutTests
         return button.Icon == ButtonIcon.Remove ? box with { Width = box.Width - room + 6 } : new Rect(box.X + room, box.Y, box.Width - room, box.Height);
     }
 
-    /// <summary>The longest sentence of the content in a language (with two long names worked in), and the longest word to guess.</summary>
-    private static Dictionary<TextStyle, string> Longest(ScreenDescription screens, string language)
+    /// <summary>The longest sentence of the content in a language (with two long names worked in), the longest word to guess and the longest category.</summary>
+    private static Dictionary<string, string> Longest(ScreenDescription screens, string language)
     {
         var lists = new object[] { screens.Content, screens.AdventureContent }
             .SelectMany(component => component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -247,10 +247,12 @@ public class PartyLayoutTests
             .ToList();
         var words = lists.Where(l => l.Name.StartsWith("MiniGame1", StringComparison.Ordinal) && !l.Name.Contains("Result")).SelectMany(l => l.Texts);
         var sentences = lists.SelectMany(l => l.Texts).Select(t => t.StartsWith(' ') ? LongNames[1] + t : t).Select(t => t.Replace("{0}", LongNames[2]));
-        return new Dictionary<TextStyle, string>
+        var categories = lists.Where(l => l.Name.StartsWith("MiniGameCategory", StringComparison.Ordinal)).SelectMany(l => l.Texts);
+        return new Dictionary<string, string>
         {
-            [TextStyle.Body] = sentences.MaxBy(t => t.Length)!,
-            [TextStyle.Display] = words.MaxBy(t => t.Length)!,
+            ["sentence"] = sentences.MaxBy(t => t.Length)!,
+            ["WordToGuess"] = words.MaxBy(t => t.Length)!,
+            ["Catégorie"] = categories.MaxBy(t => t.Length)!,
         };
     }
 }
