@@ -6,16 +6,8 @@ public partial class ImageManager
     /// <summary>Puts the picture of the zone just entered behind all of its screens.</summary>
     public void ChooseImage()
     {
-        switch (TextManagerScript?.CurrentZone)
-        {
-            case "Cirque": ImageCircus(); break;
-            case "Maison Hantée": ImageMansion(); break;
-            case "Barbe à papa": ImageCotton(); break;
-            case "Churros": ImageChurros(); break;
-            case "Posséidon": ImagePosséidon(); break;
-            case "Silver Star": ImageSilver(); break;
-            case "Morvane": ImageMorvane(); break;
-        }
+        if (Park.ZoneOf(TextManagerScript?.CurrentZone) is { } zone)
+            ShowZone(zone.Picture(this));
     }
 
     public void ImageCircus() => ShowZone(Circus);

@@ -97,7 +97,7 @@ public class MiniGame1Adv
     {
         if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
-        Write(Catégorie, content, nameof(Lists.MiniGameCategoryList), language, Challenge());
+        Write(Catégorie, content, nameof(Lists.MiniGameCategoryList), language, Challenge()?.Position ?? -1);
     }
 
     /// <summary>Starts the countdown and shows the first word.</summary>
@@ -163,15 +163,14 @@ public class MiniGame1Adv
         ClearBoard();
         if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
             return;
-        var k = Challenge();
-        if (k >= 0)
+        if (Challenge() is { } game)
         {
             var won = NumberGuessedWords > 3;
-            Write(ResultText, content, nameof(Lists.MiniGameResult1List), language, 2 * k + (won ? 0 : 1));
-            if (k >= 6)
+            Write(ResultText, content, nameof(Lists.MiniGameResult1List), language, 2 * game.Position + (won ? 0 : 1));
+            if (TextManagerAdventure?.CurrentZone == TextManagerAdventure.MorvaneZone)
                 Win = won;
             else if (won)
-                GiveObject(k);
+                TextManagerAdventure?.Reward(Outcome.WordGameWon);
         }
         MiniGame1.Hide();
         Result.Show();
@@ -218,44 +217,15 @@ public class MiniGame1Adv
         }
     }
 
-    private void GiveObject(int k)
-    {
-        switch (k)
-        {
-            case 1: TextManagerAdventure?.GetSmecta(); break;
-            case 2: TextManagerAdventure?.GetTempête(); break;
-            case 3: TextManagerAdventure?.GetSarouel(); break;
-            case 4: TextManagerAdventure?.GetSucre(); break;
-        }
-    }
-
-    // The challenge number: the zone slot, or 6 to 8 by role before Morvane; -1 when none applies.
-    private int Challenge()
-    {
-        var zone = TextManagerAdventure?.CurrentZone;
-        var slot = TextManagerAdventure.ZoneSlot(zone);
-        if (slot >= 0)
-            return slot;
-        return zone == TextManagerAdventure.MorvaneZone && RoleManager?.RoleIndex() is >= 0 and var role ? 6 + role : -1;
-    }
+    // The word game of the zone the group is in, or null when none applies (no zone, or Morvane's before a role).
+    private (int Position, string WordList, bool Mimed)? Challenge() =>
+        Park.Challenge(TextManagerAdventure?.CurrentZone, RoleManager?.RoleIndex() ?? -1);
 
     // The word list of this game in the current language, or null when no word can be shown.
     private List<string>? Words()
     {
         if (ScriptContent is not { } c || Speaking(c, LanguageScript) is not { } language)
             return null;
-        return Challenge() switch
-        {
-            0 => c.List(nameof(Lists.MiniGame1CirqueList), language),
-            1 => c.List(nameof(Lists.MiniGame1MaisonList), language),
-            2 => c.List(nameof(Lists.MiniGame1ChurrosList), language),
-            3 => c.List(nameof(Lists.MiniGame1BarbeList), language),
-            4 => c.List(nameof(Lists.MiniGame1PosséidonList), language),
-            5 => c.List(nameof(Lists.MiniGame1SilverList), language),
-            6 => c.List(nameof(Lists.MiniGame1MorvaneKiffeurs), language),
-            7 => c.List(nameof(Lists.MiniGame1MorvaneBusters), language),
-            8 => c.List(nameof(Lists.MiniGame1MorvaneWannabe), language),
-            _ => null,
-        };
+        return Challenge() is { } game ? c.List(game.WordList, language) : null;
     }
 }

@@ -9,8 +9,8 @@ public class MorvaneGift
     /// <summary>Gift buttons A, B and C: the first event's three buttons in the park master zone.</summary>
     public const int GiftA = 0, GiftB = 1, GiftC = 2;
 
-    // Positions of the two gifts that need no object, after the eleven objects.
-    private const int Kiss = 11, Hug = 12;
+    // Positions of the two gifts that need no object, after the objects.
+    private static readonly int Kiss = Enum.GetValues<Item>().Length, Hug = Kiss + 1;
 
     /// <summary>The adventure controller: its object flags, the first event's captions and its outcome text.</summary>
     public TextManagerAdventure? TextManager;

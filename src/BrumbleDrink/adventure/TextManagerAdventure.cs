@@ -15,12 +15,6 @@ public class TextManagerAdventure
     /// <summary>Answer positions of the two-answer operations.</summary>
     public const int AnswerA = 0, AnswerB = 1;
 
-    // Zone slots 0 to 5. Destination step s offers slot 2s on button A and slot 2s+1 on button B.
-    private static readonly string[] ZoneKeys = ["Cirque", "Maison Hantée", "Churros", "Barbe à papa", "Posséidon", "Silver Star"];
-
-    // Whether word game k is mimed (otherwise described): the six zones, then the park master by role.
-    private static readonly bool[] Mimed = [true, false, true, true, false, false, true, false, true];
-
     /// <summary>The adventure's sentences.</summary>
     public ScriptContentAdventure? ScriptContent;
 
@@ -165,10 +159,36 @@ public class TextManagerAdventure
     public List<string> shuffledListTemporary = [];
 
     /// <summary>The zone slot (0 to 5) of a zone key, or -1 for the park master zone and anything else.</summary>
-    public static int ZoneSlot(string? zone) => zone == null ? -1 : Array.IndexOf(ZoneKeys, zone);
+    public static int ZoneSlot(string? zone) => Park.ZoneOf(zone)?.Slot ?? -1;
 
     /// <summary>The eleven object flags, in inventory order.</summary>
     public bool[] ObjectFlags() => [Fouet, Hippo, Perro, Smecta, Tempête, Cocochoco, Bananechoco, Sarouel, Tamtam, Barbe, Sucre];
+
+    /// <summary>Hands over an object: sets its flag and nothing else.</summary>
+    public void Give(Item item)
+    {
+        switch (item)
+        {
+            case Item.Fouet: GetFouet(); break;
+            case Item.Hippo: GetHippo(); break;
+            case Item.Perro: GetPerro(); break;
+            case Item.Smecta: GetSmecta(); break;
+            case Item.Tempête: GetTempête(); break;
+            case Item.Cocochoco: GetCocochoco(); break;
+            case Item.Bananechoco: GetBananechoco(); break;
+            case Item.Sarouel: GetSarouel(); break;
+            case Item.Tamtam: GetTamtam(); break;
+            case Item.Barbe: GetBarbe(); break;
+            case Item.Sucre: GetSucre(); break;
+        }
+    }
+
+    /// <summary>Hands over the object the current zone gives for <paramref name="outcome"/>, if any.</summary>
+    public void Reward(Outcome outcome)
+    {
+        if (Park.ZoneOf(CurrentZone)?.Rewards.TryGetValue(outcome, out var item) == true)
+            Give(item);
+    }
 
     /// <summary>Hands over the whip; each <c>Get…</c> sets its own flag and nothing else.</summary>
     public void GetFouet() => Fouet = true;
@@ -186,18 +206,18 @@ public class TextManagerAdventure
     /// <summary>Takes the roster's shuffled order as the adventure's own copy.</summary>
     public void TemporaryPlayerList() => shuffledListTemporary = [.. ScriptTextManager?.shuffledList ?? []];
 
-    /// <summary>Writes the destination screen: two destinations, or the bouncers once three zones are done.</summary>
+    /// <summary>Writes the destination screen: two destinations, or the bouncers once the last destination step is done.</summary>
     public void NewDestinationIntroText()
     {
         if (Speaking(LanguageScript) is not { } language)
             return;
-        if (ZoneNumber is >= 0 and <= 2)
+        if (ZoneNumber >= 0 && ZoneNumber < Park.DestinationSteps)
         {
             ChooseDestinationText.Text = Phrase($"DestinationPrompt{ZoneNumber}", language);
             ChooseDestinationButtonA.Text = Phrase($"DestinationA{ZoneNumber}", language);
             ChooseDestinationButtonB.Text = Phrase($"DestinationB{ZoneNumber}", language);
         }
-        else if (ZoneNumber == 3)
+        else if (ZoneNumber == Park.DestinationSteps)
         {
             ChooseDestinationText.Text = Phrase("Abduction", language);
             ChooseDestinationButtonAObject.Hide();
@@ -208,13 +228,10 @@ public class TextManagerAdventure
     /// <summary>Enters the zone behind destination button A (0) or B (1); a button without a destination changes nothing.</summary>
     public void ChooseDestination(int button)
     {
-        var zone = (button, ZoneNumber) switch
-        {
-            (AnswerA, >= 0 and <= 2) => ZoneKeys[2 * ZoneNumber],
-            (AnswerB, >= 0 and <= 2) => ZoneKeys[2 * ZoneNumber + 1],
-            (AnswerB, 3) => MorvaneZone,
-            _ => null,
-        };
+        var steps = Park.DestinationSteps;
+        var zone = button is AnswerA or AnswerB && ZoneNumber >= 0 && ZoneNumber < steps ? Park.Zones[2 * ZoneNumber + button].Key
+            : button == AnswerB && ZoneNumber == steps ? MorvaneZone
+            : null;
         if (zone == null)
             return;
         CurrentZone = zone;
@@ -251,8 +268,7 @@ public class TextManagerAdventure
         Write(EventResult1Text, content, nameof(Lists.EventResult1List), language, 2 * z + answer);
         EventResult1ButtonText.Text = Phrase("Next", language);
         Event1ButtonAZone1Clicked = answer == AnswerA;
-        if (z == 0 && answer == AnswerA)
-            GetFouet();
+        Reward(answer == AnswerA ? Outcome.Event1A : Outcome.Event1B);
     }
 
     /// <summary>Writes the zone's second event in the version the first answer chose; at the park master's, the verdict.</summary>
@@ -271,7 +287,7 @@ public class TextManagerAdventure
         else if (CurrentZone == MorvaneZone)
         {
             // The mission stands or falls with the park master's word game.
-            Write(Event2Text, content, nameof(Lists.Event2List), language, MiniGameManager?.Win == true ? 12 : 13);
+            Write(Event2Text, content, nameof(Lists.Event2List), language, Park.Verdict(MiniGameManager?.Win == true));
             Event2ButtonAObject.Hide();
             Event2ButtonBObject.Hide();
             Event2ButtonCObject.Show();
@@ -290,17 +306,7 @@ public class TextManagerAdventure
         Write(EventResult2Text, content, nameof(Lists.EventResult2List), language, position);
         EventResult2ButtonText.Text = Phrase("Next", language);
         Event2ButtonAZone1Clicked = answer == AnswerA;
-        switch (position)
-        {
-            case 2: GetHippo(); break;
-            case 3: GetPerro(); break;
-            case 10: GetCocochoco(); break;
-            case 11: GetBananechoco(); break;
-            case 12: GetTamtam(); break;
-            // Both answers to the plain-or-Smurf question end with a Smurf cotton candy in hand.
-            case 14 or 15: GetBarbe(); break;
-            case 20: GetCocochoco(); break;
-        }
+        Reward(Park.SecondEvent(Variant(), answer));
     }
 
     /// <summary>Introduces the zone's word game, calling up the next player (two at the park master's), and writes the two-choice question.</summary>
@@ -311,29 +317,28 @@ public class TextManagerAdventure
         if (shuffledListTemporary.Count == 0)
             RefillPlayers();
         var z = ZoneSlot(CurrentZone);
-        if (z >= 0)
+        if (z >= 0 && Park.Challenge(CurrentZone, -1) is { } game)
         {
             if (shuffledListTemporary.Count == 0
-                || content.At(nameof(Lists.IntroMiniGame1List), language, z) is not { } opening)
+                || content.At(nameof(Lists.IntroMiniGame1List), language, game.Position) is not { } opening)
                 return;
-            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase(Mimed[z] ? "SoloMiming" : "SoloDescribing", language);
+            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase(game.Mimed ? "SoloMiming" : "SoloDescribing", language);
             IntroMiniGame1Button.Text = Phrase("StartGame", language);
             Write(IntroMiniGame2Text, content, nameof(Lists.IntroMiniGame2List), language, z);
             IntroMiniGame2ButtonA.Text = Phrase("LessThan3", language);
             IntroMiniGame2ButtonB.Text = Phrase("MoreThan3", language);
             shuffledListTemporary.RemoveAt(0);
         }
-        else if (CurrentZone == MorvaneZone && RoleManager?.RoleIndex() is >= 0 and var role)
+        else if (CurrentZone == MorvaneZone && Park.Challenge(CurrentZone, RoleManager?.RoleIndex() ?? -1) is { } challenge)
         {
             // The park master's challenge names the next two players without using them up.
             if (shuffledListTemporary.Count < 2)
                 RefillPlayers();
-            var k = 6 + role;
             if (shuffledListTemporary.Count < 2
-                || content.At(nameof(Lists.IntroMiniGame1List), language, k) is not { } opening)
+                || content.At(nameof(Lists.IntroMiniGame1List), language, challenge.Position) is not { } opening)
                 return;
             IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase("And", language) + shuffledListTemporary[1]
-                + Phrase(Mimed[k] ? "DuoMiming" : "DuoDescribing", language);
+                + Phrase(challenge.Mimed ? "DuoMiming" : "DuoDescribing", language);
             IntroMiniGame1Button.Text = Phrase("StartGame", language);
         }
     }
