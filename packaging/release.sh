@@ -81,6 +81,9 @@ package() {
     rm -rf "$work"
     local extra=()
     [[ $rid == win-* ]] && extra+=("-p:ApplicationIcon=$PWD/artifacts/work/icon/$executable.ico")
+    # A publish of this system with other settings (untrimmed, say) leaves its trimmed or precompiled assemblies
+    # in the intermediate folder, and the next publish would take them up again: start that folder afresh.
+    rm -rf "src/BrumbleDrink.Desktop/obj/Release/net10.0/$rid"
     dotnet publish "$project" -c Release -r "$rid" -v q -nologo -o "$work/publish" "${extra[@]}" >/dev/null
     while IFS=$'\t' read -r path source mode; do
         local target="$work/root/$path"
