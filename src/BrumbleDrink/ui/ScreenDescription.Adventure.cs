@@ -59,10 +59,12 @@ public partial class ScreenDescription
         flow.Rules = AdventureScreen("ExplanationAdv", blue, Language.Explanation1Adv,
             next: "ExplanationAdvButton", caption: Language.ButtonExplanationAdv1, then: () => flow.GoTo(explanation2));
 
-        flow.Role = AdventureScreen("ChooseRole", blue, Language.ChooseRole, null,
+        flow.Role = AdventureScreen("ChooseRole", blue, Language.ChooseRole, answers:
+        [
             NewButton("ChooseRoleButton1", blue, () => flow.PickRole(ChooseRole.Kiffeurs), Language.ChooseRoleButton1, image: Colors.ChooseRoleButton1),
             NewButton("ChooseRoleButton2", blue, () => flow.PickRole(ChooseRole.GhostBusters), Language.ChooseRoleButton2, image: Colors.ChooseRoleButton2),
-            NewButton("ChooseRoleButton3", blue, () => flow.PickRole(ChooseRole.WannaBeGhosts), Language.ChooseRoleButton3, image: Colors.ChooseRoleButton3));
+            NewButton("ChooseRoleButton3", blue, () => flow.PickRole(ChooseRole.WannaBeGhosts), Language.ChooseRoleButton3, image: Colors.ChooseRoleButton3),
+        ]);
 
         flow.MissionNext = Phrase("ChooseRoleResultButtonText", "Adventure.Next");
         flow.Mission = AdventureScreen("ChooseRoleResult", purple, Roles.ChosenRole,
@@ -70,17 +72,21 @@ public partial class ScreenDescription
 
         var destinationA = NewButton("ChooseDestinationButton1", purple, () => flow.PickDestination(a), Adventure.ChooseDestinationButtonA, image: Colors.ChooseDestinationButton1);
         Adventure.ChooseDestinationButtonAObject = destinationA;
-        flow.Destination = AdventureScreen("ChooseDestination", purple, Adventure.ChooseDestinationText, null,
+        flow.Destination = AdventureScreen("ChooseDestination", purple, Adventure.ChooseDestinationText, answers:
+        [
             destinationA,
-            NewButton("ChooseDestinationButton2", purple, () => flow.PickDestination(b), Adventure.ChooseDestinationButtonB, image: Colors.ChooseDestinationButton2));
+            NewButton("ChooseDestinationButton2", purple, () => flow.PickDestination(b), Adventure.ChooseDestinationButtonB, image: Colors.ChooseDestinationButton2),
+        ]);
 
         flow.LeftOutGift = NewButton("Event1Button3", blue, () => flow.AnswerEvent1(MorvaneGift.GiftC), Adventure.Event1ButtonC, image: Colors.Event1Button3);
         flow.LeftOutGift.Hide();
         // C stands above A and B: while it is hidden, the answers keep their place at the foot of the screen.
-        flow.Event1 = AdventureScreen("Event1", blue, Adventure.Event1Text, Images.Event1,
+        flow.Event1 = AdventureScreen("Event1", blue, Adventure.Event1Text, picture: Images.Event1, answers:
+        [
             flow.LeftOutGift,
             NewButton("Event1Button1", blue, () => flow.AnswerEvent1(MorvaneGift.GiftA), Adventure.Event1ButtonA, image: Colors.Event1Button1),
-            NewButton("Event1Button2", blue, () => flow.AnswerEvent1(MorvaneGift.GiftB), Adventure.Event1ButtonB, image: Colors.Event1Button2));
+            NewButton("Event1Button2", blue, () => flow.AnswerEvent1(MorvaneGift.GiftB), Adventure.Event1ButtonB, image: Colors.Event1Button2),
+        ]);
 
         flow.Event1Result = AdventureScreen("Event1Result", blue, Adventure.EventResult1Text, picture: Images.EventResult1,
             next: "Event1ResultButton", caption: Adventure.EventResult1ButtonText, then: flow.IntroduceWordGame);
@@ -100,7 +106,7 @@ public partial class ScreenDescription
         Adventure.Event2ButtonAObject = AdventureReset.Event2ButtonA = event2A;
         Adventure.Event2ButtonBObject = AdventureReset.Event2ButtonB = event2B;
         Adventure.Event2ButtonCObject = AdventureReset.Event2ButtonC = replay;
-        flow.Event2 = AdventureScreen("Event2", blue, Adventure.Event2Text, Images.Event2, event2A, event2B, replay);
+        flow.Event2 = AdventureScreen("Event2", blue, Adventure.Event2Text, picture: Images.Event2, answers: [event2A, event2B, replay]);
 
         flow.Event2Result = AdventureScreen("Event2Result", blue, Adventure.EventResult2Text, picture: Images.EventResult2,
             next: "Event2ResultButton", caption: Adventure.EventResult2ButtonText, then: () => flow.GoTo(flow.TwoChoice));
@@ -154,10 +160,10 @@ public partial class ScreenDescription
 
     /// <summary>An adventure screen with one button on, dressed by the colour theme.</summary>
     private Screen AdventureScreen(string name, Family family, TextLabel text, string next, TextLabel caption, Action then, Image? picture = null) =>
-        AdventureScreen(name, family, text, picture, NewButton(next, family, then, caption, image: Colors.DressOf(name).Next));
+        AdventureScreen(name, family, text, [NewButton(next, family, then, caption, image: Colors.DressOf(name).Next)], picture);
 
     /// <summary>An adventure screen: its picture behind, the leave button, one text and the buttons at its foot; a zone's screens carry its name.</summary>
-    private Screen AdventureScreen(string name, Family family, TextLabel text, Image? picture, params Button[] buttons)
+    private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture = null)
     {
         var screen = NewScreen(name, family);
         if (picture != null)
@@ -166,7 +172,7 @@ public partial class ScreenDescription
         // Only the zone's own pictures go with its name; the two-choice result keeps a picture of its own.
         if (picture != null && Images.ZoneImages().Contains(picture))
             screen.Heading(AdventureFlow.ZoneHeading(name), Light(family));
-        return screen.Text(text).Main(buttons);
+        return screen.Text(text).Main(answers);
     }
 
     private Button AdventureLeave(string name, Family family, Image? image)
