@@ -34,7 +34,7 @@ internal static class Program
         RaylibLog.Set(options.Verbose);
         try
         {
-            // A font file that cannot serve is told once, by the font loader, as it falls back to the built-in font.
+            // A font file that cannot serve is told once, by the font loader, as the system's font takes its place.
             if (options.Font is { } font)
                 FontFinder.Choose(font);
             if (options.CheckFont)

@@ -14,6 +14,17 @@ internal sealed class FontCoverage
 
     public int Count => _codepoints.Count;
 
+    /// <summary>The design units of one em (the font's size).</summary>
+    public int UnitsPerEm { get; private init; } = 2048;
+
+    /// <summary>How far the font's lines reach above and below the baseline, in design units (raylib sizes a face by their sum).</summary>
+    public int Ascent { get; private init; } = 1638;
+
+    public int Descent { get; private init; } = -410;
+
+    /// <summary>The glyphs are outlines the rasteriser can draw, not colour bitmaps (which would draw as nothing).</summary>
+    public bool HasOutlines { get; private init; } = true;
+
     public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
 
     /// <summary>Reads a font file's character map; throws <see cref="InvalidDataException"/> on a file that is not a usable font.</summary>
@@ -55,7 +66,31 @@ internal sealed class FontCoverage
             ReadFormat12(cmap[best..], set);
         else
             ReadFormat4(cmap[best..], set);
-        return new FontCoverage(set);
+        var head = TryTable(font, "head");
+        var hhea = TryTable(font, "hhea");
+        var unitsPerEm = head.Length >= 20 ? U16(head, 18) : 0;
+        var ascent = hhea.Length >= 8 ? (short)U16(hhea, 4) : 0;
+        var descent = hhea.Length >= 8 ? (short)U16(hhea, 6) : 0;
+        return new FontCoverage(set)
+        {
+            UnitsPerEm = unitsPerEm is >= 16 and <= 16384 ? unitsPerEm : 2048,
+            Ascent = ascent > 0 && ascent - descent > 0 ? ascent : 1638,
+            Descent = ascent > 0 && ascent - descent > 0 ? descent : -410,
+            HasOutlines = TryTable(font, "glyf").Length > 0 || TryTable(font, "CFF ").Length > 0,
+        };
+    }
+
+    /// <summary>The table, or an empty span when the font has none (or a broken one).</summary>
+    private static ReadOnlySpan<byte> TryTable(ReadOnlySpan<byte> font, string tag)
+    {
+        try
+        {
+            return FindTable(font, tag);
+        }
+        catch (InvalidDataException)
+        {
+            return [];
+        }
     }
 
     private static ReadOnlySpan<byte> FindTable(ReadOnlySpan<byte> font, string tag)

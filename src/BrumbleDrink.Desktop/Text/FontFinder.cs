@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Text;
 
@@ -29,34 +30,52 @@ internal static class FontFinder
         "/usr/share/fonts/noto/NotoSans-Bold.ttf",
     ];
 
-    /// <summary>The player's --font file, once <see cref="Choose"/> has been called: it replaces every face the system has.</summary>
-    private static (string? Path, bool Chosen) _player;
+    /// <summary>The player's --font file, once <see cref="Choose"/> has accepted one: it replaces every face the system has.</summary>
+    private static string? _player;
 
     /// <summary>
-    /// Uses the player's font file for every face instead of looking one up; returns null when it can serve,
-    /// or the one line telling why not (the built-in font then serves: the player's choice overrides the system's fonts).
+    /// Uses the player's font file for every face instead of looking one up, when it can serve: a file the
+    /// game can read that holds the Latin letters and most of the game's characters. Otherwise the system's
+    /// fonts serve, and <see cref="Refusal"/> says why in the player's one line.
     /// </summary>
-    public static string? Choose(string path)
+    public static void Choose(string path)
     {
-        var problem = !File.Exists(path) ? "not found"
+        _problem = !File.Exists(path) ? (Directory.Exists(path) ? "is a folder, not a font" : "not found")
             : !Usable(path) ? "is not a .ttf or .otf file"
-            : !Readable(path) ? "cannot be read as a font"
+            : Coverage(path) is not { } coverage ? "cannot be read as a font"
+            : !Serves(coverage) ? "lacks most of the game's letters"
             : null;
-        _player = (problem == null ? path : null, true);
-        Unusable = problem == null ? null : $"font '{path}' {problem}; using the built-in font";
-        return Unusable;
+        _chosen = path;
+        _player = _problem == null ? path : null;
     }
 
-    /// <summary>Why the player's font file cannot serve, in the one line the player is told; null otherwise.</summary>
-    public static string? Unusable { get; private set; }
+    private static string? _chosen;
+    private static string? _problem;
+
+    /// <summary>The one line telling why the player's font file was not used, naming what serves instead; null when it serves or none was given.</summary>
+    public static string? Refusal(bool systemFontServes) =>
+        _problem == null ? null : $"font '{_chosen}' {_problem}; using the {(systemFontServes ? "system" : "built-in")} font";
+
+    /// <summary>
+    /// A face the game can be read in: every Latin letter, and at least half the characters the game ships.
+    /// A symbol, dingbat or other-script font fails this and would draw every text as unreadable shapes.
+    /// </summary>
+    public static bool Serves(FontCoverage coverage)
+    {
+        for (var c = 'A'; c <= 'Z'; c++)
+            if (!coverage.Contains(c) || !coverage.Contains(char.ToLowerInvariant(c)))
+                return false;
+        var wanted = GameText.Codepoints();
+        return wanted.Count(coverage.Contains) * 2 >= wanted.Count;
+    }
 
     /// <summary>The regular sans-serif face for running text, or null when the system has none.</summary>
-    public static string? Regular() => _player.Chosen ? _player.Path : Find("Regular", LinuxRegular,
+    public static string? Regular() => _player ?? Find("Regular", LinuxRegular,
         [@"C:\Windows\Fonts\segoeui.ttf", @"C:\Windows\Fonts\arial.ttf"],
         ["/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf"]);
 
     /// <summary>The bold face for titles and captions, or null (the regular face then serves, as it does for the player's own font).</summary>
-    public static string? Bold() => _player.Chosen ? null : Find("Bold", LinuxBold,
+    public static string? Bold() => _player != null ? null : Find("Bold", LinuxBold,
         [@"C:\Windows\Fonts\segoeuib.ttf", @"C:\Windows\Fonts\arialbd.ttf"],
         ["/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"]);
 
@@ -73,34 +92,39 @@ internal static class FontFinder
         return linux.FirstOrDefault(Usable);
     }
 
-    private static bool Usable(string path) =>
+    public static bool Usable(string path) =>
         File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
 
-    /// <summary>Whether the file has a character map the game can read: a renamed or truncated file is caught before the window opens.</summary>
-    private static bool Readable(string path)
+    /// <summary>The file's character map, or null when the game cannot read one: a renamed or truncated file is caught before the window opens.</summary>
+    private static FontCoverage? Coverage(string path)
     {
         try
         {
-            return FontCoverage.Read(path).Count > 0;
+            return FontCoverage.Read(path) is { Count: > 0 } coverage ? coverage : null;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
         }
     }
 
     /// <summary>Asks fontconfig, with a short timeout: a broken cache must not hold the game's start.</summary>
-    private static string? FontConfig(string pattern)
+    private static string? FontConfig(string pattern) => AskFontConfig("fc-match", "-f", "%{file}", pattern)?.Trim();
+
+    /// <summary>Runs a fontconfig tool and returns what it printed, or null when it failed, took over two seconds or is not installed.</summary>
+    public static string? AskFontConfig(string tool, params string[] args)
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo("fc-match")
+            var info = new ProcessStartInfo(tool)
             {
-                ArgumentList = { "-f", "%{file}", pattern },
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 UseShellExecute = false,
-            });
+            };
+            foreach (var arg in args)
+                info.ArgumentList.Add(arg);
+            using var process = Process.Start(info);
             if (process == null)
                 return null;
             var output = process.StandardOutput.ReadToEndAsync();
@@ -109,7 +133,7 @@ internal static class FontFinder
                 process.Kill();
                 return null;
             }
-            return process.ExitCode == 0 && output.Wait(500) ? output.Result.Trim() : null;
+            return process.ExitCode == 0 && output.Wait(500) ? output.Result : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {

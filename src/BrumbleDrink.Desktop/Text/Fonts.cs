@@ -43,7 +43,7 @@ internal sealed class Fonts : IFaces, IDisposable
     private static GameFont? Face(string? path, Func<IReadOnlySet<int>> codepoints, int baseSize) =>
         path == null ? null : GameFont.FromFile(path, codepoints(), baseSize);
 
-    /// <summary>Makes the faces drawable (on the window's thread); when there is none, says so on <paramref name="errors"/> and uses raylib's built-in font.</summary>
+    /// <summary>Makes the faces drawable (on the window's thread); when there is none, says so on <paramref name="errors"/> and uses raylib's built-in font; tells in one line why a --font file was refused.</summary>
     public Fonts Open(TextWriter errors)
     {
         if (Bold != Regular && !Bold.Upload())
@@ -56,9 +56,11 @@ internal sealed class Fonts : IFaces, IDisposable
             Regular?.Dispose();
             if (Bold != Regular)
                 Bold.Dispose();
-            errors.WriteLine(FontFinder.Unusable ?? "no TrueType font found; using the built-in font");
+            errors.WriteLine(FontFinder.Refusal(systemFontServes: false) ?? "no TrueType font found; using the built-in font");
             Regular = Bold = _poster = GameFont.BuiltIn();
         }
+        else if (FontFinder.Refusal(systemFontServes: true) is { } refusal)
+            errors.WriteLine(refusal);
         _all.Add(Regular);
         if (Bold != Regular)
             _all.Add(Bold);

@@ -19,7 +19,12 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     /// <summary>Room around each glyph in the atlas (raylib's own), so filtered edges never catch a neighbour.</summary>
     private const int Padding = 4;
 
-    private readonly FontCoverage? _coverage;
+    /// <summary>Fonts a face draws from besides its own file, at most: enough for emoji, symbols and a script or two in names.</summary>
+    private const int MaxFallbacks = 6;
+
+    /// <summary>The face's own file first, then the fonts that lend it the characters it lacks.</summary>
+    private readonly List<(string Path, FontCoverage Coverage)> _files = [];
+    private readonly HashSet<int> _asked = [];
     private readonly HashSet<int> _wanted;
     private readonly HashSet<int> _pending = [];
     private readonly Dictionary<int, float> _advance = [];
@@ -32,8 +37,13 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     private GameFont(string? path, FontCoverage? coverage, IEnumerable<int> wanted, int baseSize, byte[]? file)
     {
         Path = path;
-        _coverage = coverage;
-        _wanted = coverage == null ? [] : wanted.Where(coverage.Contains).ToHashSet();
+        if (path != null && coverage != null)
+            _files.Add((path, coverage));
+        _wanted = [];
+        if (coverage != null)
+            foreach (var codepoint in wanted)
+                if (FileFor(codepoint) >= 0)
+                    _wanted.Add(codepoint);
         _wanted.Add('?');
         _desiredSize = baseSize;
         if (path == null)
@@ -94,12 +104,25 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     {
         if (_advance.ContainsKey(codepoint))
             return codepoint;
-        if (_coverage != null && _coverage.Contains(codepoint) && _wanted.Add(codepoint))
+        if (_asked.Add(codepoint) && FileFor(codepoint) >= 0 && _wanted.Add(codepoint))
         {
             _pending.Add(codepoint);
             _quiet = 0;
         }
         return _replacement;
+    }
+
+    /// <summary>Which of the face's files draws the character, finding a fallback font on the system if needed; -1 when none can.</summary>
+    private int FileFor(int codepoint)
+    {
+        for (var i = 0; i < _files.Count; i++)
+            if (_files[i].Coverage.Contains(codepoint))
+                return i;
+        if (_files.Count == 0 || _files.Count > MaxFallbacks || FontFallback.FileFor(codepoint) is not { } path
+            || _files.Exists(f => f.Path == path) || FontFallback.Coverage(path) is not { } coverage)
+            return -1;
+        _files.Add((path, coverage));
+        return _files.Count - 1;
     }
 
     /// <summary>Replaces every character the atlas lacks; returns the same string when it has them all.</summary>
@@ -197,28 +220,99 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     /// </summary>
     private Atlas? Rasterize(byte[] file, int baseSize)
     {
-        var codepoints = _wanted.Order().ToArray();
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, baseSize, wanted, codepoints.Length, FontType.Default);
-        if (glyphs == null)
+        var glyphs = new List<GlyphInfo>(_wanted.Count);
+        var byFile = _wanted.GroupBy(c => Math.Max(0, FileFor(c))).OrderBy(g => g.Key);
+        foreach (var group in byFile)
+        {
+            var (path, coverage) = _files[group.Key];
+            byte[] data;
+            try
+            {
+                data = group.Key == 0 ? file : File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                continue; // a fallback font went away: its characters show as the replacement
+            }
+            var (size, drop) = group.Key == 0 ? (baseSize, 0) : Matched(_files[0].Coverage, coverage, baseSize);
+            var codepoints = group.Order().ToArray();
+            GlyphInfo* loaded;
+            fixed (byte* bytes = data)
+            fixed (int* wanted = codepoints)
+                loaded = Raylib.LoadFontData(bytes, data.Length, size, wanted, codepoints.Length, FontType.Default);
+            if (loaded == null)
+            {
+                if (group.Key == 0)
+                    return null;
+                continue;
+            }
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                var glyph = loaded[i];
+                glyph.OffsetY += drop;
+                glyphs.Add(glyph);
+            }
+            Raylib.MemFree(loaded); // the array only: the glyphs' bitmaps now belong to the list
+        }
+        if (glyphs.Count == 0)
             return null;
-        Rectangle* recs = null;
-        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, Padding, 0);
+
+        var count = glyphs.Count;
+        var merged = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        for (var i = 0; i < count; i++)
+            merged[i] = glyphs[i];
+        var image = Pack(merged, count, out var recs);
         // Text is drawn from the atlas alone: the glyphs' own bitmaps would only take memory.
-        for (var i = 0; i < codepoints.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
+            Raylib.UnloadImage(merged[i].Image);
+            merged[i].Image = default;
         }
-        if (image.Data == null)
+        Measure(merged, recs, count, baseSize);
+        return new Atlas(merged, recs, count, baseSize, image);
+    }
+
+    /// <summary>
+    /// The pixel size that gives a fallback font the same em as the face, and how far to move its glyphs down
+    /// so the two share a baseline (raylib sizes a font by its line height, which differs from font to font).
+    /// </summary>
+    private static (int Size, int Drop) Matched(FontCoverage face, FontCoverage other, int baseSize)
+    {
+        var em = baseSize * (double)face.UnitsPerEm / (face.Ascent - face.Descent);
+        var size = Math.Clamp((int)Math.Round(em * (other.Ascent - other.Descent) / other.UnitsPerEm), 4, baseSize * 3);
+        var baseline = baseSize * (double)face.Ascent / (face.Ascent - face.Descent);
+        var otherBaseline = size * (double)other.Ascent / (other.Ascent - other.Descent);
+        return (size, (int)Math.Round(baseline - otherBaseline));
+    }
+
+    /// <summary>
+    /// Copies the glyphs' bitmaps into one grey-and-alpha atlas laid out by <see cref="AtlasLayout"/>, in memory raylib
+    /// owns (it frees the image and the rectangles with the font). Bounds come from the bitmaps themselves, so no glyph
+    /// of any size can write outside the image.
+    /// </summary>
+    private static Raylib_cs.Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        var sizes = new (int Width, int Height)[count];
+        for (var i = 0; i < count; i++)
         {
-            Free(glyphs, recs, codepoints.Length);
-            return null;
+            var bitmap = glyphs[i].Image;
+            sizes[i] = bitmap.Data == null || bitmap.Format != PixelFormat.UncompressedGrayscale ? (0, 0) : (bitmap.Width, bitmap.Height);
         }
-        Measure(glyphs, recs, codepoints.Length, baseSize);
-        return new Atlas(glyphs, recs, codepoints.Length, baseSize, image);
+        var (width, height, at) = AtlasLayout.Pack(sizes, Padding);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        for (var p = 0; p < width * height; p++)
+            pixels[2 * p] = 255; // white letters; the alpha channel carries the shapes and starts clear
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var i = 0; i < count; i++)
+        {
+            var (w, h) = sizes[i];
+            var source = (byte*)glyphs[i].Image.Data;
+            for (var y = 0; y < h; y++)
+                for (var x = 0; x < w; x++)
+                    pixels[((at[i].Y + y) * width + at[i].X + x) * 2 + 1] = source[y * w + x];
+            recs[i] = new Rectangle(at[i].X, at[i].Y, w, h);
+        }
+        return new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>Learns each glyph's advance, for measuring text without the driver.</summary>

@@ -7,20 +7,57 @@ public sealed class FontOptionTests(SharedDisplay display) : IClassFixture<Share
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    /// <summary>What a font file is made of, written into the test's folder.</summary>
+    public enum Made
+    {
+        Missing,
+        EmptyFile,
+        Folder,
+        RandomBytes,
+        TextFile,
+        SymbolFont,
+        ThreeGlyphs,
+    }
+
+    /// <summary>Every kind of file a player may hand to --font: the game runs, draws its texts in the system font, and says so in one line.</summary>
     [Theory]
-    [InlineData("/nonexistent.ttf", null, "not found")]
-    [InlineData("names.txt", "Alice, Bob", "is not a .ttf or .otf file")]
-    [InlineData("renamed.ttf", "a shopping list, not a font", "cannot be read as a font")]
-    public void A_font_file_that_cannot_serve_gets_one_line_and_the_game_plays_on_with_the_built_in_font(string file, string? content, string problem)
+    [InlineData(Made.Missing, "nowhere.ttf", "not found")]
+    [InlineData(Made.EmptyFile, "empty.ttf", "cannot be read as a font")]
+    [InlineData(Made.Folder, "folder.ttf", "is a folder, not a font")]
+    [InlineData(Made.RandomBytes, "noise.ttf", "cannot be read as a font")]
+    [InlineData(Made.TextFile, "names.txt", "is not a .ttf or .otf file")]
+    [InlineData(Made.SymbolFont, "dingbats.ttf", "lacks most of the game's letters")]
+    [InlineData(Made.ThreeGlyphs, "abc.ttf", "lacks most of the game's letters")]
+    public void A_font_file_that_cannot_serve_gets_one_line_and_the_game_plays_on_with_the_system_font(Made made, string file, string problem)
     {
         var font = Path.Combine(_folder, file);
-        if (content != null)
-            File.WriteAllText(font, content);
+        switch (made)
+        {
+            case Made.EmptyFile:
+                File.WriteAllBytes(font, []);
+                break;
+            case Made.Folder:
+                Directory.CreateDirectory(font);
+                break;
+            case Made.RandomBytes:
+                File.WriteAllBytes(font, [.. Enumerable.Range(0, 4096).Select(i => (byte)new Random(i).Next(256))]);
+                break;
+            case Made.TextFile:
+                File.WriteAllText(font, "Alice, Bob");
+                break;
+            case Made.SymbolFont:
+                File.WriteAllBytes(font, TinyFont.Build([.. Enumerable.Range(0x2700, 0xC0), .. Enumerable.Range('0', 10), ' ']));
+                break;
+            case Made.ThreeGlyphs:
+                File.WriteAllBytes(font, TinyFont.Build(['a', 'b', 'c']));
+                break;
+        }
 
         var (run, image) = Play(font);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Equal($"font '{font}' {problem}; using the built-in font", run.Errors.TrimEnd('\r', '\n'));
+        Assert.Equal($"font '{font}' {problem}; using the system font", run.Errors.TrimEnd('\r', '\n'));
+        Assert.Equal("", run.Output);
         AssertHasText(image);
     }
 
@@ -33,6 +70,19 @@ public sealed class FontOptionTests(SharedDisplay display) : IClassFixture<Share
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal("", run.Errors.Trim());
+        AssertHasText(image);
+    }
+
+    [Fact]
+    public void A_font_made_of_square_glyphs_for_every_character_of_the_game_is_used_without_a_word()
+    {
+        var font = Path.Combine(_folder, "squares.ttf");
+        File.WriteAllBytes(font, TinyFont.Build([.. BrumbleDrink.Ui.GameText.Codepoints()]));
+
+        var (run, image) = Play(font);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal("", run.Output + run.Errors);
         AssertHasText(image);
     }
 

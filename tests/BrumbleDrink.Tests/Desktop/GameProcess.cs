@@ -10,7 +10,12 @@ public sealed class GameProcess : IDisposable
     private readonly Task<string> _errors;
 
     /// <summary>Starts the program with DISPLAY set to <paramref name="display"/>, or on the desktop's own display when it is null.</summary>
-    public GameProcess(string? display, params string[] args)
+    public GameProcess(string? display, params string[] args) : this(display, null, args)
+    {
+    }
+
+    /// <summary>Starts the program as above with <paramref name="environment"/> added to its variables.</summary>
+    public GameProcess(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -23,6 +28,8 @@ public sealed class GameProcess : IDisposable
             info.ArgumentList.Add(arg);
         if (display != null)
             info.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            info.Environment[name] = value;
         _process = Process.Start(info)!;
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();
@@ -46,9 +53,11 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the program to its end on <paramref name="display"/>, failing the test if it takes longer than <paramref name="limit"/>.</summary>
-    public static Run Complete(string? display, TimeSpan limit, params string[] args)
+    public static Run Complete(string? display, TimeSpan limit, params string[] args) => Complete(display, null, limit, args);
+
+    public static Run Complete(string? display, IReadOnlyDictionary<string, string>? environment, TimeSpan limit, params string[] args)
     {
-        using var game = new GameProcess(display, args);
+        using var game = new GameProcess(display, environment, args);
         return game.WaitFor(limit) ?? throw new TimeoutException($"the game ({string.Join(' ', args)}) ran longer than {limit.TotalSeconds} s");
     }
 

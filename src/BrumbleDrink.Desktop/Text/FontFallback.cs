@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace BrumbleDrink.Desktop.Text;
+
+/// <summary>
+/// Finds, for a character the game's face lacks, a font on this system that has it: fontconfig lists the
+/// files covering the character, and the first one the game can draw serves (a monochrome emoji font for
+/// emoji; colour-bitmap fonts draw as nothing here). Answers are kept, so each character is asked once.
+/// </summary>
+internal static class FontFallback
+{
+    private static readonly Lock Gate = new();
+    private static readonly Dictionary<int, string?> Answers = [];
+    private static readonly Dictionary<string, FontCoverage?> Coverages = new(StringComparer.Ordinal);
+
+    /// <summary>The coverage of <paramref name="path"/>, read once; null when it is not a font the game can read.</summary>
+    public static FontCoverage? Coverage(string path)
+    {
+        lock (Gate)
+        {
+            if (!Coverages.TryGetValue(path, out var coverage))
+            {
+                try
+                {
+                    coverage = FontCoverage.Read(path);
+                }
+                catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+                {
+                    coverage = null;
+                }
+                Coverages[path] = coverage;
+            }
+            return coverage;
+        }
+    }
+
+    /// <summary>A font file that can draw <paramref name="codepoint"/>, or null when no installed font can.</summary>
+    public static string? FileFor(int codepoint)
+    {
+        lock (Gate)
+        {
+            if (Answers.TryGetValue(codepoint, out var known))
+                return known;
+        }
+        var found = Candidates(codepoint)
+            .Where(FontFinder.Usable)
+            // Regular faces before bold or italic ones, then a stable order so every run picks the same file.
+            .OrderBy(path => Styled(path) ? 1 : 0)
+            .ThenBy(path => path, StringComparer.Ordinal)
+            .FirstOrDefault(path => Coverage(path) is { HasOutlines: true } c && c.Contains(codepoint));
+        lock (Gate)
+            Answers[codepoint] = found;
+        return found;
+    }
+
+    private static bool Styled(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        return name.Contains("Bold", StringComparison.OrdinalIgnoreCase) || name.Contains("Italic", StringComparison.OrdinalIgnoreCase)
+            || name.Contains("Oblique", StringComparison.OrdinalIgnoreCase) || name.Contains("Light", StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>The files fontconfig says cover the character (none on a system without fontconfig).</summary>
+    private static IEnumerable<string> Candidates(int codepoint) =>
+        (FontFinder.AskFontConfig("fc-list", $":charset={codepoint.ToString("x", CultureInfo.InvariantCulture)}", "file") ?? "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Trim().TrimEnd(':').Trim())
+            .Where(file => file.Length > 0);
+}
