@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace BrumbleDrink.Desktop;
+namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>
 /// Raylib reports to stdout as it goes (fonts, files, the driver). A player sees only the game's own
