@@ -1,15 +1,15 @@
 namespace BrumbleDrink.Adventure;
 
-/// <summary>How the adventure's components pick their language, write a content position and take a fixed phrase.</summary>
+/// <summary>How the adventure's components pick their language and write a content position.</summary>
 internal static class AdventureText
 {
     /// <summary>The current language when the adventure speaks it, or null for any other code: the caller then writes nothing.</summary>
     public static string? Speaking(ScriptContentAdventure? content, LanguageManager? language) =>
         Speaking(language) is { } code && content?.Speaks(code) == true ? code : null;
 
-    /// <summary>The current language when the adventure's phrases are written in it, or null.</summary>
+    /// <summary>The current language when the switch's phrases are written in it, or null.</summary>
     public static string? Speaking(LanguageManager? language) =>
-        language?.Language is { } code && Phrases.Shared.Languages.Contains(code) ? code : null;
+        language?.Language is { } code && language.Phrases.Languages.Contains(code) ? code : null;
 
     /// <summary>Writes entry <paramref name="position"/> of list <paramref name="list"/> into <paramref name="label"/>; a missing entry leaves the label as it was.</summary>
     public static void Write(TextLabel label, ScriptContentAdventure content, string list, string language, int position)
@@ -17,7 +17,4 @@ internal static class AdventureText
         if (content.At(list, language, position) is { } text)
             label.Text = text;
     }
-
-    /// <summary>A fixed phrase of the adventure.</summary>
-    public static string Phrase(string key, string language) => Phrases.Shared.For("Adventure." + key, language)!;
 }

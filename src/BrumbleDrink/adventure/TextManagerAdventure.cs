@@ -355,6 +355,9 @@ public class TextManagerAdventure
         MiniGameResult2Button.Text = Phrase("Next", language);
     }
 
+    // A fixed phrase of the adventure, from the switch's phrases: only called once Speaking has found the language.
+    private string Phrase(string key, string language) => LanguageScript!.Phrases.For("Adventure." + key, language)!;
+
     // Variant 1 (0) of the second event follows answer A to the first, variant 2 (1) answer B.
     private int Variant() => Event1ButtonAZone1Clicked ? 0 : 1;
 

@@ -40,19 +40,24 @@ public partial class ImageManager
 
     public TextManagerAdventure? TextManagerScript;
 
-    /// <summary>Shows the two mode titles in the current language.</summary>
+    // The posters of languages beyond French and English, named after their code: the host paints "Mansion.DE" and "Park.DE".
+    private readonly Dictionary<string, (Picture Br, Picture Adventure)> _otherTitles = new(StringComparer.Ordinal);
+
+    /// <summary>The two mode titles of a language: the BR mode's poster, then the adventure's.</summary>
+    public (Picture Br, Picture Adventure) TitlesOf(string language) => language switch
+    {
+        "FR" => (LeManoir, LeParc),
+        "EN" => (TheMansion, ThePark),
+        _ => _otherTitles.TryGetValue(language, out var titles)
+            ? titles
+            : _otherTitles[language] = (new Picture("Mansion." + language), new Picture("Park." + language)),
+    };
+
+    /// <summary>Shows the two mode titles in the current language; in a language the game does not speak, nothing changes.</summary>
     public void ChangeTitleChooseMode()
     {
-        switch (LanguageScript?.Language)
-        {
-            case "FR":
-                TitleBR.Picture = LeManoir;
-                TitleAdv.Picture = LeParc;
-                break;
-            case "EN":
-                TitleBR.Picture = TheMansion;
-                TitleAdv.Picture = ThePark;
-                break;
-        }
+        if (LanguageScript is not { } switcher || !switcher.Languages.Contains(switcher.Language))
+            return;
+        (TitleBR.Picture, TitleAdv.Picture) = TitlesOf(switcher.Language);
     }
 }

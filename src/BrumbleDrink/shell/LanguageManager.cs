@@ -2,14 +2,15 @@ namespace BrumbleDrink.Shell;
 
 /// <summary>
 /// The language of the whole game and every fixed label of the interface. The button of the current
-/// language is the one shown; pressing it switches to the other language.
+/// language is the one shown; pressing it switches to the next language of <see cref="Languages"/>,
+/// the first one after the last.
 /// </summary>
 public class LanguageManager
 {
     public ImageManager? ImageScript;
 
-    /// <summary>"FR" or "EN"; every component reads it before writing a text.</summary>
-    public string Language = "FR";
+    /// <summary>The language code, one of <see cref="Languages"/>; every component reads it before writing a text.</summary>
+    public string Language = Content.Languages.Start;
 
     public Panel ENButton = new("ENButton") { Visible = false };
     public Panel FRButton = new("FRButton");
@@ -97,20 +98,44 @@ public class LanguageManager
         return label;
     }
 
-    /// <summary>Bound to the French button: switches to English.</summary>
-    public void PushFRButton()
+    // The buttons of languages beyond French and English, which have no field of their own.
+    private readonly Dictionary<string, Panel> _otherButtons = new(StringComparer.Ordinal);
+
+    /// <summary>The languages the switch walks, in order: every language the phrases are written in.</summary>
+    public IReadOnlyList<string> Languages => Phrases.Languages;
+
+    /// <summary>The button shown while <paramref name="language"/> is the current one, or null before the screens give it one.</summary>
+    public Panel? ButtonOf(string language) => language switch
     {
-        FRButton.Hide();
-        ENButton.Show();
-        Switch("EN");
+        "FR" => FRButton,
+        "EN" => ENButton,
+        _ => _otherButtons.GetValueOrDefault(language),
+    };
+
+    /// <summary>Gives <paramref name="language"/> its button; the French and English ones are <see cref="FRButton"/> and <see cref="ENButton"/>.</summary>
+    public void SetButton(string language, Panel button)
+    {
+        switch (language)
+        {
+            case "FR": FRButton = button; break;
+            case "EN": ENButton = button; break;
+            default: _otherButtons[language] = button; break;
+        }
     }
 
-    /// <summary>Bound to the English button: switches to French.</summary>
-    public void PushENButton()
+    /// <summary>Bound to the French button: switches to the language after French (English).</summary>
+    public void PushFRButton() => SwitchFrom("FR");
+
+    /// <summary>Bound to the English button: switches to the language after English (French, when no third one ships).</summary>
+    public void PushENButton() => SwitchFrom("EN");
+
+    /// <summary>Bound to the button of <paramref name="language"/>: shows the next language's button and writes every label in it.</summary>
+    public void SwitchFrom(string language)
     {
-        FRButton.Show();
-        ENButton.Hide();
-        Switch("FR");
+        var next = Content.Languages.After(Languages, language);
+        ButtonOf(language)?.Hide();
+        ButtonOf(next)?.Show();
+        Switch(next);
     }
 
     private void Switch(string language)

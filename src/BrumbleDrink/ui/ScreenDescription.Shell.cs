@@ -19,11 +19,16 @@ public partial class ScreenDescription
         var field = new InputField("InputPlayer", Language.NamePlaceholder, Colors.InputPlayer) { Changed = Text.InputPlayer, Limit = PlayerNames.Length };
         Text.inputfieldname = field;
 
-        var toEnglish = NewButton("FRButton", blue, Language.PushFRButton, Phrase("FRButtonText", "SwitchToEnglish"), kind: ButtonKind.Corner);
-        var toFrench = NewButton("ENButton", blue, Language.PushENButton, Phrase("ENButtonText", "SwitchToFrench"), kind: ButtonKind.Corner);
-        toFrench.Hide();
-        Language.FRButton = toEnglish;
-        Language.ENButton = toFrench;
+        // One corner button per language, shown while it is the current one and named after the next.
+        var switches = Language.Languages.Select(language =>
+        {
+            var next = Languages.After(Language.Languages, language);
+            var button = NewButton(language + "Button", blue, () => Language.SwitchFrom(language), Phrase(language + "ButtonText", "Language." + next), kind: ButtonKind.Corner);
+            if (language != Language.Language)
+                button.Hide();
+            Language.SetButton(language, button);
+            return button;
+        }).ToList();
 
         var add = NewButton("AddPlayerButton", blue, Text.AddPlayer, Language.AddPlayer, kind: ButtonKind.Choice);
         var deletes = new Button[8];
@@ -44,8 +49,9 @@ public partial class ScreenDescription
 
         Text.NameHint.Color = Light(Family.Red);
         Language.SubTitle.Style = TextStyle.Subtitle;
+        foreach (var languageButton in switches)
+            MainMenu.Corner(languageButton);
         MainMenu
-            .Corner(toEnglish).Corner(toFrench)
             .Title(GameTitle, 130)
             .Line(Language.SubTitle, 60)
             .Line(field, 100)

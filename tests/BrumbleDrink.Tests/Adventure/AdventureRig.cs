@@ -62,7 +62,7 @@ internal sealed class AdventureRig
         (English ? english(Content) : french(Content))[position];
 
     /// <summary>A fixed adventure phrase in the current language.</summary>
-    public string Phrase(string key) => Phrases.Shared.For("Adventure." + key, English ? "EN" : "FR")!;
+    public string Phrase(string key) => Phrases.Shared.For("Adventure." + key, Language.Language)!;
 
     /// <summary>Names of the object flags that are set, in inventory order.</summary>
     public List<string> Objects()

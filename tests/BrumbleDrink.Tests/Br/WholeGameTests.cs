@@ -22,7 +22,7 @@ public class WholeGameTests
         var t = Texts.Of(table, language);
         table.AddNames(names);
         if (language == "EN")
-            table.Press(table.Screens.Phrases.For("SwitchToEnglish", "FR")!);
+            table.Press(table.Screens.Phrases.For("Language.EN", "FR")!);
         table.Press(t.Start);
         Assert.Equal("ChooseMode", table.Current.Name);
 
@@ -70,7 +70,7 @@ public class WholeGameTests
         var t = Texts.Of(table, language);
         table.AddNames("Alice", "Bob");
         if (language == "EN")
-            table.Press(table.Screens.Phrases.For("SwitchToEnglish", "FR")!);
+            table.Press(table.Screens.Phrases.For("Language.EN", "FR")!);
         table.Press(t.Start).Press(t.Start).Press(t.Next).Press(t.Next).Press(t.Next);
         table.Hit(Key.Enter);
         Assert.Equal("WhoLost", table.Current.Name);
