@@ -65,15 +65,19 @@ public sealed class PublishedPackageTests : IDisposable
         return Path.Combine(_folder, "BrumbleDrink", "BrumbleDrink");
     }
 
+    /// <summary>The programs the game asks for the system's fonts: the only ones on its PATH here.</summary>
+    private static readonly string[] FontTools = ["fc-match", "fc-list"];
+
     /// <summary>
     /// Runs the unpacked game on a virtual X server with an environment holding only the display and a PATH with
-    /// nothing but fc-match, the one program the game looks for: no SDK, no runtime, no DOTNET_ variables.
+    /// nothing but the font tools the game looks for: no SDK, no runtime, no DOTNET_ variables.
     /// </summary>
     private Run Bare(string game, params string[] args)
     {
         var path = Directory.CreateDirectory(Path.Combine(_folder, "path")).FullName;
-        if (!File.Exists(Path.Combine(path, "fc-match")) && File.Exists("/usr/bin/fc-match"))
-            File.CreateSymbolicLink(Path.Combine(path, "fc-match"), "/usr/bin/fc-match");
+        foreach (var tool in FontTools)
+            if (!File.Exists(Path.Combine(path, tool)) && File.Exists($"/usr/bin/{tool}"))
+                File.CreateSymbolicLink(Path.Combine(path, tool), $"/usr/bin/{tool}");
         Assert.False(File.Exists(Path.Combine(path, "dotnet")));
         return DesktopApp.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c",
             "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" HOME=\"$HOME\" PATH=\"$0\" \"$@\"", path, game, .. args], null);
