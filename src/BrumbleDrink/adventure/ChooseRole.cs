@@ -15,7 +15,6 @@ public class ChooseRole
     /// <summary>The mission of the chosen role.</summary>
     public TextLabel ChosenRole = new("ChosenRole");
 
-    /// <summary>The language switch.</summary>
     public LanguageManager? LanguageScript;
 
     /// <summary>The group came to party and find the pints at 1,50 €.</summary>

@@ -3,13 +3,11 @@ namespace BrumbleDrink.Adventure;
 /// <summary>Prepares the adventure controller for a new walk through the park.</summary>
 public class InitAdv
 {
-    /// <summary>The adventure controller.</summary>
     public TextManagerAdventure? AdventureManager;
 
     /// <summary>The second event's button A (the controller holds the same one).</summary>
     public Panel Event2ButtonA = new("Event2ButtonA");
 
-    /// <summary>The second event's button B.</summary>
     public Panel Event2ButtonB = new("Event2ButtonB");
 
     /// <summary>The second event's button C, the replay.</summary>

@@ -24,7 +24,6 @@ public class MiniGame1Adv
     /// <summary>The adventure's sentences: categories, words and result cards.</summary>
     public ScriptContentAdventure? ScriptContent;
 
-    /// <summary>The language switch.</summary>
     public LanguageManager? LanguageScript;
 
     /// <summary>The role choice, which picks the park master's challenge.</summary>
@@ -54,7 +53,6 @@ public class MiniGame1Adv
     /// <summary>The text of the result card.</summary>
     public TextLabel ResultText = new("ResultText");
 
-    /// <summary>The result card.</summary>
     public Panel Result = new("Result") { Visible = false };
 
     /// <summary>The game's own panel.</summary>
@@ -69,7 +67,6 @@ public class MiniGame1Adv
     /// <summary>The countdown is running.</summary>
     public bool TimerOn;
 
-    /// <summary>The countdown display.</summary>
     public TextLabel TimerTxt = new("TimerTxt", IdleDisplay);
 
     /// <summary>The button for a word found.</summary>

@@ -15,7 +15,6 @@ public class MorvaneGift
     /// <summary>The adventure controller: its object flags, the first event's captions and its outcome text.</summary>
     public TextManagerAdventure? TextManager;
 
-    /// <summary>The language switch.</summary>
     public LanguageManager? LanguageScript;
 
     /// <summary>Names of the objects the group holds, in inventory order, as of the last <see cref="Inventaire"/>.</summary>

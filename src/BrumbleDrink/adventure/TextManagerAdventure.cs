@@ -15,7 +15,6 @@ public class TextManagerAdventure
     /// <summary>Answer positions of the two-answer operations.</summary>
     public const int AnswerA = 0, AnswerB = 1;
 
-    /// <summary>The adventure's sentences.</summary>
     public ScriptContentAdventure? ScriptContent;
 
     /// <summary>The roster, whose shuffled order the adventure copies when it starts.</summary>
@@ -36,7 +35,6 @@ public class TextManagerAdventure
     /// <summary>The roster again: the players' copy is refilled from its shuffled order.</summary>
     public TextManager? ScriptTextManagerBR;
 
-    /// <summary>The language switch.</summary>
     public LanguageManager? LanguageScript;
 
     /// <summary>Destinations chosen in this adventure: 0 before the first, 4 in the park master zone.</summary>
@@ -102,7 +100,6 @@ public class TextManagerAdventure
     /// <summary>The second event's button A.</summary>
     public Panel Event2ButtonAObject = new("Event2ButtonAObject");
 
-    /// <summary>The second event's button B.</summary>
     public Panel Event2ButtonBObject = new("Event2ButtonBObject");
 
     /// <summary>The second event's button C, the replay: shown only on the park master's verdict.</summary>
@@ -132,27 +129,17 @@ public class TextManagerAdventure
     /// <summary>Caption of the two-choice outcome's button.</summary>
     public TextLabel MiniGameResult2Button = new("MiniGameResult2Button");
 
-    /// <summary>The tiger tamer's whip.</summary>
+    // The object flags, one per Item, in inventory order.
     public bool Fouet;
-    /// <summary>The hippopotamus.</summary>
     public bool Hippo;
-    /// <summary>The parrot.</summary>
     public bool Perro;
-    /// <summary>A packet of Smecta.</summary>
     public bool Smecta;
-    /// <summary>A storm lighter.</summary>
     public bool Tempête;
-    /// <summary>A coconut-chocolate churros.</summary>
     public bool Cocochoco;
-    /// <summary>A banana-chocolate churros.</summary>
     public bool Bananechoco;
-    /// <summary>Harem pants.</summary>
     public bool Sarouel;
-    /// <summary>The cotton-candy man's tamtam.</summary>
     public bool Tamtam;
-    /// <summary>A Smurf-flavoured cotton candy.</summary>
     public bool Barbe;
-    /// <summary>A 50 g packet of sugar that makes one happy.</summary>
     public bool Sucre;
 
     /// <summary>The adventure's copy of the players' order; the word games call players from its front.</summary>
@@ -161,7 +148,7 @@ public class TextManagerAdventure
     /// <summary>The zone slot (0 to 5) of a zone key, or -1 for the park master zone and anything else.</summary>
     public static int ZoneSlot(string? zone) => Park.ZoneOf(zone)?.Slot ?? -1;
 
-    /// <summary>The eleven object flags, in inventory order.</summary>
+    /// <summary>The object flags, in inventory order.</summary>
     public bool[] ObjectFlags() => [Fouet, Hippo, Perro, Smecta, Tempête, Cocochoco, Bananechoco, Sarouel, Tamtam, Barbe, Sucre];
 
     /// <summary>Hands over an object: sets its flag and nothing else.</summary>

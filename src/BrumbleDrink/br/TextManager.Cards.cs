@@ -117,6 +117,19 @@ public partial class TextManager
             RefillGroups(DecksOf(content, languages[i]));
     }
 
+    /// <summary>Deals the one-character and vote decks of every language again from their lists, whose keys take the players' names.</summary>
+    public void RedealNamedDecks()
+    {
+        if (ScriptContent is not { } content)
+            return;
+        foreach (var language in content.Languages)
+        {
+            DeckCopy(nameof(EventCharacterListCut), language).Clear();
+            DeckCopy(nameof(AllAgainstAllWhoListCut), language).Clear();
+        }
+        CreateTemporaryLists();
+    }
+
     /// <summary>Prepares every card of a new cycle: a new playing order, the stakes, and one sentence from each deck.</summary>
     public void GenerateRandomCards()
     {

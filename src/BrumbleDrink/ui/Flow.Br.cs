@@ -135,11 +135,7 @@ public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager l
         var players = (text.NameOf(1), text.NameOf(2));
         if (_decksNamedFor is { } named && named != players)
         {
-            text.EventCharacterListCut.Clear();
-            text.AllAgainstAllWhoListCut.Clear();
-            text.EventCharacterListCutEN.Clear();
-            text.AllAgainstAllWhoListCutEN.Clear();
-            text.CreateTemporaryLists();
+            text.RedealNamedDecks();
         }
         _decksNamedFor = players;
     }

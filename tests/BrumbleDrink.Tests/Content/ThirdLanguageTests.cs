@@ -89,6 +89,22 @@ public partial class ThirdLanguageTests
     }
 
     [Fact]
+    public void Redealing_the_named_decks_deals_the_third_languages_again_too()
+    {
+        var rig = new BrRig(players: 3, shippedContent: true);
+        var content = new ScriptContent();
+        content.Fill(Files);
+        rig.Text.ScriptContent = content;
+        rig.Text.CreateTemporaryLists();
+        var copy = rig.Text.DeckCopy(nameof(rig.Text.AllAgainstAllWhoListCut), "XX");
+        copy.RemoveAt(0);
+
+        rig.Text.RedealNamedDecks();
+
+        Assert.Equal(content.List(nameof(content.AllAgainstAllWhoList), "XX"), copy);
+    }
+
+    [Fact]
     public void The_adventure_plays_a_zone_in_the_third_language()
     {
         var rig = new AdventureRig("Alice", "Bob");
