@@ -9,7 +9,8 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// <summary>The window and its frame loop: read the input, run the game's frame, draw, and (when asked) save the picture.</summary>
 internal static class GameWindow
 {
-    public const string Title = "Brumble Drink";
+    /// <summary>The game's name from the project file: the window's class too, which the Linux menu entry names.</summary>
+    public static string Title => GameVersion.Name;
 
     /// <summary>Frames a script run goes on after its last step without --frames: enough for the step's screen to be drawn.</summary>
     private const int ScriptSettleFrames = 5;

@@ -40,6 +40,7 @@ public sealed class PackageLayoutTests : IDisposable
         Assert.Equal(ReleaseScript.ProjectName, entry["Name"]);
         Assert.Equal("BrumbleDrink", entry["Exec"]);
         Assert.Contains("Game", entry["Categories"].Split(';'));
+        Assert.Equal(ReleaseScript.ProjectName, entry["StartupWMClass"]); // the window's class, as the window's title sets it
         // The menu finds the icon by name until the install script writes its whole path in.
         layout.File($"BrumbleDrink/{entry["Icon"]}.png");
     }
