@@ -17,7 +17,15 @@ public class Screen : Panel
     private readonly List<Button> _corners = [];
     private readonly List<Button> _readingOrder = [];
     private ulong _shownRows = ulong.MaxValue;
+
+    /// <summary>The width shares of the columns written with <see cref="Beside"/> (the first column takes the rest).</summary>
+    private readonly List<float> _lanes = [0];
+
+    /// <summary>The column the rows being written go to.</summary>
     private int _lane;
+
+    /// <summary>The backdrop stands aside in landscape; its tint behind the texts in portrait.</summary>
+    private bool _aside;
     private Tint _asideTint;
 
     public Screen(string name, Family family, Image? background = null) : base(name)
@@ -42,8 +50,6 @@ public class Screen : Panel
 
     /// <summary>The picture stands on a side of its own rather than behind the texts (a landscape zone screen).</summary>
     public bool BackdropAside => Backdrop != null && _aside && Canvas.Orientation == Orientation.Landscape;
-
-    private bool _aside;
 
     /// <summary>The leave button in the top corner, if the screen has one.</summary>
     public Button? LeaveButton { get; private set; }
@@ -203,9 +209,6 @@ public class Screen : Panel
         return this;
     }
 
-    /// <summary>The width shares of the columns written with <see cref="Beside"/> (the first column takes the rest).</summary>
-    private readonly List<float> _lanes = [0];
-
     private Screen Row(float height, float weight, RowKind kind, params Widget?[] widgets)
     {
         foreach (var widget in widgets)
@@ -300,16 +303,14 @@ public class Screen : Panel
             left = picture.Right + sizes.LaneGap;
             width = Canvas.Width - margin - left;
         }
-        var used = _lanes.Skip(1).Where((_, i) => _rows.Any(r => r.Lane == i + 1)).Sum();
-        var gaps = sizes.LaneGap * _lanes.Skip(1).Where((_, i) => _rows.Any(r => r.Lane == i + 1)).Count();
-        var free = width - gaps;
+        // The columns written beside the first take their share; the first takes the rest.
+        var lanes = Enumerable.Range(0, _lanes.Count).Select(lane => (Lane: lane, Rows: WideRows(lane, sizes))).Where(l => l.Rows.Count > 0).ToList();
+        var free = width - sizes.LaneGap * Math.Max(0, lanes.Count - 1);
+        var besides = lanes.Where(l => l.Lane > 0).Sum(l => _lanes[l.Lane]);
         var x = left;
-        for (var lane = 0; lane < _lanes.Count; lane++)
+        foreach (var (lane, rows) in lanes)
         {
-            var rows = WideRows(lane, sizes);
-            if (rows.Count == 0)
-                continue;
-            var laneWidth = lane == 0 ? free * (1 - used) : free * _lanes[lane];
+            var laneWidth = free * (lane == 0 ? 1 - besides : _lanes[lane]);
             LayOutLane(rows, x, laneWidth, sizes, pushDown: false, placed, lane);
             x += laneWidth + sizes.LaneGap;
         }
