@@ -17,23 +17,36 @@ public class PartyLayoutTests
         "Nnamdi Chukwuemeka Okonkwo-A", "Ximena Guadalupe Hernández C",
     ];
 
-    public static TheoryData<string, string> Tables() => new()
+    /// <summary>The canvases of a phone-shaped window, a 16:9 screen, a 4:3 one and a 21:9 one.</summary>
+    private static readonly Dictionary<string, Canvas> Canvases = new()
     {
-        { "portrait", "FR" }, { "portrait", "EN" }, { "landscape", "FR" }, { "landscape", "EN" },
+        ["portrait"] = Canvas.Portrait,
+        ["16:9"] = Canvas.For(1920, 1080),
+        ["4:3"] = Canvas.For(1024, 768),
+        ["21:9"] = Canvas.For(2560, 1080),
     };
+
+    public static TheoryData<string, string> Tables()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var canvas in Canvases.Keys)
+            foreach (var language in new[] { "FR", "EN" })
+                data.Add(canvas, language);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void Every_text_of_every_screen_fits_its_place_at_or_above_its_floor(string orientation, string language)
+    public void Every_text_of_every_screen_fits_its_place_at_or_above_its_floor(string canvas, string language)
     {
-        var table = Seat(orientation, language);
-        var canvas = table.Game.Canvas;
+        var table = Seat(canvas, language);
+        var orientation = table.Game.Canvas.Orientation;
 
         var faults = new List<string>();
         foreach (var (panel, labels) in Everything(table))
             foreach (var (label, box) in labels)
             {
-                var type = TypeScale.For(label.Style, canvas.Orientation);
+                var type = TypeScale.For(label.Style, orientation);
                 var block = TextLayout.Fit(GameText.Displayable(label.Text), box, type, BoldFace.Shared);
                 if (block.Clipped || block.Size < type.Floor)
                     faults.Add($"{panel.Name}/{label.Name} ({label.Style}, {box.Width:0}x{box.Height:0}) cannot hold \"{label.Text}\" at {type.Floor}");
@@ -46,9 +59,9 @@ public class PartyLayoutTests
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void No_element_leaves_the_canvas_and_no_text_or_button_overlaps_another(string orientation, string language)
+    public void No_element_leaves_the_canvas_and_no_text_or_button_overlaps_another(string canvas, string language)
     {
-        var table = Seat(orientation, language);
+        var table = Seat(canvas, language);
         var bounds = table.Game.Canvas.Bounds;
 
         var faults = new List<string>();
@@ -76,9 +89,9 @@ public class PartyLayoutTests
 
     [Theory]
     [MemberData(nameof(Tables))]
-    public void The_focus_moves_in_reading_order_column_by_column_and_row_by_row(string orientation, string language)
+    public void The_focus_moves_in_reading_order_column_by_column_and_row_by_row(string canvas, string language)
     {
-        var table = Seat(orientation, language);
+        var table = Seat(canvas, language);
 
         foreach (var (panel, _) in Everything(table))
         {
@@ -98,7 +111,7 @@ public class PartyLayoutTests
     [Fact]
     public void Every_button_of_a_1280x720_window_is_at_least_44_pixels_tall()
     {
-        var table = Seat("landscape", "FR");
+        var table = Seat("16:9", "FR");
 
         foreach (var (panel, _) in Everything(table))
             foreach (var button in panel.Descendants().OfType<Button>().Where(b => b.Visible))
@@ -107,37 +120,37 @@ public class PartyLayoutTests
 
     [Theory]
     // At 1080 window lines in landscape a unit is 1.5 pixels; at 960 lines in portrait, 0.75.
-    [InlineData(TextStyle.Body, "landscape", 1080, 48)]
-    [InlineData(TextStyle.Title, "landscape", 1080, 64)]
-    [InlineData(TextStyle.Subtitle, "landscape", 1080, 64)]
-    [InlineData(TextStyle.Display, "landscape", 1080, 120)]
-    [InlineData(TextStyle.Caption, "landscape", 1080, 40)]
-    [InlineData(TextStyle.Note, "landscape", 1080, 28)]
-    [InlineData(TextStyle.Body, "landscape", 2160, 96)]
-    [InlineData(TextStyle.Body, "portrait", 960, 22)]
-    [InlineData(TextStyle.Note, "portrait", 960, 13)]
-    public void The_floor_of_each_style_reads_across_a_room_and_grows_with_the_window(TextStyle style, string orientation, int windowHeight, float pixels)
+    [InlineData(TextStyle.Body, 1920, 1080, 48)]
+    [InlineData(TextStyle.Title, 1920, 1080, 64)]
+    [InlineData(TextStyle.Subtitle, 1920, 1080, 64)]
+    [InlineData(TextStyle.Display, 1920, 1080, 120)]
+    [InlineData(TextStyle.Caption, 1920, 1080, 40)]
+    [InlineData(TextStyle.Note, 1920, 1080, 28)]
+    [InlineData(TextStyle.Body, 2560, 1080, 48)]
+    [InlineData(TextStyle.Body, 3840, 2160, 96)]
+    [InlineData(TextStyle.Body, 540, 960, 22)]
+    [InlineData(TextStyle.Note, 540, 960, 13)]
+    public void The_floor_of_each_style_reads_across_a_room_and_grows_with_the_window(TextStyle style, int windowWidth, int windowHeight, float pixels)
     {
-        var canvas = orientation == "landscape" ? Canvas.For(windowHeight * 16 / 9, windowHeight) : Canvas.For(windowHeight * 9 / 16, windowHeight);
-        var pixelsPerUnit = windowHeight / canvas.Height;
+        var canvas = Canvas.For(windowWidth, windowHeight);
+        var pixelsPerUnit = Math.Min(windowWidth / canvas.Width, windowHeight / canvas.Height);
 
         Assert.True(TypeScale.For(style, canvas.Orientation).Floor * pixelsPerUnit >= pixels);
     }
 
     [Theory]
-    [InlineData(1920, 1080, 1280, "landscape")]
-    [InlineData(1366, 768, 1281, "landscape")]
-    [InlineData(1280, 1024, 960, "landscape")]
-    [InlineData(2560, 1080, 1680, "landscape")]
-    [InlineData(3840, 1080, 1680, "landscape")]
-    [InlineData(540, 960, 720, "portrait")]
-    [InlineData(1080, 1920, 720, "portrait")]
-    public void The_window_shape_chooses_the_canvas_that_fills_it(int width, int height, float canvasWidth, string orientation)
+    [InlineData(1920, 1080, "1280x720 landscape")]
+    [InlineData(1366, 768, "1281x720 landscape")]
+    [InlineData(1440, 900, "1280x800 landscape")]
+    [InlineData(1024, 768, "1280x960 landscape")]
+    [InlineData(1280, 1024, "1280x960 landscape")]
+    [InlineData(2560, 1080, "1680x720 landscape")]
+    [InlineData(3840, 1080, "1680x720 landscape")]
+    [InlineData(540, 960, "720x1280 portrait")]
+    [InlineData(1080, 1920, "720x1280 portrait")]
+    public void The_window_shape_chooses_the_canvas_that_fills_it(int width, int height, string canvas)
     {
-        var canvas = Canvas.For(width, height);
-
-        Assert.Equal(canvasWidth, canvas.Width);
-        Assert.Equal(orientation, canvas.Orientation.ToString().ToLowerInvariant());
+        Assert.Equal(canvas, Canvas.For(width, height).ToString());
     }
 
     [Fact]
@@ -170,11 +183,11 @@ public class PartyLayoutTests
         Assert.Same(focused, table.Game.Focused);
     }
 
-    /// <summary>A table of eight long names, in <paramref name="language"/>, on the canvas of <paramref name="orientation"/>.</summary>
-    private static Table Seat(string orientation, string language)
+    /// <summary>A table of eight long names, in <paramref name="language"/>, on one of the <see cref="Canvases"/>.</summary>
+    private static Table Seat(string canvas, string language)
     {
         var table = new Table();
-        table.Game.Lay(orientation == "landscape" ? Canvas.Landscape : Canvas.Portrait);
+        table.Game.Lay(Canvases[canvas]);
         if (language == "EN")
             table.PressButton(table.Screens.MainMenu.Buttons.First(b => b.Name == "FRButton"));
         table.AddNames(LongNames);
