@@ -1,0 +1,50 @@
+using BrumbleDrink.Desktop.Rendering;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Desktop.Drawing;
+
+public class ScreenDrawingTests
+{
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
+
+    [Fact]
+    public void An_open_dialog_darkens_the_whole_screen_and_is_drawn_over_all_of_it_even_what_was_added_after_it()
+    {
+        var table = new Table().OpenAdventure("Ana", "Ben");
+        var late = table.Game.Root.Add(new TextLabel("Late", "Added after the dialogs") { Bounds = new Rect(60, 300, 600, 200) });
+        table.Hit(Key.Escape);
+        var dialog = table.Game.OpenDialog!;
+
+        var calls = new RecordedFrame().Draw(table.Game);
+
+        var shade = calls.FindIndex(c => c.Shape == "Fill" && c.Area == Canvas.Portrait.Bounds && c.Color == Rgba.Unpack(Rgba.Pack(dialog.Shade.Color)));
+        var screenTexts = table.Current.Children.OfType<TextLabel>().Where(l => l.Visible && l.Text.Length > 0).Append(late).ToList();
+        Assert.True(shade > 0, "no shade over the screen");
+        Assert.NotEmpty(screenTexts);
+        Assert.All(calls.Take(shade), c => Assert.False(c.Shape == "Text" && dialog.Question.Text.Contains(c.Text!), "the question is drawn under the shade"));
+        Assert.All(calls.Skip(shade), c => Assert.False(c.Shape == "Text" && screenTexts.Any(l => l.Text.Contains(c.Text!)) && !dialog.Question.Text.Contains(c.Text!), $"'{c.Text}' of the screen drawn over the dialog"));
+        Assert.Contains(calls.Skip(shade), c => c.Shape == "RoundRect" && c.Area == dialog.Box.Bounds);
+        Assert.Contains(calls.Skip(shade), c => c.Shape == "Text" && dialog.Question.Text.Contains(c.Text!));
+    }
+
+    [Fact]
+    public void Running_text_over_a_zone_picture_gets_a_veil_behind_it_and_text_over_a_plain_screen_does_not()
+    {
+        var table = new Table().OpenAdventure("Ana", "Ben");
+        var plain = new RecordedFrame().Draw(table.Game);
+        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant").Press("Cirque");
+        var screen = table.Current;
+        Assert.NotNull(screen.Backdrop?.Picture);
+
+        var overPicture = new RecordedFrame().Draw(table.Game);
+
+        var veilColour = Rgba.Unpack(Rgba.Pack(Rgba.Faded(screen.Background.Color.Darken(0.45f), 0.62f)));
+        var veil = overPicture.FindIndex(c => c.Shape == "RoundRect" && c.Color == veilColour);
+        Assert.True(veil > overPicture.FindIndex(c => c.Shape == "Picture"), "no veil over the picture");
+        Assert.Equal("Text", overPicture[veil + 1].Shape);
+        Assert.True(Inside(overPicture[veil + 1].Area, overPicture[veil].Area), "the text runs outside its veil");
+        Assert.DoesNotContain(plain, c => c.Shape == "RoundRect" && c.Color.A < 0.7f && c.Color.A > 0.55f);
+    }
+}
