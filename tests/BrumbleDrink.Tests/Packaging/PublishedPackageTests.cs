@@ -1,49 +1,105 @@
+using System.Buffers.Binary;
+using System.Formats.Tar;
+using System.IO.Compression;
 using BrumbleDrink.Tests.Desktop;
 
 namespace BrumbleDrink.Tests.Packaging;
 
-/// <summary>A test of the built Linux package, run when PUBLISHED_LINUX_PACKAGE names its archive (as CI does after building the packages).</summary>
+/// <summary>Where CI leaves the built packages: the tests of the packages themselves run only when it names that folder.</summary>
+public static class PublishedPackages
+{
+    public const string Variable = "PUBLISHED_PACKAGES";
+
+    public static string? Folder => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } folder ? folder : null;
+
+    public const string Missing = $"no built packages: set {Variable} to the folder packaging/release.sh filled (artifacts/)";
+
+    /// <summary>A package's archive, by the name its layout gives it.</summary>
+    public static string Archive(string rid) => Path.Combine(Folder!, ReleaseScript.Layout(rid).Archive);
+}
+
 public sealed class PublishedPackageFactAttribute : FactAttribute
 {
-    public const string Variable = "PUBLISHED_LINUX_PACKAGE";
-
     public PublishedPackageFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(Variable)))
-            Skip = $"no built package: set {Variable} to the .tar.gz that packaging/release.sh made";
+        if (PublishedPackages.Folder == null)
+            Skip = PublishedPackages.Missing;
     }
 }
 
-/// <summary>The Linux package as a player gets it: unpacked with tar, started with no .NET anywhere on the path.</summary>
+public sealed class PublishedPackageTheoryAttribute : TheoryAttribute
+{
+    public PublishedPackageTheoryAttribute()
+    {
+        if (PublishedPackages.Folder == null)
+            Skip = PublishedPackages.Missing;
+    }
+}
+
+/// <summary>
+/// The packages as players get them. Linux's is unpacked with tar and played with no .NET anywhere on its path; the
+/// Windows and macOS executables cannot run here, so their headers are read for what their systems look at.
+/// </summary>
 public sealed class PublishedPackageTests : IDisposable
 {
+    /// <summary>The programs the game asks for the system's fonts: the only ones on its PATH here.</summary>
+    private static readonly string[] FontTools = ["fc-match", "fc-list"];
+
     private readonly string _folder = Directory.CreateTempSubdirectory("brumble-published-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [PublishedPackageFact]
-    public void The_archive_holds_exactly_the_files_of_its_layout_with_the_executables_runnable()
+    [PublishedPackageTheory]
+    [InlineData("linux-x64")]
+    [InlineData("win-x64")]
+    [InlineData("osx-arm64")]
+    [InlineData("osx-x64")]
+    public void Every_archive_holds_exactly_the_files_of_its_layout_with_the_executables_runnable(string rid)
     {
-        var layout = ReleaseScript.Layout("linux-x64");
-        var archive = Environment.GetEnvironmentVariable(PublishedPackageFactAttribute.Variable)!;
+        var layout = ReleaseScript.Layout(rid);
 
-        var game = Unpack(archive);
+        var entries = Entries(PublishedPackages.Archive(rid)).Where(entry => !entry.Path.EndsWith('/')).ToList();
 
-        Assert.Equal(layout.Archive, Path.GetFileName(archive));
-        var unpacked = Directory.EnumerateFiles(_folder, "*", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(_folder, file)).Order();
-        Assert.Equal(layout.Files.Select(file => file.Path).Order(), unpacked);
+        Assert.Equal(layout.Files.Select(file => file.Path).Order(), entries.Select(entry => entry.Path).Order());
         foreach (var file in layout.Files)
-            if (!OperatingSystem.IsWindows())
-                Assert.True(file.Executable == File.GetUnixFileMode(Path.Combine(_folder, file.Path)).HasFlag(UnixFileMode.UserExecute),
-                    $"{file.Path} should{(file.Executable ? "" : " not")} be runnable");
-        Assert.True(new FileInfo(game).Length > 0);
+            Assert.True(file.Executable == entries.Single(entry => entry.Path == file.Path).Executable,
+                $"{file.Path} should{(file.Executable ? "" : " not")} be runnable");
     }
 
     [PublishedPackageFact]
-    public void The_unpacked_game_plays_a_scripted_round_in_a_window_with_no_dotnet_on_its_path()
+    public void The_Windows_exe_is_a_windowed_program_that_carries_the_games_icon()
     {
-        var game = Unpack(Environment.GetEnvironmentVariable(PublishedPackageFactAttribute.Variable)!);
+        var exe = Read(PublishedPackages.Archive("win-x64"), "BrumbleDrink/BrumbleDrink.exe");
+
+        var header = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(0x3c));
+        Assert.Equal("PE\0\0", System.Text.Encoding.ASCII.GetString(exe, header, 4));
+        var optional = header + 24;
+        Assert.Equal(0x20b, BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(optional))); // 64-bit
+        Assert.Equal(2, BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(optional + 68))); // the GUI subsystem: no console window
+        var types = ResourceTypes(exe, header);
+        Assert.Contains(3, types); // the icon's pictures
+        Assert.Contains(14, types); // the icon group Explorer shows
+    }
+
+    [PublishedPackageTheory]
+    [InlineData("osx-arm64", 0x0100000C)]
+    [InlineData("osx-x64", 0x01000007)]
+    public void The_macOS_executable_is_built_for_its_processor_and_signed_ad_hoc(string rid, int processor)
+    {
+        var executable = Read(PublishedPackages.Archive(rid), $"{ReleaseScript.ProjectName}.app/Contents/MacOS/BrumbleDrink");
+
+        Assert.Equal(0xFEEDFACFu, BinaryPrimitives.ReadUInt32LittleEndian(executable)); // 64-bit Mach-O
+        Assert.Equal(processor, BinaryPrimitives.ReadInt32LittleEndian(executable.AsSpan(4)));
+        // Apple silicon runs no code without at least an ad-hoc signature; Intel Macs take it too.
+        Assert.Contains(0x1d, LoadCommands(executable)); // LC_CODE_SIGNATURE
+    }
+
+    [PublishedPackageFact]
+    public void The_unpacked_Linux_game_plays_a_scripted_round_in_a_window_with_no_dotnet_on_its_path()
+    {
+        var unpack = DesktopApp.Start("tar", ["-xzf", Path.GetFullPath(PublishedPackages.Archive("linux-x64")), "-C", _folder], null);
+        Assert.True(unpack.ExitCode == 0, unpack.ToString());
+        var game = Path.Combine(_folder, "BrumbleDrink", "BrumbleDrink");
         var shot = Path.Combine(_folder, "round.png");
 
         var version = Bare(game, "--version");
@@ -58,16 +114,6 @@ public sealed class PublishedPackageTests : IDisposable
         Assert.True(image.DistinctColours() > 200, $"the frame holds only {image.DistinctColours()} colours");
     }
 
-    private string Unpack(string archive)
-    {
-        var run = DesktopApp.Start("tar", ["-xzf", Path.GetFullPath(archive), "-C", _folder], null);
-        Assert.True(run.ExitCode == 0, run.ToString());
-        return Path.Combine(_folder, "BrumbleDrink", "BrumbleDrink");
-    }
-
-    /// <summary>The programs the game asks for the system's fonts: the only ones on its PATH here.</summary>
-    private static readonly string[] FontTools = ["fc-match", "fc-list"];
-
     /// <summary>
     /// Runs the unpacked game on a virtual X server with an environment holding only the display and a PATH with
     /// nothing but the font tools the game looks for: no SDK, no runtime, no DOTNET_ variables.
@@ -81,5 +127,63 @@ public sealed class PublishedPackageTests : IDisposable
         Assert.False(File.Exists(Path.Combine(path, "dotnet")));
         return DesktopApp.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c",
             "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" HOME=\"$HOME\" PATH=\"$0\" \"$@\"", path, game, .. args], null);
+    }
+
+    /// <summary>An archive's entries with whether each may be run, from the Unix modes tar and zip keep.</summary>
+    private static IEnumerable<(string Path, bool Executable)> Entries(string archive)
+    {
+        if (archive.EndsWith(".tar.gz", StringComparison.Ordinal))
+        {
+            using var reader = new TarReader(new GZipStream(File.OpenRead(archive), CompressionMode.Decompress));
+            var entries = new List<(string, bool)>();
+            while (reader.GetNextEntry() is { } entry)
+                entries.Add((entry.EntryType == TarEntryType.Directory ? entry.Name.TrimEnd('/') + "/" : entry.Name,
+                    entry.Mode.HasFlag(UnixFileMode.UserExecute)));
+            return entries;
+        }
+        using var zip = ZipFile.OpenRead(archive);
+        return zip.Entries.Select(entry => (entry.FullName, (entry.ExternalAttributes >> 16 & 0b001_000_000) != 0)).ToList();
+    }
+
+    private static byte[] Read(string archive, string path)
+    {
+        using var zip = ZipFile.OpenRead(archive);
+        using var stream = (zip.GetEntry(path) ?? throw new FileNotFoundException($"{archive} has no {path}")).Open();
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    /// <summary>The resource types at the root of a PE file's resource directory.</summary>
+    private static List<int> ResourceTypes(byte[] exe, int header)
+    {
+        var sections = BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(header + 6));
+        var optionalSize = BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(header + 20));
+        var optional = header + 24;
+        var resources = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(optional + 112 + 2 * 8)); // data directory 2
+        var root = -1;
+        for (var i = 0; i < sections; i++)
+        {
+            var section = exe.AsSpan(optional + optionalSize + 40 * i, 40);
+            var (size, address, raw) = (BinaryPrimitives.ReadInt32LittleEndian(section[8..]),
+                BinaryPrimitives.ReadInt32LittleEndian(section[12..]), BinaryPrimitives.ReadInt32LittleEndian(section[20..]));
+            if (resources >= address && resources < address + size)
+                root = resources - address + raw;
+        }
+        Assert.True(root >= 0, "the exe has no resources");
+        var count = BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(root + 12)) + BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(root + 14));
+        return Enumerable.Range(0, count).Select(i => BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(root + 16 + 8 * i))).ToList();
+    }
+
+    private static List<int> LoadCommands(byte[] macho)
+    {
+        var count = BinaryPrimitives.ReadInt32LittleEndian(macho.AsSpan(16));
+        var commands = new List<int>();
+        for (int i = 0, at = 32; i < count; i++)
+        {
+            commands.Add(BinaryPrimitives.ReadInt32LittleEndian(macho.AsSpan(at)));
+            at += BinaryPrimitives.ReadInt32LittleEndian(macho.AsSpan(at + 4));
+        }
+        return commands;
     }
 }
