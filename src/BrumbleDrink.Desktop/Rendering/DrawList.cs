@@ -1,19 +1,18 @@
 using System.Numerics;
 using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Desktop.Text;
-using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Rendering;
 
-/// <summary>What a drawing command draws.</summary>
+/// <summary>What a drawing command draws: one of the shapes of <see cref="ISurface"/>.</summary>
 internal enum Op : byte
 {
     Clear,
-    Rect,
+    Fill,
     Gradient,
-    Rounded,
-    Outline,
+    RoundRect,
+    RoundOutline,
     Line,
     Circle,
     Glow,
@@ -87,16 +86,16 @@ internal sealed class DrawList
             case Op.Clear:
                 surface.Clear(first);
                 break;
-            case Op.Rect:
+            case Op.Fill:
                 surface.Fill(rect, first);
                 break;
             case Op.Gradient:
                 surface.Gradient(rect, first, Rgba.Unpack(c.Second));
                 break;
-            case Op.Rounded:
+            case Op.RoundRect:
                 surface.RoundRect(rect, c.E, first);
                 break;
-            case Op.Outline:
+            case Op.RoundOutline:
                 surface.RoundOutline(rect, c.E, c.F, first);
                 break;
             case Op.Line:

@@ -34,7 +34,7 @@ internal sealed class Painter(Letterbox letterbox)
     public void Fill(Rect r, Tint color)
     {
         if (Rgba.Alpha(color) > 0)
-            Add(Op.Rect, letterbox.ToPixels(r), color);
+            Add(Op.Fill, letterbox.ToPixels(r), color);
     }
 
     public void Gradient(Rect r, Tint top, Tint bottom)
@@ -49,16 +49,16 @@ internal sealed class Painter(Letterbox letterbox)
             return;
         var w = letterbox.ToPixels(r);
         if (radius <= 0)
-            Add(Op.Rect, w, color);
+            Add(Op.Fill, w, color);
         else
-            Add(Op.Rounded, w, color, radius * Scale);
+            Add(Op.RoundRect, w, color, radius * Scale);
     }
 
     /// <summary>An outline of <paramref name="thickness"/> drawn just outside <paramref name="r"/>.</summary>
     public void RoundOutline(Rect r, float radius, float thickness, Tint color)
     {
         var w = letterbox.ToPixels(r);
-        _list.Add(new DrawCommand(Op.Outline, w.X, w.Y, w.Width, w.Height, Math.Max(0, radius) * Scale, thickness * Scale, First: Rgba.Pack(color)));
+        _list.Add(new DrawCommand(Op.RoundOutline, w.X, w.Y, w.Width, w.Height, Math.Max(0, radius) * Scale, thickness * Scale, First: Rgba.Pack(color)));
     }
 
     public void Line(float x1, float y1, float x2, float y2, float thickness, Tint color)
