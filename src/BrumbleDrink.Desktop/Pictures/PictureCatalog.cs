@@ -21,5 +21,5 @@ internal static class PictureCatalog
     /// <summary>Every text painted inside a picture, so the poster font holds exactly their letters.</summary>
     public static readonly IReadOnlyList<string> Texts = ["Le Manoir", "The Mansion", "Le Parc", "The Park", ChurrosZone.Sign];
 
-    public static Action<Sketch>? Painter(string name) => Painters.GetValueOrDefault(name);
+    public static Action<Sketch>? Painter(string name) => Painters.GetValueOrDefault(name) ?? Emblems.Painters.GetValueOrDefault(name);
 }

@@ -102,6 +102,8 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         {
             painter.RoundRect(bounds, image.CornerRadius, color);
         }
+        if (image.Border is { } border)
+            painter.RoundOutline(bounds, image.CornerRadius, image.BorderWidth, Rgba.Faded(border, alpha));
     }
 
     private float Label(TextLabel label, Rect box, float alpha)

@@ -13,6 +13,9 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
     private const int ForgetAfter = 600;
 
     private readonly Dictionary<object, Laid> _cache = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>How each label of a group would be laid out on its own, before the group takes its smallest size.</summary>
+    private readonly Dictionary<TextLabel, Laid> _alone = new(ReferenceEqualityComparer.Instance);
     private long _frame;
 
     /// <summary>How far below the text its shadow falls, as a share of the font size.</summary>
@@ -52,9 +55,29 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
     {
         var font = fonts.For(label.Style);
         var type = TypeScale.For(label.Style, Orientation);
+        if (label.SizedWith is { } peers)
+            type = type with { Largest = Math.Max(type.Floor, SharedSize(label, box, peers, type)) };
         if (!_cache.TryGetValue(label, out var laid) || !laid.Matches(label.Version, label.Text, box, type, font))
             _cache[label] = laid = Lay(label.Version, label.Text, box, type, font);
         return laid;
+    }
+
+    /// <summary>The largest size at which every label of <paramref name="peers"/> on screen fits its own box, <paramref name="label"/> in <paramref name="box"/>.</summary>
+    private float SharedSize(TextLabel label, Rect box, IReadOnlyList<TextLabel> peers, TypeSize type)
+    {
+        var size = type.Largest;
+        for (var i = 0; i < peers.Count; i++)
+        {
+            var peer = peers[i];
+            if (peer != label && (!peer.IsOnScreen || peer.SizedWith == null))
+                continue;
+            var own = peer == label ? box : peer.Bounds;
+            var font = fonts.For(peer.Style);
+            if (!_alone.TryGetValue(peer, out var alone) || !alone.Matches(peer.Version, peer.Text, own, type, font))
+                _alone[peer] = alone = Lay(peer.Version, peer.Text, own, type, font);
+            size = Math.Min(size, alone.Size);
+        }
+        return size;
     }
 
     /// <summary>

@@ -173,6 +173,10 @@ public partial class TextManager
             ButtonChoosePlayer[i].Show();
     }
 
+    /// <summary>The player who mimes or describes this cycle's thing, once a cycle has cast its players.</summary>
+    public string? MimePlayer =>
+        PlayerNumber is >= 2 and <= SlotCount && RolesByPlayers[PlayerNumber] is { } roles && roles.Mime < shuffledList.Count ? shuffledList[roles.Mime] : null;
+
     /// <summary>Puts the name of the betrayer's choice <paramref name="choice"/> (1 or 2) in front of the outcome.</summary>
     public void AddPlayerNameToSentence(int choice)
     {

@@ -4,7 +4,7 @@ namespace BrumbleDrink.Ui;
 /// The way through a game of "Everyone for themselves": the rules, card after card with the "Who lost?"
 /// card between them, the sequencer's special cards, the score board, the win and the replay.
 /// </summary>
-public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager lives, NextCardManager nextCard, ScriptContent content)
+public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager lives, NextCardManager nextCard, ScriptContent content, CardLabels cards)
 {
     /// <summary>The card the score board returns to.</summary>
     private Screen? _scoreReturn;
@@ -48,10 +48,11 @@ public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager l
     /// <summary>Moves on to a screen of the same round (the next rules screen, a card's outcome).</summary>
     public void GoTo(Screen screen) => spotlight.GoTo(screen);
 
-    /// <summary>Leaving a card records its kind, so the "Who lost?" card takes the stake it announced.</summary>
-    public void ToWhoLost(CardKind kind)
+    /// <summary>Leaving a card records its kind, so the "Who lost?" card takes the stake it announced and says so.</summary>
+    public void ToWhoLost(CardFace face)
     {
-        nextCard.Record(kind);
+        nextCard.Record(CardFaces.Of(face).Stake!.Value);
+        cards.Left = face;
         spotlight.GoTo(WhoLost);
     }
 

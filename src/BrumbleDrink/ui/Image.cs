@@ -11,4 +11,10 @@ public class Image(string name) : Widget(name)
 
     /// <summary>Rounded corners, in canvas units (0 for a square surface).</summary>
     public float CornerRadius { get; set; }
+
+    /// <summary>An edge drawn around the surface (a card's frame), or null for none.</summary>
+    public Tint? Border { get; set; }
+
+    /// <summary>The thickness of <see cref="Border"/>, in canvas units.</summary>
+    public float BorderWidth { get; set; } = 4;
 }

@@ -155,8 +155,11 @@ public class Screen : Panel
     /// <summary>Elements side by side in one row, sharing its width.</summary>
     public Screen Side(float height, params Widget[] widgets) => Row(height, 0, RowKind.Side, widgets);
 
-    /// <summary>Buttons in a grid of <paramref name="columns"/> columns (<paramref name="wideColumns"/> on a landscape canvas).</summary>
-    public Screen Grid(int columns, float cellHeight, Widget[] cells, int wideColumns = 0)
+    /// <summary>
+    /// Buttons in a grid of <paramref name="columns"/> columns (<paramref name="wideColumns"/> on a landscape canvas);
+    /// <paramref name="centred"/>: a row with fewer buttons on show stands in the middle rather than on the left.
+    /// </summary>
+    public Screen Grid(int columns, float cellHeight, Widget[] cells, int wideColumns = 0, bool centred = false)
     {
         wideColumns = wideColumns > 0 ? wideColumns : columns;
         var first = _rows.Count;
@@ -166,7 +169,7 @@ public class Screen : Panel
         for (var i = 0; i < cells.Length; i += wideColumns)
             wide.Add(new WideRow(Pad(cells.Skip(i).Take(wideColumns), wideColumns)));
         for (var r = first; r < _rows.Count; r++)
-            _rows[r] = _rows[r] with { Wide = r == first ? wide : [] };
+            _rows[r] = _rows[r] with { Wide = r == first ? wide : [], Centred = centred };
         Layout();
         return this;
     }
@@ -266,7 +269,7 @@ public class Screen : Panel
 
         var placed = new List<(Button Button, int Lane, float Y, float X)>();
         if (Canvas.Orientation == Orientation.Portrait)
-            LayOutLane(_rows.Where(r => !Collapsed(r)).Select(r => new LaneRow(r.Height, r.Weight, r.Kind, r.Widgets)).ToList(),
+            LayOutLane(_rows.Where(r => !Collapsed(r)).Select(r => new LaneRow(r.Height, r.Weight, r.Kind, r.Widgets) { Centred = r.Centred }).ToList(),
                 sizes.Margin, Canvas.Width - 2 * sizes.Margin, sizes, pushDown: true, placed, 0);
         else
             LayOutWide(sizes, placed);
@@ -329,7 +332,7 @@ public class Screen : Panel
                 if (spec.Wide is { } wide)
                     foreach (var row in wide)
                         if (row.Cells.Any(c => c is { Visible: true }))
-                            rows.Add(new LaneRow(sizes.Grid(spec.Height), 0, RowKind.Grid, row.Cells));
+                            rows.Add(new LaneRow(sizes.Grid(spec.Height), 0, RowKind.Grid, row.Cells) { Centred = spec.Centred });
                 continue;
             }
             if (Collapsed(spec))
@@ -378,6 +381,13 @@ public class Screen : Panel
             var rowWidth = row.Kind == RowKind.Button ? Math.Min(width, sizes.ButtonRowWidth(count)) : width;
             var rowLeft = left + (width - rowWidth) / 2;
             var cell = (rowWidth - ButtonGap * Math.Max(0, count - 1)) / Math.Max(1, count);
+            if (row.Centred)
+            {
+                // The cells on show close up and the row stands in the middle: the odd last one is not left alone on the left.
+                var shown = widgets.Where(w => w is { Visible: true }).ToArray();
+                rowLeft += (count - shown.Length) * (cell + ButtonGap) / 2;
+                widgets = [.. shown, .. widgets.Where(w => w is not { Visible: true })];
+            }
             for (var i = 0; i < count; i++)
             {
                 var widget = widgets[i];
@@ -437,12 +447,18 @@ public class Screen : Panel
     {
         /// <summary>The row's height on a landscape canvas, when the screen gives one.</summary>
         public float WideHeight { get; init; }
+
+        /// <summary>A grid row whose cells on show stand in the middle.</summary>
+        public bool Centred { get; init; }
     }
 
     private sealed record WideRow(Widget?[] Cells);
 
     /// <summary>A row as one orientation lays it out.</summary>
-    private sealed record LaneRow(float Height, float Weight, RowKind Kind, Widget?[] Widgets);
+    private sealed record LaneRow(float Height, float Weight, RowKind Kind, Widget?[] Widgets)
+    {
+        public bool Centred { get; init; }
+    }
 
     /// <summary>The measures of the top bar, margins and rows in one orientation.</summary>
     private sealed class Sizes(Orientation orientation)

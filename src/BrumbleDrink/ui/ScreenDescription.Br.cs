@@ -24,6 +24,9 @@ public partial class ScreenDescription
         NextCard.ScriptContent = Content;
         NextCard.LanguageScript = Language;
         NextCard.Random = Random;
+        Cards.Text = Text;
+        Cards.NextCard = NextCard;
+        Cards.Language = Language;
     }
 
     private void BuildBr()
@@ -63,33 +66,32 @@ public partial class ScreenDescription
     private void BuildCards()
     {
         var purple = Family.Purple;
-        var red = Family.Red;
 
-        var character = Card("EventCharacter", purple, Text.EventCharacterText, Language.Character, then: () => Br.ToWhoLost(CardKind.Event));
-        var vote = Card("AllAgainstAllWho", red, Text.AllAgainstAllWhoText, Language.AAA, then: () => Br.ToWhoLost(CardKind.Battle));
+        var character = Card("EventCharacter", CardFace.Encounter, Text.EventCharacterText, Language.Character, then: () => Br.ToWhoLost(CardFace.Encounter));
+        var vote = Card("AllAgainstAllWho", CardFace.Vote, Text.AllAgainstAllWhoText, Language.AAA, then: () => Br.ToWhoLost(CardFace.Vote));
 
         var betray = NewScreen("EventBetray", purple);
-        var betrayResult = Card("EventBetrayResult", purple, Text.EventBetrayResultText, Language.BetrayResult, then: Br.RoundPlayed);
+        var betrayResult = Card("EventBetrayResult", CardFace.Betrayal, Text.EventBetrayResultText, Language.BetrayResult, then: Br.RoundPlayed);
         // The betrayer names someone on purpose: the two choices take a click, not a stray Enter.
         var choice1 = NewButton("EventBetrayButton1", purple, () => Br.Betray(1, betrayResult), Text.Player1Betrayed, image: Colors.EventBetrayButton1Next, kind: ButtonKind.Choice);
         var choice2 = NewButton("EventBetrayButton2", purple, () => Br.Betray(2, betrayResult), Text.Player2Betrayed, image: Colors.EventBetrayButton2Next, kind: ButtonKind.Choice);
         betray.Leave(BrLeaveButton("EventBetrayLeave", purple, Colors.DressOf("EventBetray").Leave))
-            .Corner(ScoreCorner("EventBetrayScore", purple, betray))
-            .Heading(Language.Heading("HeadingEventBetray"), Light(purple))
-            .Text(Text.EventBetrayIntroText)
-            .Main(choice1, choice2);
+            .Corner(ScoreCorner("EventBetrayScore", purple, betray));
+        Face(betray, "EventBetray", CardFace.Betrayal, Text.EventBetrayIntroText, b => b.Main(choice1, choice2));
 
-        var duelResult = Card("DuelResult", red, Text.DuelText, Language.DuelResult, then: () => Br.ToWhoLost(CardKind.Battle));
-        var duel = Card("DuelIntro", red, Text.DuelIntroText, Language.DuelIntro, then: () => Br.GoTo(duelResult));
+        var duelResult = Card("DuelResult", CardFace.Duel, Text.DuelText, Language.DuelResult, then: () => Br.ToWhoLost(CardFace.Duel));
+        var duel = Card("DuelIntro", CardFace.Duel, Text.DuelIntroText, Language.DuelIntro, then: () => Br.GoTo(duelResult));
 
-        var forAllResult = Card("EventForAllResult", purple, Text.EventForAllResultText, Language.EventResult, then: () => Br.ToWhoLost(CardKind.Event));
-        var forAll = Card("EventForAll", purple, Text.EventForAllIntroText, Language.EventIntro, then: () => Br.GoTo(forAllResult));
+        var forAllResult = Card("EventForAllResult", CardFace.EventForAll, Text.EventForAllResultText, Language.EventResult, then: () => Br.ToWhoLost(CardFace.EventForAll));
+        var forAll = Card("EventForAll", CardFace.EventForAll, Text.EventForAllIntroText, Language.EventIntro, then: () => Br.GoTo(forAllResult));
 
-        var thing = Card("AllAgainstAllOther", red, Text.AllAgainstAllOtherText, Language.AAAOther, then: () => Br.ToWhoLost(CardKind.Battle));
-        var mime = Card("AllAgainstAllOtherIntro", red, Text.AllAgainstAllOtherIntroText, Language.AAAOtherIntro, then: () => Br.GoTo(thing));
+        // The thing to mime is the mime's secret: the table hands the screen over before it shows, and it keeps the rule in sight.
+        var thing = Card("AllAgainstAllOther", CardFace.Mime, Text.AllAgainstAllOtherText, Language.AAAOther, then: () => Br.ToWhoLost(CardFace.Mime), above: Cards.MimeRule);
+        var handOver = HandOver(thing);
+        var mime = Card("AllAgainstAllOtherIntro", CardFace.Mime, Text.AllAgainstAllOtherIntroText, Language.AAAOtherIntro, then: () => Br.GoTo(handOver));
 
         // The power-up is a rule for the table, with nothing to lose: the round ends on it.
-        var powerUp = Card("PowerUp", purple, Text.PowerUpText, Language.PowerUp, then: Br.RoundPlayed);
+        var powerUp = Card("PowerUp", CardFace.PowerUp, Text.PowerUpText, Language.PowerUp, then: Br.RoundPlayed);
 
         NextCard.EventCharacter = character;
         NextCard.AllAgainstAllWho = vote;
@@ -118,11 +120,15 @@ public partial class ScreenDescription
             players[n - 1].Hide();
             Text.ButtonChoosePlayer[n - 3] = players[n - 1];
         }
+        // Every name at the size of the longest, so no player looks more or less guilty than the others.
+        foreach (var player in players)
+            player.Caption.SizedWith = players.Select(p => p.Caption).ToArray();
         whoLost
             .Leave(BrLeaveButton("WhoLostLeave", blue))
             .Corner(ScoreCorner("WhoLostScore", blue, whoLost))
-            .Title(Language.LivesManagerTitle, 140)
-            .Grid(2, 96, players, wideColumns: 4)
+            .Title(Language.LivesManagerTitle, 120)
+            .Line(Cards.WhoLostStake, 64)
+            .Grid(2, 96, players, wideColumns: 4, centred: true)
             .Spacer()
             .Main(NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next));
         Lives.LivesManagerCard = whoLost;
@@ -131,10 +137,10 @@ public partial class ScreenDescription
 
     private void BuildSpecialCards()
     {
-        Lives.OnePlayerLosses = Card("OnePlayerLosses", Family.Purple, Lives.OnePlayerLossesText, Language.Dead, then: Br.ShowNext);
-        NextCard.MortSubiteCard = Card("MortSubite", Family.Blue, Language.SuddenDeathText, Language.SuddenDeath, then: Br.ShowNext);
-        NextCard.MaxiLooser = Card("MaxiLooser", Family.Purple, NextCard.MaxiLooserText, Language.Looser, then: Br.ShowNext);
-        NextCard.ComeBack = Card("ComeBack", Family.Purple, NextCard.ComeBackText, Language.Relive, then: Br.ShowNext);
+        Lives.OnePlayerLosses = Card("OnePlayerLosses", CardFace.Death, Lives.OnePlayerLossesText, Language.Dead, then: Br.ShowNext);
+        NextCard.MortSubiteCard = Card("MortSubite", CardFace.FullMoon, Language.SuddenDeathText, Language.SuddenDeath, then: Br.ShowNext);
+        NextCard.MaxiLooser = Card("MaxiLooser", CardFace.MaxiLoser, NextCard.MaxiLooserText, Language.Looser, then: Br.ShowNext);
+        NextCard.ComeBack = Card("ComeBack", CardFace.ComeBack, NextCard.ComeBackText, Language.Relive, then: Br.ShowNext);
     }
 
     private void BuildEnd()
@@ -146,7 +152,7 @@ public partial class ScreenDescription
             .Text(Language.ReplayText)
             .Main(NewButton("RestartButton", purple, Br.Replay, Language.Replay, image: Colors.DressOf("Restart").Next));
 
-        var reward = Card("WinReward", purple, NextCard.WinRewardText, Language.WinReward, then: () => Br.GoTo(replay));
+        var reward = Card("WinReward", CardFace.Reward, NextCard.WinRewardText, Language.WinReward, then: () => Br.GoTo(replay));
 
         var win = NewScreen("Win", purple);
         var starLine = new Panel("WinText2");
@@ -171,17 +177,65 @@ public partial class ScreenDescription
         Br.ScoreBoard = scoreBoard;
     }
 
-    /// <summary>A card: its text, one button on, the leave button and the score board's corner button, dressed by the colour theme.</summary>
-    private Screen Card(string name, Family family, TextLabel text, TextLabel caption, Action then)
+    /// <summary>
+    /// A card: the framed face of its kind, its text (under <paramref name="above"/>, a line that stays from the card before),
+    /// one button on, the leave button and the score board's corner button, dressed by the colour theme.
+    /// </summary>
+    private Screen Card(string name, CardFace face, TextLabel text, TextLabel caption, Action then, TextLabel? above = null)
     {
         var dress = Colors.DressOf(name);
+        var family = CardFaces.Of(face).Family;
         var screen = NewScreen(name, family);
-        return screen
-            .Leave(BrLeaveButton(name + "Leave", family, dress.Leave))
-            .Corner(ScoreCorner(name + "Score", family, screen))
-            .Heading(Language.Heading("Heading" + name), Light(family))
-            .Text(text)
-            .Main(NewButton(name + "Next", family, then, caption, image: dress.Next));
+        screen.Leave(BrLeaveButton(name + "Leave", family, dress.Leave))
+            .Corner(ScoreCorner(name + "Score", family, screen));
+        Face(screen, name, face, text, b => b.Main(NewButton(name + "Next", family, then, caption, image: dress.Next)), above);
+        return screen;
+    }
+
+    /// <summary>
+    /// The face of a card: its heading, its emblem and its stake badge in a frame of its family's colours;
+    /// then its text and its buttons, which a landscape canvas sets beside the frame.
+    /// </summary>
+    private void Face(Screen screen, string name, CardFace face, Widget text, Action<Screen> buttons, TextLabel? above = null)
+    {
+        var look = CardFaces.Of(face);
+        var family = look.Family;
+        var frame = new Image(name + "Frame") { Color = Dark(family).Lighten(0.08f) with { A = 0.82f }, Border = Light(family), BorderWidth = 4 };
+        var emblem = new Image(name + "Emblem") { Picture = look.Emblem };
+        // The frame's edge clears the top bar's buttons.
+        screen.Gap(16).Framed(frame, f =>
+        {
+            f.Heading(Language.Heading("Heading" + name), Light(family))
+                .Line(emblem, 190, wide: 300);
+            if (look.Stake != null)
+            {
+                var badge = Cards.NewBadge(face, name + "Stake");
+                var pill = new Panel(name + "Badge");
+                pill.Add(badge.Pill);
+                pill.Add(badge.Text);
+                f.Side(64, new Panel(name + "BadgeLeft"), pill, new Panel(name + "BadgeRight"));
+            }
+        });
+        screen.Beside(0.6f, b =>
+        {
+            if (above != null)
+                b.Line(above, 80);
+            b.Text(text);
+            buttons(b);
+        });
+    }
+
+    /// <summary>The screen before a secret: only the named player looks, and that player shows it.</summary>
+    private Screen HandOver(Screen secret)
+    {
+        var red = Family.Red;
+        var screen = NewScreen("MimeHandOver", red);
+        var emblem = new Image("MimeHandOverEmblem") { Picture = CardFaces.Of(CardFace.Mime).Emblem };
+        return screen.Leave(BrLeaveButton("MimeHandOverLeave", red))
+            .Line(emblem, 220, wide: 220)
+            .Title(Cards.HandOverTitle)
+            .Text(Language.Heading("BrHandOverText"), 0.6f)
+            .Main(NewButton("MimeHandOverButton", red, () => Br.GoTo(secret), Cards.HandOverButton));
     }
 
     private Button BrLeaveButton(string name, Family family, Image? image = null)

@@ -13,7 +13,7 @@ public partial class ScreenDescription
         Clock = clock;
         Phrases = Phrases.Shared;
         Shell = new ShellFlow(Spotlight, Lives);
-        Br = new BrFlow(Spotlight, Text, Lives, NextCard, Content);
+        Br = new BrFlow(Spotlight, Text, Lives, NextCard, Content, Cards);
         AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordGame, Gift);
 
         Content.Fill();
@@ -53,6 +53,9 @@ public partial class ScreenDescription
     public MiniGame1Adv WordGame { get; } = new();
     public MorvaneGift Gift { get; } = new();
 
+    /// <summary>The stake badges, the "Who lost?" subtitle and the hand-over before a secret.</summary>
+    public CardLabels Cards { get; } = new();
+
     /// <summary>Which screen shows.</summary>
     public Spotlight Spotlight { get; } = new();
 
@@ -81,6 +84,7 @@ public partial class ScreenDescription
         Text.Step();
         Lives.Step();
         NextCard.Step();
+        Cards.Step();
         WordGame.Step();
     }
 
@@ -160,6 +164,10 @@ public partial class ScreenDescription
         Colors.LightRed = palette.LightRed;
         Colors.GreenFitsDarkRed = palette.GreenFitsDarkRed;
         Lives.SelectedColor = palette.MarkedLoser;
+        Cards.LossPill = palette.MarkedLoser;
+        Cards.GiftPill = palette.GreenFitsDarkPurple;
+        Cards.MoonPill = palette.FullMoon;
+        Cards.MoonInk = palette.DarkBlue;
         Lives.UnselectedColor = palette.GreenFitsDarkBlue;
     }
 

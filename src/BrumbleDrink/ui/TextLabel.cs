@@ -42,6 +42,9 @@ public class TextLabel(string name, string text = "", TextStyle style = TextStyl
 
     public TextStyle Style { get; set; } = style;
 
+    /// <summary>Labels drawn at one size, the largest at which all of those on screen fit (the names of a grid), or null.</summary>
+    public IReadOnlyList<TextLabel>? SizedWith { get; set; }
+
     /// <summary>The colour of the letters.</summary>
     public Tint Color { get; set; } = Tint.White;
 }

@@ -35,13 +35,13 @@ public class FlowTests
     {
         var table = Started("Alice", "Bob", "Chloé");
 
-        var seen = Walk(table, 17);
+        var seen = Walk(table, 18);
 
         Assert.Equal(
             [
                 "EventCharacter", "WhoLost", "AllAgainstAllWho", "WhoLost", "EventBetray", "EventBetrayResult",
                 "DuelIntro", "DuelResult", "WhoLost", "EventForAll", "EventForAllResult", "WhoLost",
-                "AllAgainstAllOtherIntro", "AllAgainstAllOther", "WhoLost", "PowerUp", "Score", "EventCharacter",
+                "AllAgainstAllOtherIntro", "MimeHandOver", "AllAgainstAllOther", "WhoLost", "PowerUp", "Score", "EventCharacter",
             ],
             seen);
         // Nobody was marked: the betrayal's choice was the only stake of the cycle, and it was paid once.
@@ -161,7 +161,7 @@ public class FlowTests
         table.Press("Commencer").Press("Commencer").Press("Suivant").Press("Suivant").Press("Suivant");
         table.Screens.Text.EventCharacterListCut.Clear();
 
-        Walk(table, 17);
+        Walk(table, 18);
 
         Assert.Equal("EventCharacter", table.Current.Name);
         Assert.StartsWith("Vous croisez un vampire blanc comme Alice en fin de soirée", table.Screens.Text.EventCharacterText.Text);

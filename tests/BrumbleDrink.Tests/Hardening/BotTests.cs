@@ -31,7 +31,7 @@ public class BotTests
         string[] everyCard =
         [
             "EventCharacter", "AllAgainstAllWho", "EventBetray", "EventBetrayResult", "DuelIntro", "DuelResult", "EventForAll",
-            "EventForAllResult", "AllAgainstAllOtherIntro", "AllAgainstAllOther", "PowerUp", "WhoLost", "Score",
+            "EventForAllResult", "AllAgainstAllOtherIntro", "MimeHandOver", "AllAgainstAllOther", "PowerUp", "WhoLost", "Score",
             "OnePlayerLosses", "MortSubite", "MaxiLooser", "ComeBack", "Win",
         ];
         Assert.Empty(everyCard.Except(bot.Seen));
