@@ -9,7 +9,7 @@ internal sealed class UsageException(string message) : Exception(message);
 internal sealed class Options
 {
     public const string Usage =
-        "usage: BrumbleDrink [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--timing] [--picture NAME] [--font FILE] [--check-font] [--verbose] [--version] [--help]";
+        "usage: BrumbleDrink [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--mute] [--timing] [--picture NAME] [--font FILE] [--check-font] [--verbose] [--version] [--help]";
 
     /// <summary>What the help option prints: one screen, every option a player or a tester may give.</summary>
     public static string HelpText => $"""
@@ -24,7 +24,9 @@ internal sealed class Options
           --script "STEPS"    play scripted input, steps separated by ';': type:TEXT,
                               key:Enter, press:CAPTION, click:X,Y (canvas coordinates,
                               as --report prints them), wait:N (frames), shot:FILE
-          --report            print the screens on show when the program ends
+          --report            print the screens on show when the program ends,
+                              the sound device and the sounds played
+          --mute              start with the sound off (the settings turn it on)
           --timing            print how long the first frame took to appear
           --picture NAME      draw one of the game's pictures over the whole screen
           --verbose           let raylib's own log lines through to the terminal
@@ -52,6 +54,9 @@ internal sealed class Options
 
     /// <summary>Print the screens on show when the program ends.</summary>
     public bool Report { get; private set; }
+
+    /// <summary>Start with the sound off.</summary>
+    public bool Mute { get; private set; }
 
     /// <summary>Print how long the process took to present its first frame (for the whole-process benchmark).</summary>
     public bool Timing { get; private set; }
@@ -117,6 +122,9 @@ internal sealed class Options
                 case "--report":
                     options.Report = true;
                     break;
+                case "--mute":
+                    options.Mute = true;
+                    break;
                 case "--timing":
                     options.Timing = true;
                     break;
@@ -144,7 +152,7 @@ internal sealed class Options
                 default:
                     throw new UsageException($"unknown option '{args[i]}' ({Usage})");
             }
-            if (inline != null && arg is "--report" or "--timing" or "--check-font" or "--verbose" or "--help" or "--version")
+            if (inline != null && arg is "--report" or "--mute" or "--timing" or "--check-font" or "--verbose" or "--help" or "--version")
                 throw new UsageException($"option {arg} takes no value");
         }
         return options;

@@ -19,6 +19,7 @@ internal static class GameWindow
     public static int Run(Options options, TextWriter output, TextWriter errors)
     {
         SoftwareGl.Preload();
+        using var speaker = new Speaker();
         // While the window opens, other threads read the content, rasterise the fonts, lay out the first
         // frame, compile the frame loop and draw the icon: none of it needs the graphics driver.
         var letterbox = new Letterbox();
@@ -46,6 +47,8 @@ internal static class GameWindow
         try
         {
             var game = building.GetAwaiter().GetResult();
+            game.Cues.Sounds = speaker;
+            game.Settings.SoundOn = !options.Mute;
             if (!Raylib.IsWindowReady())
             {
                 errors.WriteLine("cannot open a window: the graphics driver refused to create one");
@@ -59,7 +62,7 @@ internal static class GameWindow
             // The first frame is laid out before the fonts reach the driver, which may swap a face that fails there.
             using var stage = staging.GetAwaiter().GetResult();
             using var faces = fonts.GetAwaiter().GetResult().Open(errors);
-            return Loop(game, faces, stage, letterbox, options, output, errors);
+            return Loop(game, faces, stage, letterbox, speaker, options, output, errors);
         }
         finally
         {
@@ -68,7 +71,7 @@ internal static class GameWindow
         }
     }
 
-    private static int Loop(Game game, Fonts fonts, Stage stage, Letterbox letterbox, Options options, TextWriter output, TextWriter errors)
+    private static int Loop(Game game, Fonts fonts, Stage stage, Letterbox letterbox, Speaker speaker, Options options, TextWriter output, TextWriter errors)
     {
         // Shapes are drawn in whatever winding suits them.
         Rlgl.DisableBackfaceCulling();
@@ -138,7 +141,7 @@ internal static class GameWindow
         }
 
         if (options.Report)
-            Report(game, stage, letterbox, output);
+            Report(game, stage, letterbox, speaker, output);
         return failures + script.Failures > 0 ? 1 : 0;
     }
 
@@ -163,8 +166,8 @@ internal static class GameWindow
         Raylib.SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
     }
 
-    /// <summary>What is on show when the run ends: the screens, the dialog, the canvas and every visible text in window pixels.</summary>
-    private static void Report(Game game, Stage stage, Letterbox letterbox, TextWriter output)
+    /// <summary>What is on show when the run ends: the screens, the dialog, the canvas and every visible text in window pixels; then the sound device and every cue played.</summary>
+    private static void Report(Game game, Stage stage, Letterbox letterbox, Speaker speaker, TextWriter output)
     {
         foreach (var screen in game.ShownScreens)
             output.WriteLine($"screen: {screen.Name}");
@@ -179,6 +182,9 @@ internal static class GameWindow
                 var box = letterbox.ToPixels(label.Bounds);
                 output.WriteLine(FormattableString.Invariant($"text: {label.Name} size={stage.TextSize(label):0} x={box.X:0} y={box.Y:0} w={box.Width:0} h={box.Height:0}"));
             }
+        output.WriteLine($"audio: {speaker.Device ?? "none"}");
+        foreach (var cue in speaker.Asked)
+            output.WriteLine($"sound: {cue}");
     }
 
     /// <summary>Saves what has been drawn so far this frame as a PNG; a file that cannot be written is told in one line and the run goes on.</summary>

@@ -16,7 +16,14 @@ public sealed class Game : IKeyboard
     public Game(IRandomSource random, IDebugLog log)
     {
         Screens = new ScreenDescription(random, log, _clock, this);
+        Cues = new CueSheet(Screens, Settings);
     }
+
+    /// <summary>How the table wants the game to sound, move and read.</summary>
+    public Settings Settings { get; } = new();
+
+    /// <summary>Which sound each moment calls for; its <see cref="CueSheet.Sounds"/> is the host's speaker.</summary>
+    public CueSheet Cues { get; }
 
     /// <summary>Every component and screen of the game.</summary>
     public ScreenDescription Screens { get; }
@@ -115,9 +122,11 @@ public sealed class Game : IKeyboard
                 Press(button);
         }
 
+        Cues.BeforeStep(OpenDialog);
         Screens.Step();
         Screens.Refresh();
         DropLostFocus();
+        Cues.AfterFrame(OpenDialog);
     }
 
     /// <summary>Presses a button as a player would: only if it is on screen, enabled and not behind a dialog.</summary>
@@ -128,6 +137,7 @@ public sealed class Game : IKeyboard
             return false;
         if (!button.Press())
             return false;
+        Cues.Pressed(button);
         Screens.AfterPress();
         return true;
     }

@@ -27,3 +27,10 @@ public interface IDebugLog
 {
     void Log(string line);
 }
+
+/// <summary>Plays the game's sound cues; a host without sound takes them and stays silent.</summary>
+public interface ISoundCues
+{
+    /// <summary>Plays <paramref name="cue"/> at <paramref name="volume"/>, from 0 (silent) to 1 (full).</summary>
+    void Play(Cue cue, float volume);
+}

@@ -90,4 +90,32 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("no button 'Nowhere'", run.Errors);
         Assert.Contains("'Ajouter joueur'", run.Errors);
     }
+    /// <summary>Two names, the mode choice, the three rules screens, the first card, "Who lost?" with Alice marked, and the next card.</summary>
+    private const string OneRound =
+        "type:Alice;key:Enter;type:Bob;key:Enter;wait:2;key:Enter;wait:30;key:Enter;wait:30;key:Enter;wait:30;key:Enter;wait:30;key:Enter;wait:30;key:Enter;wait:30;press:Alice;wait:5;key:Enter;wait:30";
+
+    [Fact]
+    public void A_round_plays_to_its_end_in_silence_where_no_sound_device_opens_and_the_report_lists_every_cue()
+    {
+        var run = DesktopApp.InWindow("--script", OneRound, "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(run.Errors.Trim().Length == 0, run.ToString());
+        var lines = run.Output.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.Contains("screen: AllAgainstAllWho", lines);
+        // This machine and CI have no sound card; a developer's may.
+        Assert.Single(lines, l => l.StartsWith("audio: ", StringComparison.Ordinal));
+        string[] turns = ["CardTurn", "CardTurn", "CardTurn", "CardTurn", "CardTurn", "CardTurn", "Click", "CardTurn"];
+        Assert.Equal(turns.Select(c => "sound: " + c), lines.Where(l => l.StartsWith("sound: ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Mute_starts_the_game_silent()
+    {
+        var run = DesktopApp.InWindow("--mute", "--script", "type:Alice;key:Enter;type:Bob;key:Enter;wait:2;key:Enter;wait:5", "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("screen: ChooseMode", run.Output);
+        Assert.DoesNotContain("sound: ", run.Output);
+    }
 }
