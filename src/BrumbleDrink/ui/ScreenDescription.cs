@@ -28,8 +28,7 @@ public partial class ScreenDescription
         // The screens open in the starting language; the switch writes the others on demand.
         foreach (var (label, key) in Language.Labels())
             label.Text = Phrases.For(key, Language.Language)!;
-        Images.TitleBR.Picture = Images.LeManoir;
-        Images.TitleAdv.Picture = Images.LeParc;
+        (Images.TitleBR.Picture, Images.TitleAdv.Picture) = Images.TitlesOf(Language.Language);
         Colors.Apply();
         Shell.StartUp();
     }
