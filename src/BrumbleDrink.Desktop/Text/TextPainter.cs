@@ -58,7 +58,7 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
         if (label.SizedWith is { } peers)
             type = type with { Largest = Math.Max(type.Floor, SharedSize(label, box, peers, type)) };
         if (!_cache.TryGetValue(label, out var laid) || !laid.Matches(label.Version, label.Text, box, type, font))
-            _cache[label] = laid = Lay(label.Version, label.Text, box, type, font);
+            _cache[label] = laid = Lay(label.Version, label.Text, box, type, font, label.Align, label.OneLine);
         return laid;
     }
 
@@ -74,7 +74,7 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
             var own = peer == label ? box : peer.Bounds;
             var font = fonts.For(peer.Style);
             if (!_alone.TryGetValue(peer, out var alone) || !alone.Matches(peer.Version, peer.Text, own, type, font))
-                _alone[peer] = alone = Lay(peer.Version, peer.Text, own, type, font);
+                _alone[peer] = alone = Lay(peer.Version, peer.Text, own, type, font, peer.Align, peer.OneLine);
             size = Math.Min(size, alone.Size);
         }
         return size;
@@ -102,13 +102,18 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
             _cache.Remove(key);
     }
 
-    private static Laid Lay(int version, string source, Rect box, TypeSize type, IFace font)
+    private static Laid Lay(int version, string source, Rect box, TypeSize type, IFace font, TextAlign align = TextAlign.Centre, bool oneLine = false)
     {
         var text = font.Drawable(GameText.Displayable(source));
-        var block = TextLayout.Fit(text, box, type, font);
+        var block = oneLine ? TextLayout.FitOneLine(text, box, type, font) : TextLayout.Fit(text, box, type, font);
         var lines = new LaidLine[block.Lines.Count];
         for (var i = 0; i < lines.Length; i++)
-            lines[i] = LaidLine.From(block.Lines[i]);
+        {
+            var line = block.Lines[i];
+            if (align != TextAlign.Centre)
+                line = line with { X = align == TextAlign.Start ? box.X : box.Right - line.Width };
+            lines[i] = LaidLine.From(line);
+        }
         return new Laid(version, source, box, type, font, font.Generation, block.Size, block.Clipped, lines);
     }
 

@@ -20,6 +20,16 @@ public class Panel(string name) : Widget(name)
         return child;
     }
 
+    /// <summary>Gives what the panel holds its place once the panel has its own: by default each covers the whole panel.</summary>
+    public virtual void ArrangeChildren()
+    {
+        foreach (var child in _children)
+        {
+            child.Bounds = Bounds;
+            Screen.Arrange(child);
+        }
+    }
+
     /// <summary>Every element below this panel, depth first, in drawing order.</summary>
     public IEnumerable<Widget> Descendants()
     {

@@ -424,11 +424,7 @@ public class Screen : Panel
                 field.Background.Bounds = field.Bounds;
                 break;
             case Panel panel:
-                foreach (var child in panel.Children)
-                {
-                    child.Bounds = panel.Bounds;
-                    Arrange(child);
-                }
+                panel.ArrangeChildren();
                 break;
         }
     }

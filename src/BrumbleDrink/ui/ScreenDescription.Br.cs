@@ -27,6 +27,9 @@ public partial class ScreenDescription
         Cards.Text = Text;
         Cards.NextCard = NextCard;
         Cards.Language = Language;
+        Scores.Text = Text;
+        Scores.Lives = Lives;
+        Scores.Language = Language;
     }
 
     private void BuildBr()
@@ -171,8 +174,8 @@ public partial class ScreenDescription
 
         var scoreBoard = NewScreen("Score", Family.Blue);
         scoreBoard.Leave(BrLeaveButton("ScoreLeave", Family.Blue))
-            .Title(Language.ScoreTitle)
-            .Text(Text.ScoreText)
+            .Title(Language.ScoreTitle, 130)
+            .Text(Scores.Board)
             .Main(NewButton("ScoreButton", Family.Blue, Br.LeaveScoreBoard, Language.Score, image: Colors.DressOf("Score").Next));
         Br.ScoreBoard = scoreBoard;
     }

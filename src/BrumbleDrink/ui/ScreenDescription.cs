@@ -55,6 +55,9 @@ public partial class ScreenDescription
     /// <summary>The stake badges, the "Who lost?" subtitle and the hand-over before a secret.</summary>
     public CardLabels Cards { get; } = new();
 
+    /// <summary>The score board's lines: names, lives and bars, ghosts and the leader.</summary>
+    public ScoreTable Scores { get; } = new();
+
     /// <summary>Which screen shows.</summary>
     public Spotlight Spotlight { get; } = new();
 
@@ -84,6 +87,7 @@ public partial class ScreenDescription
         Lives.Step();
         NextCard.Step();
         Cards.Step();
+        Scores.Step();
         WordGame.Step();
     }
 

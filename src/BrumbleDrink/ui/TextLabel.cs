@@ -17,6 +17,16 @@ public enum TextStyle
     Note,
 }
 
+/// <summary>Where the lines of a label stand across its box.</summary>
+public enum TextAlign
+{
+    Centre,
+    /// <summary>Against the left edge (the names of a table).</summary>
+    Start,
+    /// <summary>Against the right edge (the numbers of a table).</summary>
+    End,
+}
+
 /// <summary>A text on screen; line breaks ("\n") are kept, and the text reads back exactly as written.</summary>
 public class TextLabel(string name, string text = "", TextStyle style = TextStyle.Body) : Widget(name)
 {
@@ -41,6 +51,12 @@ public class TextLabel(string name, string text = "", TextStyle style = TextStyl
     public int Version { get; private set; }
 
     public TextStyle Style { get; set; } = style;
+
+    /// <summary>Never wraps: shrinks to its floor on one line, then ends in an ellipsis (a name in a table).</summary>
+    public bool OneLine { get; set; }
+
+    /// <summary>Where the lines stand across the box: centred unless a table lines them up on an edge.</summary>
+    public TextAlign Align { get; set; }
 
     /// <summary>Labels drawn at one size, the largest at which all of those on screen fit (the names of a grid), or null.</summary>
     public IReadOnlyList<TextLabel>? SizedWith { get; set; }

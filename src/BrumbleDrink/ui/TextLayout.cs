@@ -85,6 +85,43 @@ public static class TextLayout
     }
 
     /// <summary>
+    /// Lays out <paramref name="text"/> on one line, centred in <paramref name="box"/>: at the largest size of
+    /// <paramref name="type"/> at which it fits, or at the floor cut to the characters that fit and an ellipsis.
+    /// </summary>
+    public static TextBlock FitOneLine(string text, Rect box, TypeSize type, ITextMeasure measure)
+    {
+        text = text.Replace('\n', ' ');
+        var floor = Math.Max(1f, type.Floor);
+        if (text.Length == 0)
+            return new TextBlock(floor, [], false);
+        var size = floor;
+        for (var s = MathF.Floor(Math.Max(type.Largest, floor)); s >= floor; s--)
+            if (measure.Width(text, s) <= box.Width && s <= box.Height)
+            {
+                size = s;
+                break;
+            }
+        var clipped = measure.Width(text, size) > box.Width;
+        if (clipped)
+        {
+            var starts = StringInfo.ParseCombiningCharacters(text);
+            int lo = 0, hi = starts.Length - 1;
+            // The longest start that leaves room for the ellipsis.
+            while (lo < hi)
+            {
+                var mid = (lo + hi + 1) / 2;
+                if (measure.Width(text[..starts[mid]].TrimEnd() + Ellipsis, size) <= box.Width)
+                    lo = mid;
+                else
+                    hi = mid - 1;
+            }
+            text = text[..starts[lo]].TrimEnd() + Ellipsis;
+        }
+        var width = measure.Width(text, size);
+        return new TextBlock(size, [new TextLine(text, box.X + (box.Width - width) / 2, box.Y + (box.Height - size) / 2, width)], false);
+    }
+
+    /// <summary>
     /// The end of a single-line text that fits <paramref name="width"/>, led by an ellipsis when its
     /// start had to go: a field shows what is being typed rather than what was typed first.
     /// </summary>

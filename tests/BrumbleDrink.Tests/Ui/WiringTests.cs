@@ -16,6 +16,8 @@ public class WiringTests
         "LanguageManager.Explanation2BR",
         "LanguageManager.ExplanationButton1", "LanguageManager.ExplanationButton2", "LanguageManager.ExplanationButton3",
         "TextManagerAdventure.MiniGame1Text", "TextManagerAdventure.MiniGame1Button",
+        // The score board shows the score table's lines; the plain board is still written, for the record.
+        "TextManager.ScoreText",
     ];
 
     /// <summary>Every element each component of the game holds, by the component's field that holds it.</summary>

@@ -1,0 +1,127 @@
+namespace BrumbleDrink.Ui;
+
+/// <summary>One player's line of the score board: a mark (ghost or crown), the name, a bar and the lives.</summary>
+public sealed class ScoreLine : Panel
+{
+    public ScoreLine(string name) : base(name)
+    {
+        Background = Add(new Image(name + "Back") { CornerRadius = 18 });
+        Mark = Add(new Image(name + "Mark"));
+        Name = Add(new TextLabel(name + "Name", "", TextStyle.Body) { Align = TextAlign.Start, OneLine = true });
+        Track = Add(new Image(name + "Track") { CornerRadius = 8 });
+        Bar = Add(new Image(name + "Bar") { CornerRadius = 8 });
+        Lives = Add(new TextLabel(name + "Lives", "", TextStyle.Body) { Align = TextAlign.End, OneLine = true });
+    }
+
+    public Image Background { get; }
+
+    /// <summary>The ghost's or the leader's mark, hidden for the others.</summary>
+    public Image Mark { get; }
+
+    public new TextLabel Name { get; }
+
+    /// <summary>The empty bar under <see cref="Bar"/>.</summary>
+    public Image Track { get; }
+
+    /// <summary>The player's lives as a share of the leader's.</summary>
+    public Image Bar { get; }
+
+    public TextLabel Lives { get; }
+
+    /// <summary>How full <see cref="Bar"/> is, from 0 to 1.</summary>
+    public float Share { get; set; }
+
+    public override void ArrangeChildren()
+    {
+        var b = Bounds;
+        var h = b.Height;
+        Background.Bounds = b;
+        var mark = h * 0.86f;
+        Mark.Bounds = new Rect(b.X + h * 0.12f, b.Y + (h - mark) / 2, mark, mark);
+        var left = b.X + h * 1.05f;
+        var livesWidth = b.Width * 0.21f;
+        var barWidth = b.Width * 0.16f;
+        var nameWidth = b.Right - left - livesWidth - barWidth - 24;
+        // One line of name: a long one ends in an ellipsis instead of taking two lines.
+        var line = Math.Min(h, TypeScale.For(Name.Style, Orientation.Landscape).Floor * 2);
+        Name.Bounds = new Rect(left, b.Y + (h - line) / 2, nameWidth, line);
+        var barX = left + nameWidth + 12;
+        var barH = Math.Max(10, h * 0.2f);
+        Track.Bounds = new Rect(barX, b.Y + (h - barH) / 2, barWidth, barH);
+        Bar.Bounds = Track.Bounds with { Width = Math.Max(Share > 0 ? barH : 0, barWidth * Share) };
+        Lives.Bounds = new Rect(b.Right - livesWidth - 8, b.Y + (h - line) / 2, livesWidth, line);
+    }
+}
+
+/// <summary>The score board: a line per player, as tall as room allows up to a comfortable reading height.</summary>
+public sealed class ScoreBoard : Panel
+{
+    private const float LineGap = 10;
+    private const float TallestLine = 92;
+
+    private readonly ScoreLine[] _lines;
+
+    public ScoreBoard(string name) : base(name)
+    {
+        _lines = Enumerable.Range(1, 8).Select(n => Add(new ScoreLine($"{name}Line{n}") { Visible = false })).ToArray();
+        // Every name at one size, and every count of lives at one size: the table reads as columns.
+        var names = _lines.Select(l => l.Name).ToArray();
+        var lives = _lines.Select(l => l.Lives).ToArray();
+        foreach (var line in _lines)
+            (line.Name.SizedWith, line.Lives.SizedWith) = (names, lives);
+    }
+
+    public IReadOnlyList<ScoreLine> Lines => _lines;
+
+    /// <summary>The colours of the lines: a living player's, the leader's edge, a ghost's dimmed text, the bar.</summary>
+    public Tint LineColor = new(1, 1, 1, 0.08f), LeaderEdge = Tint.FromHex("#FFC35C"), BarColor = Tint.FromHex("#5CE0A0"), LowBar = Tint.FromHex("#F08A98"), TrackColor = new(0, 0, 0, 0.35f);
+
+    /// <summary>The pictures of the marks.</summary>
+    public Picture GhostMark = new("Emblem.Ghost"), LeaderMark = new("Emblem.Crown");
+
+    /// <summary>Shows <paramref name="rows"/>, one line each, and hides the lines left over.</summary>
+    public void Show(IReadOnlyList<Br.ScoreRow> rows)
+    {
+        for (var i = 0; i < _lines.Length; i++)
+        {
+            var line = _lines[i];
+            line.Visible = i < rows.Count;
+            if (!line.Visible)
+                continue;
+            var row = rows[i];
+            var ink = row.Ghost ? new Tint(1, 1, 1, 0.5f) : Tint.White;
+            line.Name.Text = row.Name;
+            line.Name.Color = ink;
+            line.Lives.Text = row.LivesText;
+            line.Lives.Color = row.Ghost ? ink : row.Leader ? LeaderEdge : Tint.White;
+            line.Background.Color = row.Ghost ? LineColor with { A = 0.03f } : LineColor;
+            line.Background.Border = row.Leader ? LeaderEdge : null;
+            line.Mark.Picture = row.Ghost ? GhostMark : row.Leader ? LeaderMark : null;
+            line.Mark.Visible = line.Mark.Picture != null;
+            line.Mark.Color = row.Ghost ? new Tint(1, 1, 1, 0.7f) : Tint.White;
+            line.Share = row.Share;
+            line.Track.Color = TrackColor;
+            line.Track.Visible = !row.Ghost;
+            line.Bar.Visible = !row.Ghost && row.Share > 0;
+            line.Bar.Color = row.Share <= 0.25f ? LowBar : BarColor;
+        }
+        ArrangeChildren();
+    }
+
+    public override void ArrangeChildren()
+    {
+        var shown = _lines.Count(l => l.Visible);
+        if (shown == 0)
+            return;
+        var height = Math.Min(TallestLine, (Bounds.Height - LineGap * (shown - 1)) / shown);
+        var top = Bounds.Y + (Bounds.Height - (height * shown + LineGap * (shown - 1))) / 2;
+        foreach (var line in _lines)
+        {
+            if (!line.Visible)
+                continue;
+            line.Bounds = new Rect(Bounds.X, top, Bounds.Width, height);
+            line.ArrangeChildren();
+            top += height + LineGap;
+        }
+    }
+}
