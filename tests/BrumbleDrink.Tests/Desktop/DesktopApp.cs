@@ -29,8 +29,27 @@ public static class DesktopApp
             return Start("dotnet", [Assembly, .. args], null);
         if (!HasXvfb)
             throw new InvalidOperationException("the window tests need xvfb-run (apt-get install xvfb xauth)");
-        return Start("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", Assembly, .. args], null);
+        // Our own authority file: xvfb-run's temporary folder for it can fail its clean-up on a busy machine,
+        // and then xvfb-run answers 5 in place of the game's own exit status.
+        var authority = Path.Combine(Path.GetTempPath(), $"brumble-xauth-{Guid.NewGuid():N}");
+        File.WriteAllBytes(authority, []);
+        WindowSlots.Wait();
+        try
+        {
+            return Start("xvfb-run", ["-a", "-f", authority, "-s", "-screen 0 1280x1024x24", "dotnet", Assembly, .. args], null);
+        }
+        finally
+        {
+            WindowSlots.Release();
+            File.Delete(authority);
+        }
     }
+
+    /// <summary>
+    /// How many windowed games run at once: each brings its own X server and runtime, and too many at a
+    /// time on a small machine push a run past its time limit for no fault of the game.
+    /// </summary>
+    private static readonly SemaphoreSlim WindowSlots = new(Math.Max(2, Environment.ProcessorCount / 2));
 
     /// <summary>Runs the program with no display to open a window on.</summary>
     public static Run WithoutDisplay(params string[] args) =>

@@ -16,8 +16,11 @@ public sealed class WindowMonkeyTests(ITestOutputHelper log)
 
     private static readonly TimeSpan Playing = TimeSpan.FromSeconds(Frames / 60.0);
 
-    /// <summary>Start-up and shutdown on a loaded machine; past this the game is taken to hang.</summary>
-    private static readonly TimeSpan Slack = TimeSpan.FromSeconds(15);
+    /// <summary>
+    /// Start-up, shutdown and frames slowed by a loaded machine (a software renderer on a busy box draws
+    /// well under 60 frames a second); past this the game is taken to hang.
+    /// </summary>
+    private static readonly TimeSpan Slack = Playing + TimeSpan.FromSeconds(30);
 
     /// <summary>A new seed every run, printed on failure; WINDOW_MONKEY_SEED replays the same hands.</summary>
     private static int Seed =>
