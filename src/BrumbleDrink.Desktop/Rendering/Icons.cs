@@ -14,6 +14,7 @@ internal static class Icons
             ButtonIcon.Leave => Door,
             ButtonIcon.Back => Arrow,
             ButtonIcon.Lives => Heart,
+            ButtonIcon.Settings => Cogwheel,
             _ => null,
         };
         sign?.Invoke(p, cx, cy, size, color);
@@ -74,6 +75,21 @@ internal static class Icons
         p.Circle(cx - r * 0.95f, top, r, color);
         p.Circle(cx + r * 0.95f, top, r, color);
         p.Triangle(new Vector2(cx - r * 1.9f, top + r * 0.25f), new Vector2(cx + r * 1.9f, top + r * 0.25f), new Vector2(cx, cy + size * 0.42f), color);
+    }
+
+    /// <summary>A cogwheel of eight teeth around a hole of the button's own colour showing through.</summary>
+    private static void Cogwheel(Painter p, float cx, float cy, float size, Tint color)
+    {
+        var r = size * 0.3f;
+        var thick = size * 0.15f;
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            var (dx, dy) = (MathF.Cos(a), MathF.Sin(a));
+            p.Line(cx + dx * r * 0.6f, cy + dy * r * 0.6f, cx + dx * size * 0.44f, cy + dy * size * 0.44f, thick, color);
+        }
+        p.Circle(cx, cy, r, color);
+        p.Circle(cx, cy, r * 0.42f, Rgba.Fade(Rgba.Black, 0.35f * Rgba.Alpha(color) / 255f));
     }
 
     /// <summary>The tick of a marked toggle, in a bright disc.</summary>

@@ -27,6 +27,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
     {
         _game = game;
         _time = time;
+        text.Larger = game.Settings.LargerText;
         painter.Clear(Bars);
         painter.PushClip(painter.Letterbox.Canvas.Bounds);
         // Dialogs go over every screen, wherever the description happened to add them.

@@ -51,14 +51,21 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
     /// <summary>The font size <paramref name="label"/> is drawn at in <paramref name="box"/>, in canvas units.</summary>
     public float Size(TextLabel label, Rect box) => Layout(label, box).Size;
 
+    /// <summary>Every text one step up the type scale (the settings' larger text).</summary>
+    public bool Larger { get; set; }
+
     private Laid Layout(TextLabel label, Rect box)
     {
         var font = fonts.For(label.Style);
-        var type = TypeScale.For(label.Style, Orientation);
+        var type = TypeScale.For(label.Style, Orientation, Larger);
         if (label.SizedWith is { } peers)
             type = type with { Largest = Math.Max(type.Floor, SharedSize(label, box, peers, type)) };
         if (!_cache.TryGetValue(label, out var laid) || !laid.Matches(label.Version, label.Text, box, type, font))
-            _cache[label] = laid = Lay(label.Version, label.Text, box, type, font, label.Align, label.OneLine);
+        {
+            // A text too long for its box at the larger floor keeps the usual sizes rather than lose its end.
+            var usual = Larger ? TypeScale.For(label.Style, Orientation) : (TypeSize?)null;
+            _cache[label] = laid = Lay(label.Version, label.Text, box, type, font, label.Align, label.OneLine, usual);
+        }
         return laid;
     }
 
@@ -102,10 +109,13 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
             _cache.Remove(key);
     }
 
-    private static Laid Lay(int version, string source, Rect box, TypeSize type, IFace font, TextAlign align = TextAlign.Centre, bool oneLine = false)
+    private static Laid Lay(int version, string source, Rect box, TypeSize type, IFace font, TextAlign align = TextAlign.Centre, bool oneLine = false, TypeSize? usual = null)
     {
         var text = font.Drawable(GameText.Displayable(source));
-        var block = oneLine ? TextLayout.FitOneLine(text, box, type, font) : TextLayout.Fit(text, box, type, font);
+        TextBlock Fit(TypeSize sizes) => oneLine ? TextLayout.FitOneLine(text, box, sizes, font) : TextLayout.Fit(text, box, sizes, font);
+        var block = Fit(type);
+        if (block.Clipped && usual is { } fallback)
+            block = Fit(fallback);
         var lines = new LaidLine[block.Lines.Count];
         for (var i = 0; i < lines.Length; i++)
         {

@@ -25,6 +25,8 @@ public enum ButtonIcon
     Back,
     /// <summary>A heart: the score board.</summary>
     Lives,
+    /// <summary>A cogwheel: the settings.</summary>
+    Settings,
 }
 
 /// <summary>A button: a panel with a tinted surface and a caption, bound to one operation without arguments.</summary>

@@ -26,7 +26,7 @@ public class Dialog : Panel
     public IReadOnlyList<Button> Answers { get; }
 
     /// <summary>Centres the dialog on <paramref name="canvas"/>: a box as wide as a phone in portrait, a wide one in landscape.</summary>
-    public void Lay(Canvas canvas)
+    public virtual void Lay(Canvas canvas)
     {
         Bounds = canvas.Bounds;
         Shade.Bounds = canvas.Bounds;

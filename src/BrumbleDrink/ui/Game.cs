@@ -20,7 +20,7 @@ public sealed class Game : IKeyboard
     }
 
     /// <summary>How the table wants the game to sound, move and read.</summary>
-    public Settings Settings { get; } = new();
+    public Settings Settings => Screens.Settings;
 
     /// <summary>Which sound each moment calls for; its <see cref="CueSheet.Sounds"/> is the host's speaker.</summary>
     public CueSheet Cues { get; }

@@ -15,6 +15,7 @@ public class Screen : Panel
     private readonly List<RowSpec> _rows = [];
     private readonly List<(Image Frame, List<Widget> Inside)> _frames = [];
     private readonly List<Button> _corners = [];
+    private Button? _leftCorner;
     private readonly List<Button> _readingOrder = [];
     private ulong _shownRows = ulong.MaxValue;
 
@@ -98,6 +99,14 @@ public class Screen : Panel
     public Screen Leave(Button button)
     {
         LeaveButton = Add(button);
+        Layout();
+        return this;
+    }
+
+    /// <summary>A small button in the top left corner, on a screen that has no leave button (the settings).</summary>
+    public Screen CornerLeft(Button button)
+    {
+        _leftCorner = Add(button);
         Layout();
         return this;
     }
@@ -256,8 +265,8 @@ public class Screen : Panel
     {
         _shownRows = ShownRows();
         var sizes = Sizes.For(Canvas.Orientation);
-        if (LeaveButton != null)
-            Place(LeaveButton, sizes.Corner(Canvas, left: true));
+        if ((LeaveButton ?? _leftCorner) is { } topLeft)
+            Place(topLeft, sizes.Corner(Canvas, left: true));
         foreach (var corner in _corners)
             Place(corner, sizes.Corner(Canvas, left: false));
         if (Backdrop != null)

@@ -51,6 +51,7 @@ public partial class ScreenDescription
         Language.SubTitle.Style = TextStyle.Subtitle;
         foreach (var languageButton in switches)
             MainMenu.Corner(languageButton);
+        MainMenu.CornerLeft(BuildSettings());
         MainMenu
             .Title(GameTitle, 130)
             .Line(Language.SubTitle, 60)

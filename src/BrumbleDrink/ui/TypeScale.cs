@@ -34,6 +34,16 @@ public static class TypeScale
         [(TextStyle.Note, Orientation.Landscape)] = new(28, 19),
     };
 
+    /// <summary>One step up the scale: the larger text a table can ask for in the settings.</summary>
+    public const float Step = 1.2f;
+
     /// <summary>The sizes of <paramref name="style"/> on a canvas of <paramref name="orientation"/>.</summary>
     public static TypeSize For(TextStyle style, Orientation orientation) => Sizes[(style, orientation)];
+
+    /// <summary>The sizes of <paramref name="style"/>, one <see cref="Step"/> up, floor included, when <paramref name="larger"/>.</summary>
+    public static TypeSize For(TextStyle style, Orientation orientation, bool larger)
+    {
+        var type = For(style, orientation);
+        return larger ? type with { Largest = MathF.Round(type.Largest * Step), Floor = MathF.Round(type.Floor * Step) } : type;
+    }
 }

@@ -47,4 +47,22 @@ public class ScreenDrawingTests
         Assert.True(Inside(overPicture[veil + 1].Area, overPicture[veil].Area), "the text runs outside its veil");
         Assert.DoesNotContain(plain, c => c.Shape == "RoundRect" && c.Color.A < 0.7f && c.Color.A > 0.55f);
     }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1280, 720)]
+    public void Larger_text_draws_a_screens_texts_one_step_up_at_once(int width, int height)
+    {
+        var table = new Table();
+        table.AddNames("Ana", "Ben").Press("Commencer").Press("Commencer");
+        table.Game.Fit(width, height);
+        var rules = table.Screens.Language.Explanation1BR.Text;
+        float Line(List<Drawn> calls) => calls.First(c => c.Shape == "Text" && c.Text!.Length > 3 && rules.Contains(c.Text)).Area.Height;
+        var usual = Line(new RecordedFrame().Draw(table.Game));
+
+        table.Game.Settings.LargerText = true;
+        var larger = Line(new RecordedFrame().Draw(table.Game));
+
+        Assert.InRange(larger / usual, TypeScale.Step - 0.05f, TypeScale.Step + 0.05f);
+    }
 }
