@@ -24,8 +24,8 @@ internal sealed class Options
           --script "STEPS"    play scripted input, steps separated by ';': type:TEXT,
                               key:Enter, press:CAPTION, click:X,Y (canvas coordinates,
                               as --report prints them), wait:N (frames), shot:FILE
-          --report            print the screens on show when the program ends,
-                              the sound device and the sounds played
+          --report            print what is on show when the program ends: the screens,
+                              canvas and texts, the sound device and the sounds played
           --mute              start with the sound off (the settings turn it on)
           --timing            print how long the first frame took to appear
           --picture NAME      draw one of the game's pictures over the whole screen
