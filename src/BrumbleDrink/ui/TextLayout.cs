@@ -39,6 +39,9 @@ public static class TextLayout
     /// <summary>The distance between two baselines, as a multiple of the font size.</summary>
     public const float LineSpacing = 1.2f;
 
+    /// <summary>A blank line between paragraphs takes this share of a line: the break shows, and a long card keeps its size.</summary>
+    public const float ParagraphGap = 0.5f;
+
     /// <summary>Ends a cut text.</summary>
     public const string Ellipsis = "\u2026";
 
@@ -60,6 +63,8 @@ public static class TextLayout
     public static TextBlock Fit(string text, Rect box, TypeSize type, ITextMeasure measure)
     {
         var largest = Math.Max(type.Largest, type.Floor);
+        // Blank lines after the last paragraph show nothing; they would only push the text off centre.
+        text = text.TrimEnd('\n');
         if (text.Length == 0)
             return new TextBlock(largest, [], false);
 
@@ -79,7 +84,7 @@ public static class TextLayout
         // ...then, at the floor, a word too long for any line is broken, and what still does not fit is cut.
         var floor = Math.Max(1f, type.Floor);
         var broken = Wrap(paragraphs, box.Width, floor, measure, true, out _)!;
-        if (BlockHeight(broken.Count, floor) <= box.Height)
+        if (BlockHeight(broken, floor) <= box.Height)
             return Place(broken, box, floor, measure, false);
         return Place(Cut(broken, box, floor, measure), box, floor, measure, true);
     }
@@ -148,8 +153,19 @@ public static class TextLayout
         return found < starts.Length ? Ellipsis + text[starts[found]..] : Ellipsis;
     }
 
-    /// <summary>The height of <paramref name="count"/> lines: no spacing below the last one.</summary>
-    public static float BlockHeight(int count, float size) => count == 0 ? 0 : size + (count - 1) * size * LineSpacing;
+    /// <summary>The height of <paramref name="lines"/>: no spacing below the last one, half a line after a blank one.</summary>
+    private static float BlockHeight(List<string> lines, float size)
+    {
+        if (lines.Count == 0)
+            return 0;
+        var height = size;
+        for (var i = 1; i < lines.Count; i++)
+            height += Advance(lines[i - 1], size);
+        return height;
+    }
+
+    /// <summary>From the top of a line to the top of the next.</summary>
+    private static float Advance(string line, float size) => size * LineSpacing * (line.Length == 0 ? ParagraphGap : 1);
 
     /// <summary>
     /// The largest whole size in [<paramref name="low"/>, <paramref name="high"/>] at which <paramref name="lay"/>
@@ -181,7 +197,7 @@ public static class TextLayout
     private static List<string>? Fits(string[] paragraphs, Rect box, float size, ITextMeasure measure)
     {
         var lines = Wrap(paragraphs, box.Width, size, measure, false, out var widest);
-        return lines != null && widest <= box.Width && BlockHeight(lines.Count, size) <= box.Height ? lines : null;
+        return lines != null && widest <= box.Width && BlockHeight(lines, size) <= box.Height ? lines : null;
     }
 
     /// <summary>A paragraph of three words or more set one word a line, when fewer lines would read as a phrase.</summary>
@@ -407,7 +423,9 @@ public static class TextLayout
     /// <summary>Keeps the lines that fit the box's height (at least one) and marks the cut with an ellipsis.</summary>
     private static List<string> Cut(List<string> lines, Rect box, float size, ITextMeasure measure)
     {
-        var room = Math.Max(1, (int)MathF.Floor((box.Height - size) / (size * LineSpacing)) + 1);
+        var room = 1;
+        while (room < lines.Count && BlockHeight(lines.GetRange(0, room + 1), size) <= box.Height)
+            room++;
         if (lines.Count <= room)
             return lines;
         var kept = lines.GetRange(0, room);
@@ -452,12 +470,12 @@ public static class TextLayout
     private static TextBlock Place(List<string> lines, Rect box, float size, ITextMeasure measure, bool clipped)
     {
         var placed = new TextLine[lines.Count];
-        var y = box.Y + (box.Height - BlockHeight(lines.Count, size)) / 2;
+        var y = box.Y + (box.Height - BlockHeight(lines, size)) / 2;
         for (var i = 0; i < lines.Count; i++)
         {
             var width = measure.Width(lines[i], size);
             placed[i] = new TextLine(lines[i], box.X + (box.Width - width) / 2, y, width);
-            y += size * LineSpacing;
+            y += Advance(lines[i], size);
         }
         return new TextBlock(size, placed, clipped);
     }

@@ -191,6 +191,9 @@ public class PartyLayoutTests
         if (language == "EN")
             table.PressButton(table.Screens.MainMenu.Buttons.First(b => b.Name == "FRButton"));
         table.AddNames(LongNames);
+        // A game under way: the cards, the score board and the player buttons hold the players' names.
+        table.PressButton(table.Screens.MainMenu.MainButton!);
+        table.PressButton(table.Screens.ChooseMode.Buttons.First(b => b.Name == "ChooseModeBRButton"));
         table.Frame();
         return table;
     }
