@@ -5,7 +5,7 @@ namespace BrumbleDrink.Ui;
 /// the leave button and a corner button, then rows laid out from top to bottom.
 /// Screens are written as a few declarative lines in the screen description, once for both
 /// orientations: on a landscape canvas the rows written <see cref="Beside"/> the others stand
-/// in a column of their own (<see cref="Before"/> them, to the left), a picture <see cref="Aside"/> takes the left side, buttons that
+/// in a column of their own, a picture <see cref="Aside"/> takes the left side, buttons that
 /// follow one another share a row, and the sizes suit a screen seen from across a room.
 /// </summary>
 public class Screen : Panel
@@ -19,8 +19,8 @@ public class Screen : Panel
     private readonly List<Button> _readingOrder = [];
     private ulong _shownRows = ulong.MaxValue;
 
-    /// <summary>The columns written with <see cref="Beside"/> and <see cref="Before"/>: their width share and side (the first column takes the rest).</summary>
-    private readonly List<(float Share, bool Leading)> _lanes = [(0, false)];
+    /// <summary>The width shares of the columns written with <see cref="Beside"/> (the first column takes the rest).</summary>
+    private readonly List<float> _lanes = [0];
 
     /// <summary>The column the rows being written go to.</summary>
     private int _lane;
@@ -210,18 +210,10 @@ public class Screen : Panel
     /// Rows built by <paramref name="build"/>: in portrait they follow the others; on a landscape canvas
     /// they stand in a column of their own to the right, <paramref name="share"/> of the width.
     /// </summary>
-    public Screen Beside(float share, Action<Screen> build) => Column(share, leading: false, build);
-
-    /// <summary>
-    /// Rows built by <paramref name="build"/>: in portrait they follow the others; on a landscape canvas
-    /// they stand in a column of their own to the left, <paramref name="share"/> of the width.
-    /// </summary>
-    public Screen Before(float share, Action<Screen> build) => Column(share, leading: true, build);
-
-    private Screen Column(float share, bool leading, Action<Screen> build)
+    public Screen Beside(float share, Action<Screen> build)
     {
         var outer = _lane;
-        _lanes.Add((share, leading));
+        _lanes.Add(share);
         _lane = _lanes.Count - 1;
         build(this);
         _lane = outer;
@@ -324,20 +316,18 @@ public class Screen : Panel
             width = Canvas.Width - margin - left;
         }
         // The columns written beside the first take their share; the first takes the rest.
-        // The columns written beside the first take their share; the first takes the rest. Left to right:
-        // the columns written before the first, the first, the columns written beside it.
+        // The columns written beside the first take their share; the first takes the rest.
         var lanes = Enumerable.Range(0, _lanes.Count)
-            .OrderBy(lane => lane == 0 ? 1 : _lanes[lane].Leading ? 0 : 2)
             .Select(lane => (Lane: lane, Rows: WideRows(lane, sizes)))
             .Where(l => l.Rows.Count > 0)
             .ToList();
         var free = width - sizes.LaneGap * Math.Max(0, lanes.Count - 1);
-        var besides = lanes.Where(l => l.Lane > 0).Sum(l => _lanes[l.Lane].Share);
+        var besides = lanes.Where(l => l.Lane > 0).Sum(l => _lanes[l.Lane]);
         var x = left;
         for (var column = 0; column < lanes.Count; column++)
         {
             var (lane, rows) = lanes[column];
-            var laneWidth = free * (lane == 0 ? 1 - besides : _lanes[lane].Share);
+            var laneWidth = free * (lane == 0 ? 1 - besides : _lanes[lane]);
             LayOutLane(rows, x, laneWidth, sizes, pushDown: false, placed, column);
             x += laneWidth + sizes.LaneGap;
         }

@@ -173,9 +173,8 @@ public partial class ScreenDescription
         Lives.WinText = starLine;
 
         var scoreBoard = NewScreen("Score", Family.Blue);
-        // In landscape the title stands to the left, so eight players' lines get the whole height.
         scoreBoard.Leave(BrLeaveButton("ScoreLeave", Family.Blue))
-            .Before(0.26f, s => s.Title(Language.ScoreTitle, 130))
+            .Title(Language.ScoreTitle, 130)
             .Text(Scores.Board)
             .Main(NewButton("ScoreButton", Family.Blue, Br.LeaveScoreBoard, Language.Score, image: Colors.DressOf("Score").Next));
         Br.ScoreBoard = scoreBoard;

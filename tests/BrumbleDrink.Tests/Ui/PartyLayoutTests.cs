@@ -47,8 +47,10 @@ public class PartyLayoutTests
             foreach (var (label, box) in labels)
             {
                 var type = TypeScale.For(label.Style, orientation);
-                var block = TextLayout.Fit(GameText.Displayable(label.Text), box, type, BoldFace.Shared);
-                if (block.Clipped || block.Size < type.Floor)
+                // A one-line text (a name in the score board's table) ends with an ellipsis by design when it is too long.
+                var text = GameText.Displayable(label.Text);
+                var block = label.OneLine ? TextLayout.FitOneLine(text, box, type, BoldFace.Shared) : TextLayout.Fit(text, box, type, BoldFace.Shared);
+                if (block.Clipped && !label.OneLine || block.Size < type.Floor)
                     faults.Add($"{panel.Name}/{label.Name} ({label.Style}, {box.Width:0}x{box.Height:0}) cannot hold \"{label.Text}\" at {type.Floor}");
                 if (block.Lines.Any(l => l.Text.EndsWith(TextLayout.Hyphen) && !label.Text.Contains(l.Text)))
                     faults.Add($"{panel.Name}/{label.Name} breaks a word: {string.Join(" / ", block.Lines.Select(l => l.Text))}");
