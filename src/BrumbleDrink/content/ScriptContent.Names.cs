@@ -14,7 +14,7 @@ public partial class ScriptContent
     ];
 
     /// <summary>Where the keys and the sentence fragments come from.</summary>
-    private static Phrases NameTexts => Phrases.Shared;
+    private Phrases NameTexts => ScriptText?.Phrases ?? Phrases.Shared;
 
     /// <summary>
     /// Replaces each key still at its own place in the vote and one-character decks of every language,

@@ -183,7 +183,7 @@ public partial class TextManager
             AddPlayer();
         if (Keyboard?.OnScreenKeyboardVisible != true)
             AddPlayer();
-        NameHint.Text = _hint == null ? "" : Phrases.Shared.For(_hint, LanguageScript?.Language ?? "FR") ?? "";
+        NameHint.Text = _hint == null ? "" : Phrases.For(_hint, LanguageScript?.Language ?? "FR") ?? "";
         CreateTemporaryLists();
         WriteScoreBoard();
     }

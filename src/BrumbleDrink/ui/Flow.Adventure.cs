@@ -141,7 +141,7 @@ public sealed class AdventureFlow(
         // The bouncers hid the first destination at the end of the last adventure.
         adventure.ChooseDestinationButtonAObject.Show();
         // The language can only change on the main screen, so the captions of our own follow it here.
-        MissionNext.Text = Phrases.Shared.For("Adventure.Next", language.Language) ?? MissionNext.Text;
+        MissionNext.Text = language.Phrases.For("Adventure.Next", language.Language) ?? MissionNext.Text;
     }
 
     /// <summary>
@@ -165,7 +165,7 @@ public sealed class AdventureFlow(
     private void WriteZoneHeadings()
     {
         var key = "Adventure.Zone." + adventure.CurrentZone;
-        var phrases = Phrases.Shared;
+        var phrases = language.Phrases;
         var name = phrases.Has(key) ? phrases.For(key, language.Language) : null;
         if (name == null)
             return;

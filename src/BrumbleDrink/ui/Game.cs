@@ -13,9 +13,9 @@ public sealed class Game : IKeyboard
     private Button? _deferredPress;
     private bool _returnWentDown;
 
-    public Game(IRandomSource random, IDebugLog log)
+    public Game(IRandomSource random, IDebugLog log, SentenceFiles? files = null)
     {
-        Screens = new ScreenDescription(random, log, _clock, this);
+        Screens = new ScreenDescription(random, log, _clock, this, files);
         Cues = new CueSheet(Screens, Settings);
     }
 

@@ -6,18 +6,28 @@ namespace BrumbleDrink.Ui;
 /// </summary>
 public partial class ScreenDescription
 {
-    public ScreenDescription(IRandomSource random, IDebugLog log, IFrameClock clock, IKeyboard keyboard)
+    /// <summary>Builds the game on the shipped sentence files, or on <paramref name="files"/> (a test's own set).</summary>
+    public ScreenDescription(IRandomSource random, IDebugLog log, IFrameClock clock, IKeyboard keyboard, SentenceFiles? files = null)
     {
         Random = random;
         Log = log;
         Clock = clock;
-        Phrases = Phrases.Shared;
+        Phrases = files == null ? Phrases.Shared : Phrases.Load(files);
+        Text.Phrases = Lives.Phrases = NextCard.Phrases = Cards.Phrases = Language.Phrases = Phrases;
         Shell = new ShellFlow(Spotlight, Lives);
         Br = new BrFlow(Spotlight, Text, Lives, NextCard, Content, Cards);
         AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordGame, Gift);
 
-        Content.Fill();
-        AdventureContent.Fill();
+        if (files == null)
+        {
+            Content.Fill();
+            AdventureContent.Fill();
+        }
+        else
+        {
+            Content.Fill(files);
+            AdventureContent.FillFrom(files);
+        }
         Wire(keyboard);
         UsePalette(Palette.Night);
 

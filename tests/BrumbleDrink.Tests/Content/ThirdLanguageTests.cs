@@ -4,6 +4,8 @@ using BrumbleDrink.Adventure;
 using BrumbleDrink.Content;
 using BrumbleDrink.Tests.Adventure;
 using BrumbleDrink.Tests.Br;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Tests.Content;
 
@@ -21,8 +23,13 @@ public partial class ThirdLanguageTests
     private static readonly Phrases XxPhrases = Phrases.Load(Files);
 
     // Every phrase in "XX" is its French text marked "xx" after any leading space: " vies" becomes " xx vies".
-    private static string MarkedPhrases() => JsonSerializer.Serialize(
-        Phrases.Shared.Keys.ToDictionary(key => key, key => new Dictionary<string, string> { ["XX"] = Marked(Phrases.Shared.For(key, "FR")!) }));
+    // Its button's caption, the one new phrase, is written in every language.
+    private static string MarkedPhrases()
+    {
+        var texts = Phrases.Shared.Keys.ToDictionary(key => key, key => new Dictionary<string, string> { ["XX"] = Marked(Phrases.Shared.For(key, "FR")!) });
+        texts["Language.XX"] = new() { ["FR"] = "Langue XX", ["EN"] = "XX language", ["XX"] = "Lingvo XX" };
+        return JsonSerializer.Serialize(texts);
+    }
 
     private static string Marked(string text) => LeadingSpace().Replace(text, "$1xx ", 1);
 
@@ -43,6 +50,26 @@ public partial class ThirdLanguageTests
         Assert.Equal(21, br.EventCharacterList.Count);
         Assert.Equal(20, br.EventCharacterListEN.Count);
         Assert.Equal(2, br.List(nameof(br.EventCharacterList), "XX")!.Count);
+    }
+
+    [Fact]
+    public void A_whole_game_built_on_the_third_languages_files_switches_to_it_and_deals_its_cards()
+    {
+        var table = new Table(new SeededRandom(7), Files);
+        table.AddNames("Alice", "Bob", "Chloé");
+
+        table.Press("English");
+        table.Press("Langue XX");
+        Assert.Contains("Français", table.Captions);
+        table.Press("xx Commencer");
+        Assert.Equal("ChooseMode", table.Current.Name);
+        Assert.Equal(("Mansion.XX", "Park.XX"), (table.Screens.Images.TitleBR.Picture?.Name, table.Screens.Images.TitleAdv.Picture?.Name));
+        table.PressButton(table.Game.ReachableButtons.First(b => b.Name == "ChooseModeBRButton"));
+        for (var rules = 0; rules < 3; rules++)
+            table.Press("xx Suivant");
+
+        Assert.Equal("EventCharacter", table.Current.Name);
+        Assert.Matches(@"^xx (Ghosto|Vampiro) .* 2 xx vies$", table.Screens.Text.EventCharacterText.Text.Replace("\n", " "));
     }
 
     [Fact]

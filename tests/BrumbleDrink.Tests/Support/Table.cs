@@ -1,3 +1,4 @@
+using BrumbleDrink.Content;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Tests.Support;
@@ -8,10 +9,10 @@ namespace BrumbleDrink.Tests.Support;
 /// </summary>
 public sealed class Table
 {
-    public Table(IRandomSource? random = null)
+    public Table(IRandomSource? random = null, SentenceFiles? files = null)
     {
         Log = new DebugLog();
-        Game = new Game(random ?? new SeededRandom(1234), Log);
+        Game = new Game(random ?? new SeededRandom(1234), Log, files);
         Frame();
     }
 
