@@ -32,6 +32,9 @@ public partial class ScreenDescription
         WordGame.TextManagerAdventure = Adventure;
         WordGame.Clock = Clock;
         WordGame.Log = Log;
+        WordDisplay.Game = WordGame;
+        WordDisplay.Language = Language;
+        WordDisplay.FrameClock = Clock;
 
         Gift.TextManager = Adventure;
         Gift.LanguageScript = Language;
@@ -97,7 +100,7 @@ public partial class ScreenDescription
         BuildWordGame(red);
 
         WordGame.Result = AdventureScreen("MiniGameResultAdv", red, WordGame.ResultText, picture: Images.MiniGameResult1,
-            next: "MiniGameResultAdvButton", caption: Language.NextMiniGameResult, then: flow.ShowSecondEvent);
+            next: "MiniGameResultAdvButton", caption: Language.NextMiniGameResult, then: flow.ShowSecondEvent, above: WordDisplay.Outcome);
 
         var event2A = NewButton("Event2Button1", blue, () => flow.AnswerEvent2(a), Adventure.Event2ButtonA, image: Colors.Event2Button1);
         var event2B = NewButton("Event2Button2", blue, () => flow.AnswerEvent2(b), Adventure.Event2ButtonB, image: Colors.Event2Button2);
@@ -147,10 +150,12 @@ public partial class ScreenDescription
             .Behind(Images.MiniGame1)
             .Leave(AdventureLeave("MiniGameAdvLeave", red, Colors.DressOf("MiniGameAdv").Leave))
             // In landscape the category and the countdown stand beside the word, which takes the middle.
-            .Beside(0.34f, s => s
-                .Line(Language.CategoryMiniGame, 60)
-                .Line(WordGame.Catégorie, 90, wide: 240)
-                .Line(WordGame.TimerTxt, 170))
+            // The category, the countdown and the score stand on a panel of their own, clear of the picture's painted signs.
+            .Beside(0.34f, s => s.Framed(new Image("MiniGameAdvBoard") { Color = Dark(red).Darken(0.3f) with { A = 0.88f }, Border = Light(red), BorderWidth = 3 }, f => f
+                .Line(Language.CategoryMiniGame, 54)
+                .Line(WordGame.Catégorie, 90, wide: 200)
+                .Line(WordDisplay.Countdown, 150)
+                .Line(WordDisplay.Score, 60)))
             .Text(WordGame.WordToGuess)
             .Side(104, found, other)
             .Main(start);
@@ -159,11 +164,11 @@ public partial class ScreenDescription
     }
 
     /// <summary>An adventure screen with one button on, dressed by the colour theme.</summary>
-    private Screen AdventureScreen(string name, Family family, TextLabel text, string next, TextLabel caption, Action then, Image? picture = null) =>
-        AdventureScreen(name, family, text, [NewButton(next, family, then, caption, image: Colors.DressOf(name).Next)], picture);
+    private Screen AdventureScreen(string name, Family family, TextLabel text, string next, TextLabel caption, Action then, Image? picture = null, TextLabel? above = null) =>
+        AdventureScreen(name, family, text, [NewButton(next, family, then, caption, image: Colors.DressOf(name).Next)], picture, above);
 
     /// <summary>An adventure screen: its picture behind, the leave button, one text and the buttons at its foot; a zone's screens carry its name.</summary>
-    private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture = null)
+    private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture = null, TextLabel? above = null)
     {
         var screen = NewScreen(name, family);
         if (picture != null)
@@ -172,6 +177,8 @@ public partial class ScreenDescription
         // Only the zone's own pictures go with its name; the two-choice result keeps a picture of its own.
         if (picture != null && Images.ZoneImages().Contains(picture))
             screen.Heading(AdventureFlow.ZoneHeading(name), Light(family));
+        if (above != null)
+            screen.Line(above, 70);
         return screen.Text(text).Main(answers);
     }
 

@@ -13,7 +13,7 @@ public partial class ScreenDescription
         Log = log;
         Clock = clock;
         Phrases = files == null ? Phrases.Shared : Phrases.Load(files);
-        Text.Phrases = Lives.Phrases = NextCard.Phrases = Cards.Phrases = Language.Phrases = Phrases;
+        Text.Phrases = Lives.Phrases = NextCard.Phrases = Cards.Phrases = Scores.Phrases = WordDisplay.Phrases = Language.Phrases = Phrases;
         Shell = new ShellFlow(Spotlight, Lives);
         Br = new BrFlow(Spotlight, Text, Lives, NextCard, Content, Cards);
         AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordGame, Gift);
@@ -65,6 +65,9 @@ public partial class ScreenDescription
     /// <summary>The stake badges, the "Who lost?" subtitle and the hand-over before a secret.</summary>
     public CardLabels Cards { get; } = new();
 
+    /// <summary>The word game's countdown, score and outcome line.</summary>
+    public WordGameDisplay WordDisplay { get; } = new();
+
     /// <summary>The score board's lines: names, lives and bars, ghosts and the leader.</summary>
     public ScoreTable Scores { get; } = new();
 
@@ -98,7 +101,10 @@ public partial class ScreenDescription
         NextCard.Step();
         Cards.Step();
         Scores.Step();
+        var counting = WordGame.TimerOn;
         WordGame.Step();
+        WordDisplay.EndedThisFrame = counting && !WordGame.TimerOn;
+        WordDisplay.Step();
     }
 
     /// <summary>A press may have shown or hidden rows: the screens on show are laid out again before the next frame.</summary>

@@ -119,8 +119,11 @@ public class CueTests
                 ticks.Add(cue == Cue.Tick ? table.Screens.WordGame.TimerTxt.Text : cue.ToString());
         }
 
-        string[] expected = [.. Enumerable.Range(1, 10).Reverse().Select(s => $"00 : {s:00}"), "Buzzer", "CardTurn"];
+        string[] expected = [.. Enumerable.Range(1, 10).Reverse().Select(s => $"00 : {s:00}"), "Buzzer"];
         Assert.Equal(expected, ticks);
+        // "0:00" stays a moment before the result card turns over.
+        table.Wait(BrumbleDrink.Adventure.WordGameDisplay.Hold + 0.05f);
+        Assert.Equal([Cue.CardTurn], ear.Take());
         table.Wait(2);
         Assert.Empty(ear.Take());
     }

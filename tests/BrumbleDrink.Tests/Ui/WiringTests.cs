@@ -18,6 +18,8 @@ public class WiringTests
         "TextManagerAdventure.MiniGame1Text", "TextManagerAdventure.MiniGame1Button",
         // The score board shows the score table's lines; the plain board is still written, for the record.
         "TextManager.ScoreText",
+        // The word game shows its countdown in one format of its own, "1:00" to "0:00".
+        "MiniGame1Adv.TimerTxt",
     ];
 
     /// <summary>Every element each component of the game holds, by the component's field that holds it.</summary>
