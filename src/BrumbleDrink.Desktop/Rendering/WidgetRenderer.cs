@@ -17,6 +17,17 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
     private static readonly Tint MarkRing = Rgba.Of(255, 214, 64);
     private static readonly Tint MarkTick = Rgba.Of(40, 24, 0);
     private static readonly Tint Typed = Rgba.Of(250, 248, 255);
+    private static readonly Tint Pulse = Rgba.Of(255, 96, 64);
+    private static readonly Tint Entrance = Rgba.Of(255, 236, 180);
+
+    /// <summary>How far the leaving screen drifts while the new one slides over it, as a share of the new one's way.</summary>
+    private const float Drift = 0.3f;
+
+    /// <summary>How deep a pressed button sinks, in canvas units.</summary>
+    private const float SinkDepth = 3;
+
+    /// <summary>How far below its place a special card's emblem starts its entrance, in canvas units.</summary>
+    private const float EntranceRise = 70;
 
     private Game _game = null!;
     private float _time;
@@ -32,9 +43,19 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         painter.PushClip(painter.Letterbox.Canvas.Bounds);
         // Dialogs go over every screen, wherever the description happened to add them.
         var top = game.Root.Children;
+        var motion = game.Motion;
+        var sliding = motion.Slide < 1 && motion.Arriving != null;
         for (var i = 0; i < top.Count; i++)
-            if (top[i] is not Dialog)
+            if (top[i] is not Dialog && !(sliding && top[i] == motion.Arriving))
                 Widget(top[i]);
+        if (sliding)
+        {
+            // The new screen comes in from the right over the one it replaces, which drifts away under it.
+            var way = painter.Letterbox.Canvas.Width * (1 - motion.Slide);
+            if (motion.Leaving is { } leaving)
+                Shifted(leaving, (way - painter.Letterbox.Canvas.Width) * Drift);
+            Shifted(motion.Arriving!, way);
+        }
         for (var i = 0; i < top.Count; i++)
             if (top[i] is Dialog)
                 Widget(top[i]);
@@ -61,13 +82,13 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
                 Field(field);
                 break;
             case Screen screen:
-                // Over a picture, running text gets a veil of the screen's own colour behind it.
-                _overPicture = screen.Backdrop is { Visible: true, Picture: not null } backdrop && backdrop.Color.A > 0.05f && !screen.BackdropAside ? screen : null;
-                Children(screen, null, null);
-                _overPicture = null;
+                Screen(screen);
                 break;
             case Panel panel:
                 Children(panel, null, null);
+                break;
+            case Ui.Image image when _game.Motion.Entrance(image) is var entrance and < 1:
+                Entering(image, entrance);
                 break;
             case Ui.Image image:
                 Image(image, image.Bounds, 1f);
@@ -76,6 +97,33 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
                 Label(label, label.Bounds, 1f);
                 break;
         }
+    }
+
+    private void Screen(Screen screen)
+    {
+        // Over a picture, running text gets a veil of the screen's own colour behind it.
+        _overPicture = screen.Backdrop is { Visible: true, Picture: not null } backdrop && backdrop.Color.A > 0.05f && !screen.BackdropAside ? screen : null;
+        Children(screen, null, null);
+        _overPicture = null;
+    }
+
+    /// <summary>Draws a screen <paramref name="dx"/> canvas units to the right of its place, shown or not (the one leaving is already hidden).</summary>
+    private void Shifted(Screen screen, float dx)
+    {
+        var box = painter.Letterbox;
+        var (scale, x, y) = (box.Scale, box.OffsetX, box.OffsetY);
+        box.Place(scale, x + dx * scale, y);
+        Screen(screen);
+        box.Place(scale, x, y);
+    }
+
+    /// <summary>A special card's emblem rises into its place out of a burst of light, fading in.</summary>
+    private void Entering(Ui.Image image, float entrance)
+    {
+        var bounds = image.Bounds;
+        var (cx, cy) = (bounds.X + bounds.Width / 2, bounds.Y + bounds.Height / 2);
+        painter.Glow(cx, cy, Math.Max(bounds.Width, bounds.Height) * (0.4f + 0.5f * entrance), Rgba.Fade(Entrance, 0.7f * (1 - entrance)));
+        Image(image, bounds with { Y = bounds.Y + EntranceRise * (1 - entrance) }, entrance);
     }
 
     private void Children(Panel panel, Widget? skip1, Widget? skip2)
@@ -116,6 +164,9 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
             var right = Math.Min(veil.Right, painter.Letterbox.Canvas.Width - 14);
             painter.RoundRect(new Rect(left, veil.Y, right - left, veil.Height), 26, Rgba.Faded(screen.Background.Color.Darken(0.45f), 0.62f * alpha));
         }
+        // The countdown's last seconds beat behind its figures.
+        if (_game.Motion.Pulse(label) is var pulse and > 0)
+            painter.Glow(box.X + box.Width / 2, box.Y + box.Height / 2, box.Height * (0.55f + 0.2f * pulse), Rgba.Fade(Pulse, 0.75f * pulse));
         return text.Label(label, box, Rgba.Faded(label.Color, alpha), shadow: true);
     }
 
@@ -128,12 +179,20 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         var surface = button.Background;
         var bounds = button.Bounds;
         var radius = surface.CornerRadius;
-        var tint = held ? surface.Color.Darken(0.18f) : hovered ? surface.Color.Lighten(0.14f) : surface.Color;
-        var face = held ? bounds with { Y = bounds.Y + 3 } : bounds;
+        var motion = _game.Motion;
+        // Held, or just pressed, the button sinks into the screen; a toggle turns over to its other face instead.
+        var sink = Math.Max(held ? 1f : 0f, motion.Sink(button));
+        var tint = sink > 0 ? surface.Color.Darken(0.18f * sink) : hovered ? surface.Color.Lighten(0.14f) : surface.Color;
+        var depth = SinkDepth * sink;
+        var face = depth > 0 ? bounds with { Y = bounds.Y + depth } : bounds;
+        var flip = motion.Flip(button);
+        var turn = MathF.Abs(MathF.Cos(MathF.PI * flip));
+        if (flip < 1)
+            face = face with { X = face.X + face.Width * (1 - turn) / 2, Width = face.Width * turn };
 
         if (surface.Visible && surface.Color.A > 0)
         {
-            painter.RoundRect(new Rect(bounds.X, bounds.Y + 6, bounds.Width, bounds.Height), radius, Rgba.Of(0, 0, 0, (int)(90 * alpha * surface.Color.A)));
+            painter.RoundRect(new Rect(face.X, bounds.Y + 6, face.Width, bounds.Height), radius, Rgba.Of(0, 0, 0, (int)(90 * alpha * surface.Color.A)));
             if (surface.Picture != null)
                 Image(surface, face, alpha);
             else
@@ -146,7 +205,8 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
 
         Children(button, surface, button.Caption);
 
-        var marked = button.Marked?.Invoke() == true;
+        // Until it is half turned the button still shows the face it had.
+        var marked = button.Marked?.Invoke() == true ^ (flip < 0.5f);
         if (marked)
             painter.RoundOutline(face, radius, 5, Rgba.Fade(MarkRing, alpha));
         if (_game.Focused == button)
@@ -154,11 +214,11 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
 
         var caption = button.Caption;
         var box = caption.Bounds.Width > 0 ? caption.Bounds : face.Inset(12);
-        if (held)
-            box = box with { Y = box.Y + 3 };
-        var hasCaption = caption.Visible && caption.Text.Length > 0;
+        if (depth > 0)
+            box = box with { Y = box.Y + depth };
+        var hasCaption = caption.Visible && caption.Text.Length > 0 && turn > 0.4f;
         var iconColor = Rgba.Faded(caption.Color, alpha);
-        if (button.Icon != ButtonIcon.None)
+        if (button.Icon != ButtonIcon.None && turn > 0.4f)
         {
             if (!hasCaption)
                 Icons.Draw(painter, button.Icon, face.X + face.Width / 2, face.Y + face.Height / 2, Math.Min(face.Width, face.Height) * 0.56f, iconColor);

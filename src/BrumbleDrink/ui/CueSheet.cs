@@ -38,7 +38,7 @@ public sealed class CueSheet
             [screens.WordGame.ButtonOK] = Cue.WordFound,
             [screens.WordGame.ButtonKO] = Cue.WordPassed,
         };
-        _onShow = Topmost();
+        _onShow = _screens.Spotlight.Topmost;
     }
 
     /// <summary>Where the cues go; silent until the host gives its own.</summary>
@@ -86,7 +86,7 @@ public sealed class CueSheet
         }
         _countdownHeard = false;
 
-        var shown = Topmost();
+        var shown = _screens.Spotlight.Topmost;
         if (shown != _onShow)
         {
             if (shown != null && openDialog == null)
@@ -103,15 +103,6 @@ public sealed class CueSheet
     {
         if (_settings.SoundOn)
             Sounds.Play(cue, _settings.Volume);
-    }
-
-    private Screen? Topmost()
-    {
-        var screens = _screens.All;
-        for (var i = screens.Count - 1; i >= 0; i--)
-            if (screens[i].Visible)
-                return screens[i];
-        return null;
     }
 
     /// <summary>No sound at all: the game before a host gives it a speaker, and every test that does not listen.</summary>

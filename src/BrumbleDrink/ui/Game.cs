@@ -17,6 +17,7 @@ public sealed class Game : IKeyboard
     {
         Screens = new ScreenDescription(random, log, _clock, this, files);
         Cues = new CueSheet(Screens, Settings);
+        Motion = new Motion(Screens, Settings);
     }
 
     /// <summary>How the table wants the game to sound, move and read.</summary>
@@ -24,6 +25,12 @@ public sealed class Game : IKeyboard
 
     /// <summary>Which sound each moment calls for; its <see cref="CueSheet.Sounds"/> is the host's speaker.</summary>
     public CueSheet Cues { get; }
+
+    /// <summary>What moves on screen, in the game's own time.</summary>
+    public Motion Motion { get; }
+
+    /// <summary>Something is moving: the next frame must be drawn even if the players do nothing.</summary>
+    public bool IsAnimating => Motion.IsAnimating;
 
     /// <summary>Every component and screen of the game.</summary>
     public ScreenDescription Screens { get; }
@@ -127,6 +134,7 @@ public sealed class Game : IKeyboard
         Screens.Refresh();
         DropLostFocus();
         Cues.AfterFrame(OpenDialog);
+        Motion.Step(_clock.DeltaSeconds);
     }
 
     /// <summary>Presses a button as a player would: only if it is on screen, enabled and not behind a dialog.</summary>
@@ -138,6 +146,7 @@ public sealed class Game : IKeyboard
         if (!button.Press())
             return false;
         Cues.Pressed(button);
+        Motion.Pressed(button);
         Screens.AfterPress();
         return true;
     }

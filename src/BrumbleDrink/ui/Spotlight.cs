@@ -16,6 +16,18 @@ public sealed class Spotlight
 
     public IReadOnlyList<Dialog> Dialogs => _dialogs;
 
+    /// <summary>The screen on top of those on show, if any.</summary>
+    public Screen? Topmost
+    {
+        get
+        {
+            for (var i = _screens.Count - 1; i >= 0; i--)
+                if (_screens[i].Visible)
+                    return _screens[i];
+            return null;
+        }
+    }
+
     /// <summary>Puts a screen under the spotlight, above what is already there.</summary>
     public Screen Add(Screen screen)
     {

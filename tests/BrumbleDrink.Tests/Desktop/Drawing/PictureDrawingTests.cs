@@ -53,7 +53,7 @@ public class PictureDrawingTests
     [Fact]
     public void The_mode_choice_draws_each_poster_from_its_own_picture_inside_its_image()
     {
-        var table = new Table().AddNames("Alice", "Bob").Press("Commencer");
+        var table = new Table().AddNames("Alice", "Bob").Press("Commencer").Wait(Motion.SlideSeconds);
         var calls = new RecordedFrame().Draw(table.Game);
 
         var posters = new[] { table.Screens.Images.TitleBR, table.Screens.Images.TitleAdv };

@@ -1,0 +1,140 @@
+namespace BrumbleDrink.Ui;
+
+/// <summary>
+/// What moves on screen, and how far it has got, in the game's own time (the frame clock): a screen
+/// change slides the arriving screen in over the leaving one, a pressed button sinks and comes back up,
+/// a loser's button flips to its mark, the emblem of a death, the full moon or the win makes its
+/// entrance, and the countdown pulses through its last seconds. With motion off nothing moves: every
+/// change is a cut. Once everything has arrived the game is drawn exactly as if nothing had moved.
+/// </summary>
+public sealed class Motion
+{
+    public const float SlideSeconds = 0.2f;
+    public const float SinkSeconds = 0.14f;
+    public const float FlipSeconds = 0.22f;
+    public const float EntranceSeconds = 0.45f;
+
+    /// <summary>The countdown pulses through its last seconds, from this one down.</summary>
+    public const int PulsedSeconds = CueSheet.TickedSeconds;
+
+    /// <summary>A pulse lasts this share of each second, just after the tick.</summary>
+    private const float PulseShare = 0.35f;
+
+    private readonly Settings _settings;
+    private readonly ScreenDescription _screens;
+    private readonly HashSet<Widget> _making;
+    private Screen? _onShow;
+    private float _slide = SlideSeconds, _sink = SinkSeconds, _flip = FlipSeconds, _entrance = EntranceSeconds;
+
+    public Motion(ScreenDescription screens, Settings settings)
+    {
+        _screens = screens;
+        _settings = settings;
+        // The cards that make an entrance: a death, the full moon and the win.
+        _making = [screens.Lives.OnePlayerLosses, screens.NextCard.MortSubiteCard, screens.NextCard.Win];
+        _onShow = screens.Spotlight.Topmost;
+    }
+
+    /// <summary>The screen sliding away, during a screen change.</summary>
+    public Screen? Leaving { get; private set; }
+
+    /// <summary>The screen sliding in, during a screen change; it already answers every press.</summary>
+    public Screen? Arriving { get; private set; }
+
+    /// <summary>The button last pressed, while it sinks and comes back up.</summary>
+    public Button? Sunk { get; private set; }
+
+    /// <summary>The loser's button last toggled, while it flips.</summary>
+    public Button? Flipped { get; private set; }
+
+    /// <summary>The emblem making its entrance.</summary>
+    public Image? Entering { get; private set; }
+
+    /// <summary>How far the screen change has got, from 0 to 1 (1 when no screen is changing).</summary>
+    public float Slide => Arriving == null ? 1 : Eased(_slide / SlideSeconds);
+
+    /// <summary>How deep <paramref name="button"/> has sunk, from 1 (just pressed) to 0 (back up).</summary>
+    public float Sink(Button button) => button == Sunk ? 1 - Math.Min(1, _sink / SinkSeconds) : 0;
+
+    /// <summary>How far <paramref name="button"/> has turned over, from 0 to 1 (1 when it is not flipping).</summary>
+    public float Flip(Button button) => button == Flipped ? Math.Min(1, _flip / FlipSeconds) : 1;
+
+    /// <summary>How far <paramref name="image"/> has made its entrance, from 0 to 1 (1 when it is not entering).</summary>
+    public float Entrance(Image image) => image == Entering ? Eased(_entrance / EntranceSeconds) : 1;
+
+    /// <summary>The countdown's pulse, from 1 just after a tick of its last seconds down to 0; 0 outside them.</summary>
+    public float Pulse(TextLabel label)
+    {
+        var words = _screens.WordGame;
+        if (!_settings.MotionOn || label != words.TimerTxt || !words.TimerOn || words.TimeLeft > PulsedSeconds || words.TimeLeft <= 0 || !label.IsOnScreen)
+            return 0;
+        var sinceTick = MathF.Ceiling(words.TimeLeft) - words.TimeLeft;
+        return sinceTick >= PulseShare ? 0 : 1 - sinceTick / PulseShare;
+    }
+
+    /// <summary>Something is on its way: the host must draw the next frame even if the players do nothing.</summary>
+    public bool IsAnimating =>
+        Arriving != null || Sunk != null || Flipped != null || Entering != null || Pulse(_screens.WordGame.TimerTxt) > 0;
+
+    /// <summary>A button was pressed: a toggle flips, any other button sinks.</summary>
+    public void Pressed(Button button)
+    {
+        if (!_settings.MotionOn)
+            return;
+        if (button.Marked != null)
+            (Flipped, _flip) = (button, 0);
+        else
+            (Sunk, _sink) = (button, 0);
+    }
+
+    /// <summary>At the frame's end: every motion moves on by the frame's seconds, and a screen that turned up starts its slide.</summary>
+    public void Step(float seconds)
+    {
+        _slide += seconds;
+        _sink += seconds;
+        _flip += seconds;
+        _entrance += seconds;
+        if (_slide >= SlideSeconds)
+            Leaving = Arriving = null;
+        if (_sink >= SinkSeconds)
+            Sunk = null;
+        if (_flip >= FlipSeconds)
+            Flipped = null;
+        if (_entrance >= EntranceSeconds)
+            Entering = null;
+
+        var shown = _screens.Spotlight.Topmost;
+        if (shown != _onShow)
+        {
+            if (_settings.MotionOn && _onShow != null && shown != null)
+            {
+                (Leaving, Arriving, _slide) = (_onShow, shown, 0);
+                if (_making.Contains(shown) && Emblem(shown) is { } emblem)
+                    (Entering, _entrance) = (emblem, 0);
+            }
+            _onShow = shown;
+        }
+        if (!_settings.MotionOn)
+        {
+            // Motion turned off stops what was moving where it would have ended.
+            Leaving = Arriving = null;
+            Sunk = Flipped = null;
+            Entering = null;
+        }
+    }
+
+    private static Image? Emblem(Screen screen)
+    {
+        foreach (var widget in screen.Descendants())
+            if (widget is Image { Picture: { } picture } image && picture.Name.StartsWith("Emblem.", StringComparison.Ordinal))
+                return image;
+        return null;
+    }
+
+    /// <summary>Fast out, gently in: the ease of a card dealt onto the table.</summary>
+    private static float Eased(float t)
+    {
+        var rest = 1 - Math.Clamp(t, 0, 1);
+        return 1 - rest * rest * rest;
+    }
+}

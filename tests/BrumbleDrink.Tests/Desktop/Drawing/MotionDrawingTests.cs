@@ -1,0 +1,56 @@
+using BrumbleDrink.Desktop.Rendering;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Desktop.Drawing;
+
+public class MotionDrawingTests
+{
+    private static Table ModeChoiceJustPressed(bool motion)
+    {
+        var table = new Table();
+        table.Game.Settings.MotionOn = motion;
+        table.AddNames("Ana", "Ben").Wait(0.5f);
+        return table.Press("Commencer");
+    }
+
+    [Fact]
+    public void A_slide_draws_both_screens_moving_and_once_it_has_arrived_the_frame_is_the_cut_one_again_frame_after_frame()
+    {
+        var sliding = ModeChoiceJustPressed(motion: true);
+        var cut = ModeChoiceJustPressed(motion: false);
+        var frame = new RecordedFrame();
+
+        var first = frame.Record(sliding.Game);
+        var second = frame.Record(sliding.Frame().Game);
+        Assert.False(first.SameAs(second), "the slide does not move");
+        var poster = sliding.Screens.Images.TitleBR.Bounds;
+        var drawn = frame.Draw(sliding.Game).Where(c => c.Shape == "Picture").Select(c => c.Area.X).ToList();
+        Assert.DoesNotContain(drawn, x => Math.Abs(x - poster.X) < 0.5f);
+
+        sliding.Wait(Motion.SlideSeconds);
+        var settled = frame.Record(sliding.Game);
+        var again = frame.Record(sliding.Frame().Game, new DrawList());
+        Assert.True(settled.SameAs(again), "a frame at rest changes");
+        Assert.Equal(frame.Draw(cut.Game), frame.Draw(sliding.Game));
+    }
+
+    [Fact]
+    public void A_pressed_button_is_drawn_lower_then_back_in_its_place()
+    {
+        var table = new Table().Wait(0.5f);
+        var add = table.Screens.MainMenu.Buttons.Single(b => b.Name == "AddPlayerButton");
+        var frame = new RecordedFrame();
+        var resting = frame.Draw(table.Game);
+
+        table.PressButton(add);
+        Assert.Same(table.Screens.MainMenu, table.Current);
+        var pressed = frame.Draw(table.Game);
+        Assert.True(pressed.Any(c => c.Shape == "RoundRect" && c.Area.Y > add.Bounds.Y + 1 && c.Area.Y <= add.Bounds.Y + 3.01f && Math.Abs(c.Area.Width - add.Bounds.Width) < 0.01f),
+            "the pressed button is not drawn lower");
+
+        table.Wait(Motion.SinkSeconds);
+        Assert.Equal(resting, frame.Draw(table.Game));
+        Assert.True(frame.Record(table.Game).SameAs(frame.Record(table.Frame().Game)), "a frame at rest changes");
+    }
+}

@@ -1,0 +1,133 @@
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Ui;
+
+public class MotionTests
+{
+    private static Table AtModeChoice(bool motion = true)
+    {
+        var table = new Table();
+        table.Game.Settings.MotionOn = motion;
+        table.AddNames("Ana", "Ben");
+        return table;
+    }
+
+    [Fact]
+    public void A_screen_change_slides_the_new_screen_in_over_about_a_fifth_of_a_second_then_everything_rests()
+    {
+        var table = AtModeChoice();
+        var motion = table.Game.Motion;
+        table.Wait(0.5f);
+        Assert.False(table.Game.IsAnimating);
+
+        table.Press("Commencer");
+
+        Assert.Equal((table.Screens.MainMenu, table.Screens.ChooseMode), (motion.Leaving, motion.Arriving));
+        Assert.True(motion.Slide < 0.5f && table.Game.IsAnimating);
+        table.Wait(Motion.SlideSeconds / 2);
+        Assert.InRange(motion.Slide, 0.5f, 0.99f);
+        table.Wait(Motion.SlideSeconds / 2 + 0.05f);
+        Assert.Equal((1f, null, false), (motion.Slide, motion.Arriving, table.Game.IsAnimating));
+    }
+
+    [Fact]
+    public void Motion_off_changes_screens_with_a_cut_and_presses_neither_sink_nor_flip()
+    {
+        var table = AtModeChoice(motion: false);
+        var motion = table.Game.Motion;
+
+        table.Press("Commencer");
+        Assert.Equal((1f, null), (motion.Slide, motion.Arriving));
+        table.PressButton(table.Screens.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeBRButton"));
+        Assert.Null(motion.Sunk);
+        Assert.False(table.Game.IsAnimating);
+    }
+
+    [Fact]
+    public void During_a_slide_Enter_presses_the_arriving_screens_button_and_a_tap_where_the_old_button_was_finds_only_the_new_screens()
+    {
+        var table = AtModeChoice();
+        var start = table.Screens.MainMenu.MainButton!;
+        var (x, y) = (start.Bounds.X + start.Bounds.Width / 2, start.Bounds.Y + start.Bounds.Height / 2);
+        table.Press("Commencer");
+        Assert.True(table.Game.Motion.Slide < 1);
+
+        var under = table.Game.ButtonAt(x, y);
+        Assert.True(under == null || table.Screens.ChooseMode.Buttons.Contains(under), $"{under} belongs to the screen that left");
+        table.Hit(Key.Enter);
+
+        Assert.Equal("BrExplanation1", table.Current.Name);
+    }
+
+    [Fact]
+    public void A_pressed_button_sinks_and_comes_back_up_and_a_losers_button_flips_instead()
+    {
+        var table = AtModeChoice();
+        var motion = table.Game.Motion;
+        table.Press("Commencer").Wait(0.5f);
+        var add = table.Screens.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeBack");
+        table.PressButton(add);
+        Assert.Equal(add, motion.Sunk);
+        Assert.InRange(motion.Sink(add), 0.5f, 1f);
+        table.Wait(Motion.SinkSeconds + 0.02f);
+        Assert.Equal(0f, motion.Sink(add));
+
+        table.Press("Commencer").Wait(0.5f);
+        table.PressButton(table.Screens.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeBRButton"));
+        table.Screens.Spotlight.GoTo(table.Screens.Br.WhoLost);
+        table.Wait(0.5f);
+        table.Press("Ana");
+        var ana = table.Screens.Br.WhoLost.Buttons.Single(b => b.Name == "ButtonPlayer1");
+        Assert.Equal((ana, null), (motion.Flipped, motion.Sunk));
+        Assert.True(motion.Flip(ana) < 0.5f);
+        table.Wait(Motion.FlipSeconds);
+        Assert.Equal(1f, motion.Flip(ana));
+    }
+
+    [Fact]
+    public void The_countdown_pulses_after_each_tick_of_its_last_ten_seconds_only()
+    {
+        var table = new Table().OpenAdventure("Ana", "Ben");
+        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
+        table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu").Press("Lancer chrono");
+        var motion = table.Game.Motion;
+        var timer = table.Screens.WordGame.TimerTxt;
+
+        var early = new List<float>();
+        for (var t = 0f; t < 49.5f; t += 1f / 60)
+            early.Add(table.Frame().Game.Motion.Pulse(timer));
+        Assert.All(early, p => Assert.Equal(0f, p));
+        table.Wait(0.55f);
+        Assert.InRange(table.Screens.WordGame.TimeLeft, 9.9f, 10f);
+        Assert.True(motion.Pulse(timer) > 0.5f && table.Game.IsAnimating);
+        table.Wait(0.5f);
+        Assert.Equal(0f, motion.Pulse(timer));
+
+        table.Game.Settings.MotionOn = false;
+        table.Wait(0.6f);
+        Assert.Equal(0f, motion.Pulse(timer));
+    }
+
+    [Theory]
+    [InlineData("death", true)]
+    [InlineData("card", false)]
+    public void A_death_makes_its_emblem_enter_and_an_ordinary_card_does_not(string next, bool enters)
+    {
+        var table = AtModeChoice();
+        table.Press("Commencer").PressButton(table.Screens.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeBRButton"));
+        table.Screens.Spotlight.GoTo(table.Screens.Br.WhoLost);
+        table.Wait(0.5f);
+        if (next == "death")
+            table.Screens.Lives.ScoreList[1] = 0;
+
+        table.Press(table.Screens.Language.LivesManager.Text);
+
+        var emblem = table.Current.Descendants().OfType<Image>().FirstOrDefault(i => i.Picture?.Name.StartsWith("Emblem.") == true);
+        Assert.NotNull(emblem);
+        Assert.Equal(enters, table.Game.Motion.Entering == emblem);
+        table.Wait(Motion.EntranceSeconds);
+        Assert.Equal(1f, table.Game.Motion.Entrance(emblem));
+        Assert.False(table.Game.IsAnimating);
+    }
+}
