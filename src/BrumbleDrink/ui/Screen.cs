@@ -316,7 +316,6 @@ public class Screen : Panel
             width = Canvas.Width - margin - left;
         }
         // The columns written beside the first take their share; the first takes the rest.
-        // The columns written beside the first take their share; the first takes the rest.
         var lanes = Enumerable.Range(0, _lanes.Count)
             .Select(lane => (Lane: lane, Rows: WideRows(lane, sizes)))
             .Where(l => l.Rows.Count > 0)
