@@ -94,6 +94,7 @@ internal static class GameWindow
             script.Play(input, game);
             game.Frame(input);
             frames++;
+            GatherAfterGame(game);
             time += input.DeltaSeconds;
             fonts.Update(input.DeltaSeconds, letterbox.Scale * FrameCache.Density());
             stage.NextFrame();
@@ -185,6 +186,22 @@ internal static class GameWindow
         output.WriteLine($"audio: {speaker.Device ?? "none"}");
         foreach (var cue in speaker.Asked)
             output.WriteLine($"sound: {cue}");
+    }
+
+    private static bool _home = true;
+
+    /// <summary>
+    /// A game ends back on the roster; what it built (cards, layouts, texts) is garbage by then. The frame loop
+    /// allocates almost nothing, so the young generation would otherwise take hundreds of games to fill (its budget
+    /// follows the processor's cache, tens of megabytes), and the process would grow by that much over a night.
+    /// Gathering it here costs about a millisecond, with a live heap of two megabytes.
+    /// </summary>
+    private static void GatherAfterGame(Game game)
+    {
+        var home = game.Screens.MainMenu.IsOnScreen;
+        if (home && !_home)
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        _home = home;
     }
 
     /// <summary>Saves what has been drawn so far this frame as a PNG; a file that cannot be written is told in one line and the run goes on.</summary>
