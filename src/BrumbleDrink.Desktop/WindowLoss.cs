@@ -11,6 +11,9 @@ internal static unsafe class WindowLoss
     /// <summary>Why the window was lost, or null while it is there.</summary>
     public static string? Reason { get; private set; }
 
+    /// <summary>The error codes of a request on a window or drawable that does not exist (BadWindow, BadDrawable).</summary>
+    private const byte BadWindow = 3, BadDrawable = 9;
+
     /// <summary>Installs the handlers once the window is open (GLFW puts back the handler it found after each of its own checks).</summary>
     public static void Watch()
     {
@@ -22,11 +25,21 @@ internal static unsafe class WindowLoss
             ((delegate* unmanaged<delegate* unmanaged<nint, int>, nint>)setIo)(&OnConnectionLost);
     }
 
-    /// <summary>A request on a window or drawable that no longer exists: the window was destroyed from outside.</summary>
+    /// <summary>
+    /// A request on one of the game's own windows after it ceased to exist: it was destroyed from outside.
+    /// An error about another client's window (a clipboard owner that just left) is let pass.
+    /// </summary>
     [UnmanagedCallersOnly]
     private static int OnError(nint display, nint xevent)
     {
-        Reason ??= "the window was destroyed from outside";
+        // XErrorEvent (LP64): type, display, resourceid at 16, serial at 24, error_code at 32.
+        var resource = *(nuint*)(xevent + 16);
+        var code = *(byte*)(xevent + 32);
+        // The connection's resource_base and resource_mask (Xlib's Display, LP64: at 40 and 48) tell the game's own ids.
+        var idBase = *(nuint*)(display + 40);
+        var idMask = *(nuint*)(display + 48);
+        if (code is BadWindow or BadDrawable && (resource & ~idMask) == idBase)
+            Reason ??= "the window was destroyed from outside";
         return 0;
     }
 

@@ -4,7 +4,7 @@ namespace BrumbleDrink.Tests.Desktop;
 /// The edges of a run: the window going from outside, files that cannot be written, scripts that end
 /// early or late. Each ends in the right status with at most one line per fault, never a dump.
 /// </summary>
-public sealed class WindowEdgeTests : IDisposable
+public sealed class WindowEdgeTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
     private const string Title = "Brumble Drink";
 
@@ -28,21 +28,22 @@ public sealed class WindowEdgeTests : IDisposable
         if (!OperatingSystem.IsLinux())
             return; // the window is driven through X11
 
-        using var display = new VirtualDisplay();
-        using var game = new GameProcess(display.Name, "--report");
-        var window = display.Tool.FindWindow(Title, TimeSpan.FromSeconds(15));
+        // A server of its own: the window's connection is cut, and nothing else may be on it.
+        using var own = new VirtualDisplay();
+        using var game = new GameProcess(own.Name, "--report");
+        var window = own.Tool.FindWindow(Title, TimeSpan.FromSeconds(15));
         Assert.True(window != null, $"no window titled '{Title}' appeared within 15 s");
         Thread.Sleep(500); // a few frames drawn, as a player would see them
         switch (ending)
         {
             case Ending.Closed:
-                WindowManagerClose.Send(display.Name, window);
+                WindowManagerClose.Send(own.Name, window);
                 break;
             case Ending.Destroyed:
-                Assert.True(display.Tool.Run("windowclose", window).Ok);
+                Assert.True(own.Tool.Run("windowclose", window).Ok);
                 break;
             case Ending.ConnectionCut:
-                display.Tool.Run("windowkill", window);
+                own.Tool.Run("windowkill", window);
                 break;
         }
 
@@ -53,6 +54,8 @@ public sealed class WindowEdgeTests : IDisposable
         Assert.Equal(line, run.Errors.TrimEnd());
     }
 
+    private Run InWindow(params string[] args) => GameProcess.Complete(display.Name, TimeSpan.FromSeconds(60), args);
+
     [Fact]
     public void A_screenshot_that_cannot_be_written_says_so_in_one_line_and_the_script_and_report_go_on()
     {
@@ -60,7 +63,7 @@ public sealed class WindowEdgeTests : IDisposable
         File.WriteAllText(blocked, "not a folder");
         var later = Path.Combine(_folder, "later.png");
 
-        var run = DesktopApp.InWindow("--script", $"type:Alice;key:Enter;shot:{blocked}/early.png;type:Bob;key:Enter;shot:{later}",
+        var run = InWindow("--script", $"type:Alice;key:Enter;shot:{blocked}/early.png;type:Bob;key:Enter;shot:{later}",
             "--frames", "12", "--screenshot", $"{blocked}/end.png", "--report");
 
         Assert.Equal(1, run.ExitCode);
@@ -77,7 +80,7 @@ public sealed class WindowEdgeTests : IDisposable
     {
         var shot = Path.Combine(_folder, "end.png");
 
-        var run = DesktopApp.InWindow("--script", "type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer", "--screenshot", shot, "--report");
+        var run = InWindow("--script", "type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer", "--screenshot", shot, "--report");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal("", run.Errors);
@@ -88,7 +91,7 @@ public sealed class WindowEdgeTests : IDisposable
     [Fact]
     public void A_script_cut_short_by_frames_says_so_and_fails_the_run()
     {
-        var run = DesktopApp.InWindow("--script", "type:Alice;key:Enter;wait:50;type:Bob", "--frames", "10");
+        var run = InWindow("--script", "type:Alice;key:Enter;wait:50;type:Bob", "--frames", "10");
 
         Assert.Equal(1, run.ExitCode);
         Assert.Equal("script: --frames 10 ended the run after 3 of 4 steps", run.Errors.TrimEnd());
@@ -97,8 +100,8 @@ public sealed class WindowEdgeTests : IDisposable
     [Fact]
     public void Raylib_says_nothing_on_the_terminal_unless_verbose_asks()
     {
-        var quiet = DesktopApp.InWindow("--frames", "3");
-        var verbose = DesktopApp.InWindow("--frames", "3", "--verbose");
+        var quiet = InWindow("--frames", "3");
+        var verbose = InWindow("--frames", "3", "--verbose");
 
         Assert.True(quiet.ExitCode == 0 && verbose.ExitCode == 0, $"{quiet}\n{verbose}");
         Assert.Equal("", quiet.Output + quiet.Errors);
