@@ -25,6 +25,10 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     /// <summary>The face's own file first, then the fonts that lend it the characters it lacks.</summary>
     private readonly List<(string Path, FontCoverage Coverage)> _files = [];
     private readonly HashSet<int> _asked = [];
+
+    /// <summary>Characters no file of the face has, waiting to be asked of fontconfig off the window's thread.</summary>
+    private readonly HashSet<int> _unresolved = [];
+    private Task<List<(int Codepoint, string? Path)>>? _lookup;
     private readonly HashSet<int> _wanted;
     private readonly HashSet<int> _pending = [];
     private readonly Dictionary<int, float> _advance = [];
@@ -42,7 +46,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         _wanted = [];
         if (coverage != null)
             foreach (var codepoint in wanted)
-                if (FileFor(codepoint) >= 0)
+                if (Covered(codepoint) >= 0 || Lend(FontFallback.FileFor(codepoint), codepoint) >= 0)
                     _wanted.Add(codepoint);
         _wanted.Add('?');
         _desiredSize = baseSize;
@@ -104,25 +108,63 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     {
         if (_advance.ContainsKey(codepoint))
             return codepoint;
-        if (_asked.Add(codepoint) && FileFor(codepoint) >= 0 && _wanted.Add(codepoint))
+        if (_asked.Add(codepoint))
         {
-            _pending.Add(codepoint);
-            _quiet = 0;
+            if (Covered(codepoint) >= 0)
+                Need(codepoint);
+            else if (_files.Count is > 0 and <= MaxFallbacks)
+                _unresolved.Add(codepoint); // looked up by Update, so typing never waits on fontconfig
         }
         return _replacement;
     }
 
-    /// <summary>Which of the face's files draws the character, finding a fallback font on the system if needed; -1 when none can.</summary>
-    private int FileFor(int codepoint)
+    /// <summary>Puts a character the face's files have into the next atlas.</summary>
+    private void Need(int codepoint)
+    {
+        if (_wanted.Add(codepoint))
+        {
+            _pending.Add(codepoint);
+            _quiet = 0;
+        }
+    }
+
+    /// <summary>Which of the face's files draws the character; -1 when none of them has it.</summary>
+    private int Covered(int codepoint)
     {
         for (var i = 0; i < _files.Count; i++)
             if (_files[i].Coverage.Contains(codepoint))
                 return i;
-        if (_files.Count == 0 || _files.Count > MaxFallbacks || FontFallback.FileFor(codepoint) is not { } path
-            || _files.Exists(f => f.Path == path) || FontFallback.Coverage(path) is not { } coverage)
+        return -1;
+    }
+
+    /// <summary>Adds <paramref name="path"/> to the face's files for <paramref name="codepoint"/>; returns its index, or -1 when it cannot lend it.</summary>
+    private int Lend(string? path, int codepoint)
+    {
+        if (path == null || _files.Count == 0 || _files.Count > MaxFallbacks || FontFallback.Coverage(path) is not { } coverage || !coverage.Contains(codepoint))
             return -1;
+        var known = _files.FindIndex(f => f.Path == path);
+        if (known >= 0)
+            return known;
         _files.Add((path, coverage));
         return _files.Count - 1;
+    }
+
+    /// <summary>Takes in the answers of a finished lookup, and starts one for the characters met since.</summary>
+    private void Resolve()
+    {
+        if (_lookup is { IsCompleted: true } done)
+        {
+            _lookup = null;
+            if (done.IsCompletedSuccessfully)
+                foreach (var (codepoint, path) in done.Result)
+                    if (Covered(codepoint) >= 0 || Lend(path, codepoint) >= 0)
+                        Need(codepoint);
+        }
+        if (_lookup != null || _unresolved.Count == 0)
+            return;
+        var asked = _unresolved.ToArray();
+        _unresolved.Clear();
+        _lookup = Task.Run(() => asked.Select(c => (c, FontFallback.FileFor(c))).ToList());
     }
 
     /// <summary>Replaces every character the atlas lacks; returns the same string when it has them all.</summary>
@@ -178,6 +220,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     /// <summary>Rebuilds the atlas when new characters or a new size have waited long enough; returns whether it did.</summary>
     public bool Update(float seconds)
     {
+        Resolve();
         if (IsBuiltIn || (_pending.Count == 0 && _desiredSize == BaseSize))
             return false;
         _quiet += seconds;
@@ -221,7 +264,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     private Atlas? Rasterize(byte[] file, int baseSize)
     {
         var glyphs = new List<GlyphInfo>(_wanted.Count);
-        var byFile = _wanted.GroupBy(c => Math.Max(0, FileFor(c))).OrderBy(g => g.Key);
+        var byFile = _wanted.GroupBy(c => Math.Max(0, Covered(c))).OrderBy(g => g.Key);
         foreach (var group in byFile)
         {
             var (path, coverage) = _files[group.Key];
