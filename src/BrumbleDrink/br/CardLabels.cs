@@ -13,7 +13,7 @@ public sealed record StakeBadge(CardFace Face, Image Pill, TextLabel Text);
 public sealed class CardLabels
 {
     private readonly List<StakeBadge> _badges = [];
-    private (int, int, int, bool, string, CardFace?, string?) _written;
+    private (int, int, int, bool, string, CardFace?, string?, bool) _written;
     private int _introWritten = -1;
 
     public TextManager Text = null!;
@@ -38,6 +38,15 @@ public sealed class CardLabels
 
     /// <summary>The mime's rule, kept above the thing to mime: "Zoë va devoir mimer quelque chose".</summary>
     public TextLabel MimeRule = new("MimeRule", "", TextStyle.Note);
+
+    /// <summary>The last screen's heading: "Victoire" for a winner, "Tous morts" when nobody is left.</summary>
+    public TextLabel WinHeading = new("WinHeading", "", TextStyle.Subtitle);
+
+    /// <summary>The last screen's emblem: the winner's crown, or the tombstone of a table where everybody died.</summary>
+    public Image WinEmblem = new("WinEmblem") { Picture = CardFaces.Of(CardFace.Win).Emblem };
+
+    /// <summary>Nobody is left alive at a table of two or more.</summary>
+    public bool EverybodyDied => Text.PlayerNumber >= 2 && NextCard.ScriptLives?.NumberDead >= Text.PlayerNumber;
 
     /// <summary>Every badge on the cards.</summary>
     public IReadOnlyList<StakeBadge> Badges => _badges;
@@ -88,7 +97,7 @@ public sealed class CardLabels
             MimeRule.Text = rule < 0 ? intro.Text : intro.Text[..rule];
         }
         var language = Language.Language;
-        var state = (Text.rndLossEvent, Text.rndLossBattles, Text.rndLossBetray, NextCard.MortSubite, language, Left, Text.MimePlayer);
+        var state = (Text.rndLossEvent, Text.rndLossBattles, Text.rndLossBetray, NextCard.MortSubite, language, Left, Text.MimePlayer, EverybodyDied);
         if (state == _written || !Phrases.Languages.Contains(language))
             return;
         _written = state;
@@ -102,6 +111,8 @@ public sealed class CardLabels
         }
         WhoLostStake.Text = WhoLostLine(Left, language);
         WhoLostStake.Color = NextCard.MortSubite ? MoonPill : Tint.White;
+        WinHeading.Text = Phrases.For(EverybodyDied ? "BrHeadingAllDead" : CardFaces.Of(CardFace.Win).Heading, language)!;
+        WinEmblem.Picture = CardFaces.Of(EverybodyDied ? CardFace.Death : CardFace.Win).Emblem;
         var player = Text.MimePlayer ?? "";
         HandOverTitle.Text = string.Format(CultureInfo.InvariantCulture, Phrases.For("BrHandOverTitle", language)!, player);
         HandOverButton.Text = string.Format(CultureInfo.InvariantCulture, Phrases.For("BrHandOverButton", language)!, player);

@@ -7,7 +7,6 @@ public partial class ScreenDescription
     private static readonly Tint ZonePictureTint = new(1f, 1f, 1f, 0.35f);
 
     /// <summary>The picture behind the two-choice game's outcome: the park master, whom most of its hints are about.</summary>
-    public Image TwoChoiceResultPicture { get; } = new("MiniGameResultAdv2Picture");
 
     private void WireAdventure()
     {
@@ -35,6 +34,10 @@ public partial class ScreenDescription
         WordDisplay.Game = WordGame;
         WordDisplay.Language = Language;
         WordDisplay.FrameClock = Clock;
+        Verdict.Adventure = Adventure;
+        Verdict.WordGame = WordGame;
+        Verdict.Gift = Gift;
+        Verdict.Language = Language;
 
         Gift.TextManager = Adventure;
         Gift.LanguageScript = Language;
@@ -54,8 +57,6 @@ public partial class ScreenDescription
         foreach (var picture in Images.ZoneImages())
             picture.Color = ZonePictureTint;
         Images.ImageCircus();
-        TwoChoiceResultPicture.Picture = Images.Morvane;
-        TwoChoiceResultPicture.Color = ZonePictureTint;
 
         var explanation2 = AdventureScreen("ExplanationAdv2", blue, Language.Explanation2Adv,
             next: "ExplanationAdvButton2", caption: Language.ButtonExplanationAdv2, then: () => flow.GoTo(flow.Role));
@@ -109,21 +110,27 @@ public partial class ScreenDescription
         Adventure.Event2ButtonAObject = AdventureReset.Event2ButtonA = event2A;
         Adventure.Event2ButtonBObject = AdventureReset.Event2ButtonB = event2B;
         Adventure.Event2ButtonCObject = AdventureReset.Event2ButtonC = replay;
-        flow.Event2 = AdventureScreen("Event2", blue, Adventure.Event2Text, picture: Images.Event2, answers: [event2A, event2B, replay]);
+        // At the park master's the second event is the verdict: its title in the zone's name's place, its emblem as the picture, and under the replay the objects and what it does.
+        flow.Event2 = AdventureScreen("Event2", blue, Adventure.Event2Text, picture: Images.Event2, answers: [event2A, event2B, replay],
+            above: [], below: [Verdict.ReplayNote]);
+        Verdict.Emblem = Images.Event2;
+        Verdict.Title = flow.Event2.Children.OfType<TextLabel>().Single(l => l.Name == "Event2Zone");
 
         flow.Event2Result = AdventureScreen("Event2Result", blue, Adventure.EventResult2Text, picture: Images.EventResult2,
             next: "Event2ResultButton", caption: Adventure.EventResult2ButtonText, then: () => flow.GoTo(flow.TwoChoice));
 
-        // The question is the game's introduction; the two answers sit on a card of their own.
+        // The question is the game's introduction under the zone's picture and name; the two answers sit on a card of their own.
         flow.TwoChoice = NewScreen("MiniGameAdv2", purple)
             .Aside(Images.IntroMiniGame2)
             .Leave(AdventureLeave("MiniGameAdv2Leave", purple, Colors.DressOf("MiniGameAdv2").Leave))
+            .Heading(AdventureFlow.ZoneHeading("MiniGameAdv2"), Light(purple))
             .Text(Adventure.IntroMiniGame2Text)
-            .Framed(Images.MiniGame2, s => s.Main(
+            .Framed(new Image("MiniGameAdv2Card") { Color = Dark(purple).Lighten(0.08f) with { A = 0.85f }, Border = Light(purple) }, s => s.Main(
                 NewButton("MiniGameAdv2Button1", purple, () => flow.AnswerTwoChoice(a), Adventure.IntroMiniGame2ButtonA, image: Colors.MiniGameAdv2Button1),
                 NewButton("MiniGameAdv2Button2", purple, () => flow.AnswerTwoChoice(b), Adventure.IntroMiniGame2ButtonB, image: Colors.MiniGameAdv2Button2)));
 
-        flow.TwoChoiceResult = AdventureScreen("MiniGameResultAdv2", purple, Adventure.MiniGameResult2Text, picture: TwoChoiceResultPicture,
+        // The outcome stays in the zone: its picture and name, whatever hint it gives about the park master.
+        flow.TwoChoiceResult = AdventureScreen("MiniGameResultAdv2", purple, Adventure.MiniGameResult2Text, picture: Images.MiniGame2,
             next: "MiniGameResultAdv2Button", caption: Adventure.MiniGameResult2Button, then: flow.ShowDestinations);
 
         flow.LeaveDialog = NewDialog("LeaveAdv", blue, Language.LeaveTextAdv,
@@ -169,6 +176,10 @@ public partial class ScreenDescription
 
     /// <summary>An adventure screen: its picture behind, the leave button, one text and the buttons at its foot; a zone's screens carry its name.</summary>
     private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture = null, TextLabel? above = null)
+        => AdventureScreen(name, family, text, answers, picture, above == null ? [] : [above], []);
+
+    /// <summary>An adventure screen with lines of its own above its text and under its buttons.</summary>
+    private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture, Widget[] above, Widget[] below)
     {
         var screen = NewScreen(name, family);
         if (picture != null)
@@ -177,9 +188,12 @@ public partial class ScreenDescription
         // Only the zone's own pictures go with its name; the two-choice result keeps a picture of its own.
         if (picture != null && Images.ZoneImages().Contains(picture))
             screen.Heading(AdventureFlow.ZoneHeading(name), Light(family));
-        if (above != null)
-            screen.Line(above, 70);
-        return screen.Text(text).Main(answers);
+        foreach (var line in above)
+            screen.Line(line, line is Image ? 110 : 70, wide: line is Image ? 80 : 0);
+        screen.Text(text).Main(answers);
+        foreach (var line in below)
+            screen.Line(line, 80);
+        return screen;
     }
 
     private Button AdventureLeave(string name, Family family, Image? image)

@@ -163,11 +163,12 @@ public partial class ScreenDescription
         NextCard.WinText.Style = TextStyle.Title;
         NextCard.WinButtonText = Language.Win;
         win.Leave(BrLeaveButton("WinLeave", purple))
-            .Corner(ScoreCorner("WinScore", purple, win))
-            .Heading(Language.Heading("HeadingWin"), Light(purple))
-            .Line(NextCard.WinText, 260)
-            .Text(starLine)
-            .Main(NewButton("WinButton", purple, () => Br.GoTo(reward), Language.Win, image: Colors.DressOf("Win").Next));
+            .Corner(ScoreCorner("WinScore", purple, win));
+        // The winner, or the table that all died, under the crown or the tombstone: one layout for both endings.
+        Face(win, "Win", CardFace.Win, NextCard.WinText, b => b
+            .Text(starLine, 0.8f)
+            .Main(NewButton("WinButton", purple, () => Br.GoTo(reward), Language.Win, image: Colors.DressOf("Win").Next)),
+            heading: Cards.WinHeading, emblem: Cards.WinEmblem);
         NextCard.Win = win;
         NextCard.WinText2 = starLine;
         Lives.WinText = starLine;
@@ -199,16 +200,16 @@ public partial class ScreenDescription
     /// The face of a card: its heading, its emblem and its stake badge in a frame of its family's colours;
     /// then its text and its buttons, which a landscape canvas sets beside the frame.
     /// </summary>
-    private void Face(Screen screen, string name, CardFace face, Widget text, Action<Screen> buttons, TextLabel? above = null)
+    private void Face(Screen screen, string name, CardFace face, Widget text, Action<Screen> buttons, TextLabel? above = null, TextLabel? heading = null, Image? emblem = null)
     {
         var look = CardFaces.Of(face);
         var family = look.Family;
         var frame = new Image(name + "Frame") { Color = Dark(family).Lighten(0.08f) with { A = 0.82f }, Border = Light(family), BorderWidth = 4 };
-        var emblem = new Image(name + "Emblem") { Picture = look.Emblem };
+        emblem ??= new Image(name + "Emblem") { Picture = look.Emblem };
         // The frame's edge clears the top bar's buttons.
         screen.Gap(16).Framed(frame, f =>
         {
-            f.Heading(Language.Heading("Heading" + name), Light(family))
+            f.Heading(heading ?? Language.Heading("Heading" + name), Light(family))
                 .Line(emblem, 190, wide: 300);
             if (look.Stake != null)
             {

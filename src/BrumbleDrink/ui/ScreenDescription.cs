@@ -13,7 +13,7 @@ public partial class ScreenDescription
         Log = log;
         Clock = clock;
         Phrases = files == null ? Phrases.Shared : Phrases.Load(files);
-        Text.Phrases = Lives.Phrases = NextCard.Phrases = Cards.Phrases = Scores.Phrases = WordDisplay.Phrases = Language.Phrases = Phrases;
+        Text.Phrases = Lives.Phrases = NextCard.Phrases = Cards.Phrases = Scores.Phrases = WordDisplay.Phrases = Verdict.Phrases = Language.Phrases = Phrases;
         Shell = new ShellFlow(Spotlight, Lives);
         Br = new BrFlow(Spotlight, Text, Lives, NextCard, Content, Cards);
         AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordGame, Gift);
@@ -68,6 +68,9 @@ public partial class ScreenDescription
     /// <summary>The word game's countdown, score and outcome line.</summary>
     public WordGameDisplay WordDisplay { get; } = new();
 
+    /// <summary>The title, emblem and recap of the adventure's verdict.</summary>
+    public AdventureVerdict Verdict { get; } = new();
+
     /// <summary>The score board's lines: names, lives and bars, ghosts and the leader.</summary>
     public ScoreTable Scores { get; } = new();
 
@@ -105,6 +108,7 @@ public partial class ScreenDescription
         WordGame.Step();
         WordDisplay.EndedThisFrame = counting && !WordGame.TimerOn;
         WordDisplay.Step();
+        Verdict.Step();
     }
 
     /// <summary>A press may have shown or hidden rows: the screens on show are laid out again before the next frame.</summary>

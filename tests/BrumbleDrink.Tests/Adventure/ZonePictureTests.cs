@@ -16,6 +16,7 @@ public class ZonePictureTests
         ("Event2", s => s.Images.Event2),
         ("Event2Result", s => s.Images.EventResult2),
         ("MiniGameAdv2", s => s.Images.IntroMiniGame2),
+        ("MiniGameResultAdv2", s => s.Images.MiniGame2),
     ];
 
     [Fact]
@@ -25,14 +26,13 @@ public class ZonePictureTests
 
         foreach (var (name, image) in Backdrops)
             Assert.Same(image(screens), screens.All.Single(s => s.Name == name).Backdrop);
-        Assert.Contains(screens.Images.MiniGame2, screens.All.Single(s => s.Name == "MiniGameAdv2").Children);
+        // Drawn once on each screen: the two-choice card is a plain surface, not a squashed copy of the picture.
+        Assert.DoesNotContain(screens.All.Single(s => s.Name == "MiniGameAdv2").Children, c => c is Image { Picture: not null } image && image != screens.Images.IntroMiniGame2);
         foreach (var image in screens.Images.ZoneImages())
         {
             Assert.Equal(screens.Images.Circus, image.Picture);
             Assert.True(image.Color.A is > 0.2f and < 0.5f);
         }
-        Assert.Same(screens.TwoChoiceResultPicture, screens.All.Single(s => s.Name == "MiniGameResultAdv2").Backdrop);
-        Assert.Equal(screens.Images.Morvane, screens.TwoChoiceResultPicture.Picture);
     }
 
     [Fact]

@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace BrumbleDrink.Adventure;
+
+/// <summary>
+/// The verdict at the end of the adventure, around the park master's last words: a title in the colours of
+/// success or failure and its emblem in the place of the zone's name and picture, a recap of the objects collected on the way, and a plain line under
+/// the replay button saying that the adventure starts again. Hidden on every other second event.
+/// </summary>
+public sealed class AdventureVerdict
+{
+    private (bool, bool, string?, int) _written = (false, false, null, -1);
+
+    public TextManagerAdventure Adventure = null!;
+    public MiniGame1Adv WordGame = null!;
+    public MorvaneGift Gift = null!;
+    public LanguageManager Language = null!;
+    public Phrases Phrases = Phrases.Shared;
+
+    /// <summary>The colours of the title: a mission accomplished, a mission failed.</summary>
+    public Tint Won = Tint.FromHex("#FFC35C"), Lost = Tint.FromHex("#F08A98");
+
+    /// <summary>The screen's heading, which names the zone until the verdict takes its place.</summary>
+    public TextLabel Title = new("VerdictTitle", "", TextStyle.Subtitle);
+
+    private Tint _zoneColor;
+    private string _zoneName = "";
+    /// <summary>The screen's picture, which shows the zone until the verdict's emblem takes its place.</summary>
+    public Image Emblem = new("VerdictEmblem");
+
+    private Picture? _zonePicture;
+    /// <summary>The recap of the objects, which the line under the replay button opens with.</summary>
+    public TextLabel Recap = new("VerdictRecap", "", TextStyle.Note) { Visible = false };
+    public TextLabel ReplayNote = new("VerdictReplayNote", "", TextStyle.Note) { Visible = false };
+
+    /// <summary>The emblems of a mission accomplished and of a mission failed.</summary>
+    public static readonly Picture WonEmblem = new("Emblem.Crown"), LostEmblem = new("Emblem.Skull");
+
+    /// <summary>The adventure is over: the park master's second event is on its replay button.</summary>
+    public bool Shown => Adventure.CurrentZone == TextManagerAdventure.MorvaneZone && Adventure.Event2ButtonCObject.Visible;
+
+    /// <summary>The title of the verdict.</summary>
+    public string TitleText(bool won, string language) => Phrases.For(won ? "Adventure.MissionWon" : "Adventure.MissionLost", language) ?? "";
+
+    /// <summary>"Objets récoltés : le fouet, le tamtam", or that none was.</summary>
+    public string RecapText(IReadOnlyList<string> objects, string language)
+    {
+        if (objects.Count == 0)
+            return Phrases.For("Adventure.NoObject", language) ?? "";
+        // In the middle of a sentence the names lose their capital: "le fouet", "the whip".
+        var names = string.Join(", ", objects.Select(o => o.Length > 0 ? char.ToLower(o[0], CultureInfo.InvariantCulture) + o[1..] : o));
+        return string.Format(CultureInfo.InvariantCulture, Phrases.For("Adventure.ObjectsCollected", language) ?? "{0}", names);
+    }
+
+    /// <summary>Shows or hides the verdict's parts and writes them when the outcome, the objects or the language changed.</summary>
+    public void Step()
+    {
+        var shown = Shown;
+        var language = Language.Language;
+        var state = (shown, WordGame.Win, language, Gift.ObjectsYouGot.Count);
+        if (state == _written)
+            return;
+        _written = state;
+        Recap.Visible = ReplayNote.Visible = shown;
+        if (!shown)
+        {
+            if (Title.Style == TextStyle.Title)
+                (Title.Text, Title.Color, Title.Style, Emblem.Picture) = (_zoneName, _zoneColor, TextStyle.Subtitle, _zonePicture);
+            return;
+        }
+        if (!Phrases.Languages.Contains(language))
+            return;
+        if (Title.Style != TextStyle.Title)
+            (_zoneName, _zoneColor, Title.Style, _zonePicture) = (Title.Text, Title.Color, TextStyle.Title, Emblem.Picture);
+        var won = WordGame.Win;
+        Title.Text = TitleText(won, language);
+        Title.Color = won ? Won : Lost;
+        Emblem.Picture = won ? WonEmblem : LostEmblem;
+        Recap.Text = RecapText(Gift.ObjectsYouGot, language);
+        // Under the replay button: the objects of this adventure, then what the button does.
+        ReplayNote.Text = Recap.Text + "\n" + Phrases.For("Adventure.ReplayNote", language);
+    }
+}

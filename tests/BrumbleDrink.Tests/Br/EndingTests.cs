@@ -1,0 +1,109 @@
+using BrumbleDrink.Adventure;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Br;
+
+public class EndingTests
+{
+    private static Table Started(string language)
+    {
+        var table = new Table(new SeededRandom(9));
+        if (language == "EN")
+            table.InEnglish();
+        table.AddNames("Anne", "Bob", "Chloé");
+        var start = table.Screens.Language.Start.Text;
+        table.Press(start).Press(start);
+        return table;
+    }
+
+    /// <summary>Asks the sequencer for what comes next until the last screen shows.</summary>
+    private static Table ToTheEnd(Table table)
+    {
+        for (var i = 0; i < 10 && table.Current.Name != "Win"; i++)
+        {
+            table.Screens.Br.ShowNext();
+            table.Frame();
+        }
+        Assert.Equal("Win", table.Current.Name);
+        return table;
+    }
+
+    [Theory]
+    [InlineData("FR", new[] { 0, 0, 4 }, "Victoire", "Emblem.Crown", "Chloé gagne !")]
+    [InlineData("EN", new[] { 0, 0, 4 }, "Victory", "Emblem.Crown", "Chloé wins!")]
+    [InlineData("FR", new[] { 0, -2, 0 }, "Tous morts", "Emblem.Tombstone", "Oh non tout le monde est mort !\n\nLa tuile !")]
+    [InlineData("EN", new[] { 0, -2, 0 }, "Game over", "Emblem.Tombstone", "Oh no, everyone is dead!\n\nWhat a bummer!")]
+    public void The_last_screen_is_headed_for_the_way_the_game_ended_under_its_emblem(string language, int[] lives, string heading, string emblem, string text)
+    {
+        var table = Started(language);
+        for (var i = 0; i < lives.Length; i++)
+            table.Screens.Lives.ScoreList[i] = lives[i];
+
+        ToTheEnd(table);
+
+        var cards = table.Screens.Cards;
+        Assert.Equal(heading, cards.WinHeading.Text);
+        Assert.Equal(emblem, cards.WinEmblem.Picture!.Name);
+        Assert.Equal(text, table.Screens.NextCard.WinText.Text);
+        Assert.True(cards.WinHeading.IsOnScreen && cards.WinEmblem.IsOnScreen && table.Screens.NextCard.WinText.IsOnScreen);
+        // The heading stays at the top of the screen and the text keeps clear of the button.
+        var button = table.Current.MainButton!;
+        Assert.True(cards.WinHeading.Bounds.Y < table.Current.Canvas.Height / 4);
+        Assert.True(table.Screens.NextCard.WinText.Bounds.Bottom <= button.Bounds.Y);
+    }
+
+    [Theory]
+    [InlineData("FR", true, "Mission réussie !", "Emblem.Crown", "Objets récoltés : le fouet, le sarouel")]
+    [InlineData("FR", false, "Mission ratée…", "Emblem.Skull", "Objets récoltés : le fouet, le sarouel")]
+    [InlineData("EN", true, "Mission accomplished!", "Emblem.Crown", "Objects collected: the whip, the harem pants")]
+    [InlineData("EN", false, "Mission failed…", "Emblem.Skull", "Objects collected: the whip, the harem pants")]
+    public void The_verdict_has_a_title_in_its_own_colours_a_recap_of_the_objects_and_says_the_replay_starts_again(string language, bool won, string title, string emblem, string recap)
+    {
+        var table = new Table();
+        if (language == "EN")
+            table.InEnglish();
+        table.OpenAdventure("Ana", "Ben");
+        var s = table.Screens;
+        s.Roles.Kiffe = true;
+        s.Adventure.Fouet = s.Adventure.Sarouel = true;
+        s.Adventure.CurrentZone = TextManagerAdventure.MorvaneZone;
+        s.Gift.Inventaire();
+        s.WordGame.Win = won;
+
+        s.AdventureFlow.ShowSecondEvent();
+        table.Frame();
+
+        var verdict = s.Verdict;
+        Assert.Equal("Event2", table.Current.Name);
+        Assert.Equal((title, emblem, recap), (verdict.Title.Text, verdict.Emblem.Picture!.Name, verdict.Recap.Text));
+        Assert.Equal(won ? verdict.Won : verdict.Lost, verdict.Title.Color);
+        Assert.All(new Widget[] { verdict.Title, verdict.Emblem, verdict.ReplayNote }, w => Assert.True(w.IsOnScreen));
+        Assert.Same(table.Current.Backdrop, verdict.Emblem);
+        Assert.StartsWith(recap + "\n", verdict.ReplayNote.Text);
+        var replay = Assert.Single(table.Game.ReachableButtons, b => b.Kind == ButtonKind.Main);
+        Assert.True(verdict.ReplayNote.Bounds.Y >= replay.Bounds.Bottom);
+        Assert.NotEqual("", verdict.ReplayNote.Text);
+    }
+
+    [Fact]
+    public void An_adventure_without_objects_says_so_and_the_verdict_stays_off_the_zones_second_events()
+    {
+        var table = new Table().OpenAdventure("Ana", "Ben");
+        var s = table.Screens;
+        s.Roles.Busters = true;
+        s.Adventure.CurrentZone = TextManagerAdventure.MorvaneZone;
+        s.Gift.Inventaire();
+        var lair = s.Verdict.Emblem.Picture;
+        s.AdventureFlow.ShowSecondEvent();
+        table.Frame();
+        Assert.Equal("Aucun objet récolté en chemin", s.Verdict.Recap.Text);
+        Assert.Equal(TextStyle.Title, s.Verdict.Title.Style);
+
+        // The next adventure's second events name their zone and show its picture again.
+        s.AdventureFlow.Replay();
+        table.Frame();
+        Assert.False(s.Verdict.ReplayNote.Visible);
+        Assert.Equal((TextStyle.Subtitle, lair), (s.Verdict.Title.Style, s.Verdict.Emblem.Picture));
+    }
+}
