@@ -9,7 +9,7 @@ internal sealed class UsageException(string message) : Exception(message);
 internal sealed class Options
 {
     public const string Usage =
-        "usage: BrumbleDrink [--frames N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--mute] [--timing] [--picture NAME] [--font FILE] [--check-font] [--verbose] [--version] [--help]";
+        "usage: BrumbleDrink [--frames N] [--seconds N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--mute] [--timing] [--picture NAME] [--font FILE] [--check-font] [--verbose] [--version] [--help]";
 
     /// <summary>What the help option prints: one screen, every option a player or a tester may give.</summary>
     public static string HelpText => $"""
@@ -20,6 +20,7 @@ internal sealed class Options
           --font FILE         draw every text with this .ttf or .otf file
           --check-font        tell whether the system's font has every character
           --frames N          run N frames, then exit
+          --seconds N         run N seconds, then exit (waiting like a player's run)
           --screenshot FILE   save the last frame as a PNG
           --script "STEPS"    play scripted input, steps separated by ';': type:TEXT,
                               key:Enter, press:CAPTION, click:X,Y (canvas coordinates,
@@ -39,6 +40,9 @@ internal sealed class Options
 
     /// <summary>Frames to run before exiting, or null to run until the window is closed.</summary>
     public int? Frames { get; private set; }
+
+    /// <summary>Seconds of wall time to run before exiting, or null to run until the window is closed.</summary>
+    public int? Seconds { get; private set; }
 
     /// <summary>Where to save the last frame as a PNG.</summary>
     public string? Screenshot { get; private set; }
@@ -108,6 +112,9 @@ internal sealed class Options
             {
                 case "--frames":
                     options.Frames = PositiveInt(arg, Value());
+                    break;
+                case "--seconds":
+                    options.Seconds = PositiveInt(arg, Value());
                     break;
                 case "--screenshot":
                     options.Screenshot = Path.GetFullPath(Value());

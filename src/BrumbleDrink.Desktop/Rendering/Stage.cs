@@ -38,7 +38,7 @@ internal sealed class Stage : IDisposable
         game.Fit(windowWidth, windowHeight);
         _window.Fit(windowWidth, windowHeight, game.Canvas);
         _frame.Rehearse();
-        Draw(game, 0);
+        Draw(game);
     }
 
     /// <summary>Marks the start of a frame for the caches, which now and then let go of what is no longer shown.</summary>
@@ -48,11 +48,11 @@ internal sealed class Stage : IDisposable
         _pictures.NextFrame();
     }
 
-    /// <summary>Records the frame and paints it if it changed; <paramref name="time"/> (seconds) drives the caret's blink.</summary>
-    public void Paint(Game game, float time)
+    /// <summary>Records the frame and paints it if it changed.</summary>
+    public void Paint(Game game)
     {
         _frame.Begin();
-        Draw(game, time);
+        Draw(game);
         _frame.Paint();
     }
 
@@ -62,13 +62,13 @@ internal sealed class Stage : IDisposable
     /// <summary>The font size <paramref name="label"/> is drawn at, in window pixels.</summary>
     public float TextSize(TextLabel label) => _text.Size(label, label.Bounds) * _window.Scale;
 
-    private void Draw(Game game, float time)
+    private void Draw(Game game)
     {
         _text.Orientation = game.Canvas.Orientation;
         if (_alone is { } picture)
             _renderer.DrawPicture(picture);
         else
-            _renderer.Draw(game, time);
+            _renderer.Draw(game);
     }
 
     public void Dispose()

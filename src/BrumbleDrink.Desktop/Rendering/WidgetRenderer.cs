@@ -30,14 +30,12 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
     private const float EntranceRise = 70;
 
     private Game _game = null!;
-    private float _time;
     private Screen? _overPicture;
 
-    /// <summary>Draws one frame of <paramref name="game"/>; <paramref name="time"/> (seconds) drives the caret's blink.</summary>
-    public void Draw(Game game, float time)
+    /// <summary>Draws one frame of <paramref name="game"/>.</summary>
+    public void Draw(Game game)
     {
         _game = game;
-        _time = time;
         text.Larger = game.Settings.LargerText;
         painter.Clear(Bars);
         painter.PushClip(painter.Letterbox.Canvas.Bounds);
@@ -263,8 +261,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         if (focused)
         {
             painter.RoundOutline(bounds.Inset(-4), radius + 4, 4, FocusRing);
-            // a caret that blinks once a second, visible a little longer than hidden
-            if (_time % 1f < 0.6f)
+            if (_game.Caret.Shown)
                 painter.Fill(new Rect(caretX + 3, bounds.Y + (bounds.Height - size * 1.05f) / 2, 3.5f, size * 1.05f), Typed);
         }
     }

@@ -90,6 +90,18 @@ internal sealed class Fonts : IFaces, IDisposable
 
     IFace IFaces.For(TextStyle style) => For(style);
 
+    /// <summary>An atlas waits for a rebuild: the frame loop keeps running until it is done.</summary>
+    public bool Rebuilding
+    {
+        get
+        {
+            foreach (var font in _all)
+                if (font.Rebuilding)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>Asks for atlases that suit the window's scale, and rebuilds those that have waited long enough.</summary>
     public void Update(float seconds, float pixelsPerUnit)
     {

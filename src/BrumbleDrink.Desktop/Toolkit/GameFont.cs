@@ -217,6 +217,9 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         _quiet = 0;
     }
 
+    /// <summary>New characters or a new size wait for a rebuild, which needs the frames until it is done.</summary>
+    public bool Rebuilding => !IsBuiltIn && (_pending.Count > 0 || _desiredSize != BaseSize);
+
     /// <summary>Rebuilds the atlas when new characters or a new size have waited long enough; returns whether it did.</summary>
     public bool Update(float seconds)
     {

@@ -81,10 +81,11 @@ internal static class GameWindow
         game.ToggleFullscreen = mode.Toggle;
 
         var input = new FrameInput();
+        using var pacing = new Pacing(WindowWake.Open());
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var failures = 0;
         var frames = 0;
         var settled = 0;
-        var time = 0f;
         var ended = false;
         while (!Raylib.WindowShouldClose() && WindowLoss.Reason == null)
         {
@@ -95,22 +96,23 @@ internal static class GameWindow
             game.Frame(input);
             frames++;
             GatherAfterGame(game);
-            time += input.DeltaSeconds;
             fonts.Update(input.DeltaSeconds, letterbox.Scale * FrameCache.Density());
             stage.NextFrame();
 
             // A script alone ends a few frames after its last step, once what that step did is on screen.
-            if (options.Frames == null && script.OwnsPointer && script.Finished)
+            if (options.Frames == null && options.Seconds == null && script.OwnsPointer && script.Finished)
                 settled++;
-            ended = options.Frames is { } limit ? frames >= limit : settled > ScriptSettleFrames;
+            var left = options.Seconds - (float)System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+            ended = options.Frames is { } limit ? frames >= limit : options.Seconds != null ? left <= 0 : settled > ScriptSettleFrames;
             Fit(game, letterbox); // F11 may have resized the window during the frame
-            stage.Paint(game, time);
+            stage.Paint(game);
             Raylib.BeginDrawing();
             stage.Show();
             if (script.ShotThisFrame is { } shot && !Save(shot, errors))
                 failures++;
             if (ended && options.Screenshot != null && !Save(options.Screenshot, errors))
                 failures++;
+            pacing.After(Due(game, fonts, script, options, left));
             Raylib.EndDrawing();
             if (frames == 1 && options.Timing)
                 output.WriteLine($"first-frame-ms: {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
@@ -133,7 +135,7 @@ internal static class GameWindow
         if (!ended && options.Screenshot != null)
         {
             // The window was closed: the last frame is gone from the screen, so it is drawn once more to be saved.
-            stage.Paint(game, time);
+            stage.Paint(game);
             Raylib.BeginDrawing();
             stage.Show();
             if (!Save(options.Screenshot, errors))
@@ -142,8 +144,25 @@ internal static class GameWindow
         }
 
         if (options.Report)
-            Report(game, stage, letterbox, speaker, output);
+            Report(game, stage, letterbox, speaker, output, frames);
         return failures + script.Failures > 0 ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Seconds until the loop needs its next frame though nobody touches anything, or null to wait for
+    /// the players: counted frames, a script playing, a font atlas being rebuilt and a controller (read
+    /// by polling) want every frame; otherwise the game says when it next moves, and a timed run ends.
+    /// </summary>
+    private static float? Due(Game game, Fonts fonts, ScriptPlayer script, Options options, float? left)
+    {
+        if (options.Frames != null || (script.OwnsPointer && (!script.Finished || options.Seconds == null)) || fonts.Rebuilding || Raylib.IsGamepadAvailable(0))
+            return 0;
+        return (game.NextFrameDue, left) switch
+        {
+            ({ } due, { } end) => Math.Min(due, Math.Max(0, end)),
+            (null, { } end) => Math.Max(0, end),
+            var (due, _) => due,
+        };
     }
 
     /// <summary>The window's shape chooses the canvas; the canvas then fills the window.</summary>
@@ -168,8 +187,11 @@ internal static class GameWindow
     }
 
     /// <summary>What is on show when the run ends: the screens, the dialog, the canvas and every visible text in window pixels; then the sound device and every cue played.</summary>
-    private static void Report(Game game, Stage stage, Letterbox letterbox, Speaker speaker, TextWriter output)
+    private static void Report(Game game, Stage stage, Letterbox letterbox, Speaker speaker, TextWriter output, int frames)
     {
+        output.WriteLine($"frames: {frames}");
+        if (game.Screens.WordGame.TimerOn)
+            output.WriteLine(FormattableString.Invariant($"countdown: {game.Screens.WordGame.TimeLeft:0.000}"));
         foreach (var screen in game.ShownScreens)
             output.WriteLine($"screen: {screen.Name}");
         if (game.OpenDialog is { } dialog)

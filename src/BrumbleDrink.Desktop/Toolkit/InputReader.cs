@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using BrumbleDrink.Ui;
 using Raylib_cs;
@@ -24,11 +25,16 @@ internal sealed class InputReader(Letterbox letterbox)
     ];
 
     private readonly StringBuilder _typed = new();
+    private long _lastFrame = Stopwatch.GetTimestamp();
 
     /// <summary>Fills <paramref name="input"/> for this frame; the pointer is left out when a script drives it.</summary>
     public void Read(FrameInput input, bool withPointer)
     {
-        input.DeltaSeconds = Raylib.GetFrameTime();
+        // The real time since the last frame, however long the loop waited for it: raylib's own frame
+        // time is the previous frame's, which would end a countdown one wait late.
+        var now = Stopwatch.GetTimestamp();
+        input.DeltaSeconds = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
+        _lastFrame = now;
         if (withPointer)
             ReadPointer(input);
 

@@ -136,6 +136,17 @@ public class MiniGame1Adv
         }
     }
 
+    /// <summary>Past the whole second the shown one changes at: the frame asked for lands on the new second, not just before it.</summary>
+    private const float TickMargin = 0.001f;
+
+    /// <summary>Asks for the frame at which the shown second next changes, and so at last for the one where the time is up.</summary>
+    public void Schedule(FrameSchedule schedule)
+    {
+        // The second shown is raised to the next whole one: it changes as the time left crosses a whole second.
+        if (TimerOn && TimeLeft > 0)
+            schedule.In(TimeLeft - MathF.Floor(TimeLeft) + TickMargin);
+    }
+
     /// <summary>Shows <paramref name="currentTime"/> seconds as "mm : ss", raised to the next whole second.</summary>
     public void updateTimer(float currentTime)
     {

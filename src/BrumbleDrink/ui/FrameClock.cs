@@ -10,6 +10,10 @@ public sealed class FrameClock : IFrameClock
 
     public float DeltaSeconds => _delta;
 
-    /// <summary>Records the time of the frame about to run, clamped to [0, <see cref="MaxStep"/>].</summary>
-    public void Set(float seconds) => _delta = float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, MaxStep) : 0f;
+    /// <summary>
+    /// Records the time of the frame about to run, clamped to [0, <see cref="MaxStep"/>] past the
+    /// <paramref name="asked"/> seconds the game itself chose to wait for this frame.
+    /// </summary>
+    public void Set(float seconds, float? asked = null) =>
+        _delta = float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, MaxStep + (asked ?? 0f)) : 0f;
 }

@@ -8,6 +8,7 @@ namespace BrumbleDrink.Ui;
 public sealed class Game : IKeyboard
 {
     private readonly FrameClock _clock = new();
+    private readonly FrameSchedule _schedule = new();
     private readonly List<Button> _presses = new(4);
     private Button? _pointerDown;
     private Button? _deferredPress;
@@ -46,6 +47,15 @@ public sealed class Game : IKeyboard
 
     /// <summary>The button held down by the pointer.</summary>
     public Button? Held => _pointerDown;
+
+    /// <summary>The name field's caret and its blink.</summary>
+    public Caret Caret { get; } = new();
+
+    /// <summary>
+    /// Seconds from the end of the last frame until the game next needs one though nobody touches
+    /// anything, or null when nothing moves: the host may then wait for the players.
+    /// </summary>
+    public float? NextFrameDue => _schedule.Due;
 
     /// <summary>Asked by F11; the host switches the window.</summary>
     public Action? ToggleFullscreen { get; set; }
@@ -100,7 +110,7 @@ public sealed class Game : IKeyboard
     /// <summary>Runs one displayed frame: input first, then button presses, then the components' per-frame steps.</summary>
     public void Frame(FrameInput input)
     {
-        _clock.Set(input.DeltaSeconds);
+        _clock.Set(input.DeltaSeconds, _schedule.Due);
         _returnWentDown = false;
         var field = Screens.NameField;
         var hadFocus = field.Focused;
@@ -135,6 +145,23 @@ public sealed class Game : IKeyboard
         DropLostFocus();
         Cues.AfterFrame(OpenDialog);
         Motion.Step(_clock.DeltaSeconds);
+
+        if (input.Keys.Count > 0 || input.Typed.Length > 0 || input.PointerPressed || field.Focused != hadFocus)
+            Caret.Wake();
+        else
+            Caret.Step(_clock.DeltaSeconds);
+        Plan();
+    }
+
+    /// <summary>Asks for the frames the things that move on their own need next.</summary>
+    private void Plan()
+    {
+        _schedule.Clear();
+        if (Screens.NameField.Focused && Screens.NameField.IsOnScreen && OpenDialog == null)
+            Caret.Schedule(_schedule);
+        Screens.WordGame.Schedule(_schedule);
+        if (Motion.IsAnimating)
+            _schedule.NextFrame();
     }
 
     /// <summary>Presses a button as a player would: only if it is on screen, enabled and not behind a dialog.</summary>
@@ -267,6 +294,8 @@ public sealed class Game : IKeyboard
     public void Focus(Widget? widget)
     {
         Screens.NameField.Focused = widget == Screens.NameField;
+        if (widget != Focused)
+            Caret.Wake();
         Focused = widget;
     }
 

@@ -23,6 +23,7 @@ public class CommandLineTests
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
+    [InlineData("--seconds", "-3")]
     [InlineData("--size", "540")]
     [InlineData("--size", "10x10")]
     [InlineData("--report=yes")]

@@ -118,4 +118,33 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("screen: ChooseMode", run.Output);
         Assert.DoesNotContain("sound: ", run.Output);
     }
+
+    [Fact]
+    public void A_still_main_screen_left_alone_for_three_seconds_presents_only_a_handful_of_frames()
+    {
+        var run = DesktopApp.InWindow("--seconds", "3", "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.InRange(Presented(run.Output), 1, 6);
+    }
+
+    [Fact]
+    public void The_countdown_follows_the_clock_while_the_loop_sleeps_between_its_seconds()
+    {
+        // The adventure's first word game, reached as a player would, then left to run.
+        const string script = "type:Ana;key:Enter;type:Ben;key:Enter;press:Commencer;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;"
+            + "press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer chrono";
+
+        var run = DesktopApp.InWindow("--script", script, "--seconds", "5", "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var left = float.Parse(run.Output.Split('\n').Single(l => l.StartsWith("countdown: "))["countdown: ".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        // The script's frames took at most a few of the five seconds; the countdown ran for the rest, not a quarter of it.
+        Assert.InRange(60 - left, 2.5f, 5f);
+        // The script's frames, one a second and the first few frames of the window.
+        Assert.InRange(Presented(run.Output), 16, 16 + 5 + 8);
+    }
+
+    private static int Presented(string output) =>
+        int.Parse(output.Split('\n').Single(l => l.StartsWith("frames: "))["frames: ".Length..]);
 }

@@ -20,9 +20,7 @@ public class SteadyFrameTests
     [Fact]
     public void Idle_frames_of_the_running_countdown_allocate_nothing()
     {
-        var table = new Table().OpenAdventure("Ana", "Ben");
-        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
-        table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu").Press("Lancer chrono");
+        var table = new Table().StartCircusWordGame();
         var shownBefore = table.Screens.WordGame.TimerTxt.Text;
 
         Assert.Equal(0, AllocatedOverIdleFrames(table));

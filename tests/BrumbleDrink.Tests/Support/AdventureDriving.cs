@@ -14,6 +14,14 @@ public static class AdventureDriving
         return table.PressButton(adventure);
     }
 
+    /// <summary>Opens an adventure for Ana and Ben and starts the countdown of the circus's word game.</summary>
+    public static Table StartCircusWordGame(this Table table)
+    {
+        table.OpenAdventure("Ana", "Ben");
+        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
+        return table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu").Press("Lancer chrono");
+    }
+
     /// <summary>The captions of the full-width buttons a player can press now, top to bottom.</summary>
     public static List<string> Answers(this Table table) =>
         table.Game.ReachableButtons.Where(b => b.Kind == ButtonKind.Main).Select(b => b.Caption.Text).ToList();

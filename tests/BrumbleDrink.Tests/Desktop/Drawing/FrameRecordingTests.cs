@@ -11,35 +11,35 @@ public class FrameRecordingTests
     {
         var table = new Table().AddNames("Alice", "Bob");
         var frame = new RecordedFrame();
-        var last = frame.Record(table.Game, time: 0.1f);
+        var last = frame.Record(table.Game);
 
         table.Wait(0.5f);
-        var next = frame.Record(table.Game, time: 0.1f);
+        var next = frame.Record(table.Game);
 
         Assert.True(next.Count > 20);
         Assert.True(next.SameAs(last));
     }
 
-    public static TheoryData<string, Action<Table>, float> Changes => new()
+    public static TheoryData<string, Action<Table>> Changes => new()
     {
-        { "a pointer over a button", t => t.Frame(new FrameInput { Pointer = (360, 1180) }), 0.1f },
-        { "a letter typed", t => t.Frame(new FrameInput { Typed = "C" }), 0.1f },
-        { "the caret blinking off", _ => { }, 0.8f },
-        { "the next screen", t => t.Press("Commencer"), 0.1f },
-        { "the language switched", t => t.PressButton(t.Game.ReachableButtons.First(b => b.Name == "FRButton")), 0.1f },
+        { "a pointer over a button", t => t.Frame(new FrameInput { Pointer = (360, 1180) }) },
+        { "a letter typed", t => t.Frame(new FrameInput { Typed = "C" }) },
+        { "the caret blinking off", t => t.Wait(0.7f) },
+        { "the next screen", t => t.Press("Commencer") },
+        { "the language switched", t => t.PressButton(t.Game.ReachableButtons.First(b => b.Name == "FRButton")) },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_frame_that_looks_different_records_a_different_list(string change, Action<Table> act, float time)
+    public void A_frame_that_looks_different_records_a_different_list(string change, Action<Table> act)
     {
         var table = new Table().AddNames("Alice", "Bob");
         table.Game.Focus(table.Screens.NameField);
         var frame = new RecordedFrame();
-        var last = frame.Record(table.Game, time: 0.1f);
+        var last = frame.Record(table.Game);
 
         act(table);
-        var next = frame.Record(table.Game, time: time);
+        var next = frame.Record(table.Game);
 
         Assert.False(next.SameAs(last), $"{change} left the recorded frame unchanged");
     }

@@ -25,20 +25,20 @@ internal sealed class RecordedFrame
     /// <summary>What the renderer reported (a picture without a painter, for one).</summary>
     public StringWriter Errors { get; } = new();
 
-    /// <summary>Records one frame of <paramref name="game"/> into <paramref name="list"/>; <paramref name="time"/> drives the caret's blink.</summary>
-    public DrawList Record(Game game, DrawList? list = null, float time = 0)
+    /// <summary>Records one frame of <paramref name="game"/> into <paramref name="list"/>.</summary>
+    public DrawList Record(Game game, DrawList? list = null)
     {
         list ??= new DrawList();
         _painter.Record(list);
-        _renderer.Draw(game, time);
+        _renderer.Draw(game);
         return list;
     }
 
     /// <summary>The calls one frame of <paramref name="game"/> makes on the surface it is painted on.</summary>
-    public List<Drawn> Draw(Game game, float time = 0)
+    public List<Drawn> Draw(Game game)
     {
         var surface = new RecordingSurface();
-        Record(game, time: time).Replay(surface, 0);
+        Record(game).Replay(surface, 0);
         return surface.Calls;
     }
 }

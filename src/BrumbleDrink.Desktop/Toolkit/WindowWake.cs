@@ -1,0 +1,223 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace BrumbleDrink.Desktop.Toolkit;
+
+/// <summary>
+/// Ends the frame loop's wait for window events at a chosen time. Raylib waits in GLFW without a
+/// timeout and its bindings do not reach GLFW's own wake-up, so a timer thread wakes the loop through
+/// the window system instead: an X11 client message sent to the game's window over a connection of
+/// its own, or an empty message posted to the window on Windows. Either is an event like a key press,
+/// which returns the wait at once; GLFW passes over a message it does not know.
+/// </summary>
+internal sealed unsafe class WindowWake : IDisposable
+{
+    private readonly Lock _lock = new();
+    private readonly Action _send;
+    private readonly Action _close;
+    private readonly Timer _timer;
+    private bool _closed;
+
+    private WindowWake(Action send, Action close)
+    {
+        _send = send;
+        _close = close;
+        _timer = new Timer(_ => Send());
+    }
+
+    /// <summary>A wake for the open window, or null where the window system offers none: the loop then waits only while nothing is due.</summary>
+    public static WindowWake? Open()
+    {
+        if (OperatingSystem.IsWindows())
+            return ForWindows((nint)Raylib.GetWindowHandle());
+        if (OperatingSystem.IsLinux())
+            return ForX11();
+        return null;
+    }
+
+    /// <summary>Wakes the loop <paramref name="seconds"/> from now, in place of any wake asked before.</summary>
+    public void In(float seconds) =>
+        _timer.Change(TimeSpan.FromMilliseconds(Math.Clamp(Math.Ceiling(seconds * 1000), 0, int.MaxValue)), Timeout.InfiniteTimeSpan);
+
+    /// <summary>Forgets the wake asked for: the loop sleeps until the players do something.</summary>
+    public void Cancel() => _timer.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+
+    private void Send()
+    {
+        lock (_lock)
+        {
+            if (!_closed)
+                _send();
+        }
+    }
+
+    public void Dispose()
+    {
+        _timer.Dispose();
+        lock (_lock)
+        {
+            if (_closed)
+                return;
+            _closed = true;
+            _close();
+        }
+    }
+
+    private static WindowWake? ForWindows(nint window)
+    {
+        if (window == 0 || !NativeLibrary.TryLoad("user32.dll", out var user32) || !NativeLibrary.TryGetExport(user32, "PostMessageW", out var post))
+            return null;
+        var postMessage = (delegate* unmanaged<nint, uint, nint, nint, int>)post;
+        return new WindowWake(() => postMessage(window, 0 /* WM_NULL */, 0, 0), () => { });
+    }
+
+    private static WindowWake? ForX11()
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var lib))
+            return null;
+        var x = new X11(lib);
+        if (!x.Complete)
+            return null;
+        var display = x.OpenDisplay(null);
+        if (display == 0)
+            return null;
+        var window = x.FindWindowOf(display, (nuint)Environment.ProcessId);
+        if (window == 0)
+        {
+            x.CloseDisplay(display);
+            return null;
+        }
+        var message = new ClientMessage
+        {
+            Type = 33, // ClientMessage
+            Window = window,
+            MessageType = x.InternAtom(display, "_BRUMBLE_DRINK_WAKE", 0),
+            Format = 32,
+        };
+        return new WindowWake(() =>
+        {
+            var sent = message;
+            x.SendEvent(display, window, 0, 0, &sent);
+            x.Flush(display);
+        }, () => x.CloseDisplay(display));
+    }
+
+    /// <summary>An XClientMessageEvent as Xlib lays it out on a 64-bit machine, padded to the size of an XEvent.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    private struct ClientMessage
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(32)] public nuint Window;
+        [FieldOffset(40)] public nuint MessageType;
+        [FieldOffset(48)] public int Format;
+    }
+
+    /// <summary>The few Xlib calls the wake makes, looked up at run time: a machine without Xlib has no X11 wake.</summary>
+    private sealed class X11
+    {
+        public readonly delegate* unmanaged<byte*, nint> OpenDisplay;
+        public readonly delegate* unmanaged<nint, int> CloseDisplay;
+        public readonly delegate* unmanaged<nint, nuint> DefaultRootWindow;
+        private readonly delegate* unmanaged<nint, byte*, int, nuint> _internAtom;
+        private readonly delegate* unmanaged<nint, nuint, nuint*, nuint*, nuint**, uint*, int> _queryTree;
+        private readonly delegate* unmanaged<nint, nuint, nuint, nint, nint, int, nuint, nuint*, int*, nuint*, nuint*, byte**, int> _getProperty;
+        private readonly delegate* unmanaged<void*, int> _free;
+        private readonly delegate* unmanaged<nint, int, int> _sync;
+        private readonly delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint> _setErrorHandler;
+        public readonly delegate* unmanaged<nint, nuint, int, nint, ClientMessage*, int> SendEvent;
+        public readonly delegate* unmanaged<nint, int> Flush;
+        public bool Complete { get; private set; } = true;
+
+        public X11(nint lib)
+        {
+            nint Get(string name)
+            {
+                if (NativeLibrary.TryGetExport(lib, name, out var f))
+                    return f;
+                Complete = false;
+                return 0;
+            }
+            OpenDisplay = (delegate* unmanaged<byte*, nint>)Get("XOpenDisplay");
+            CloseDisplay = (delegate* unmanaged<nint, int>)Get("XCloseDisplay");
+            DefaultRootWindow = (delegate* unmanaged<nint, nuint>)Get("XDefaultRootWindow");
+            _internAtom = (delegate* unmanaged<nint, byte*, int, nuint>)Get("XInternAtom");
+            _queryTree = (delegate* unmanaged<nint, nuint, nuint*, nuint*, nuint**, uint*, int>)Get("XQueryTree");
+            _getProperty = (delegate* unmanaged<nint, nuint, nuint, nint, nint, int, nuint, nuint*, int*, nuint*, nuint*, byte**, int>)Get("XGetWindowProperty");
+            _free = (delegate* unmanaged<void*, int>)Get("XFree");
+            _sync = (delegate* unmanaged<nint, int, int>)Get("XSync");
+            _setErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint>)Get("XSetErrorHandler");
+            SendEvent = (delegate* unmanaged<nint, nuint, int, nint, ClientMessage*, int>)Get("XSendEvent");
+            Flush = (delegate* unmanaged<nint, int>)Get("XFlush");
+        }
+
+        public nuint InternAtom(nint display, string name, int onlyIfExists)
+        {
+            var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+            fixed (byte* text = bytes)
+                return _internAtom(display, text, onlyIfExists);
+        }
+
+        /// <summary>
+        /// The window that GLFW marked with this process's id. Other programs' windows may vanish while
+        /// the tree is walked: the errors that brings are passed over, here only, before the game's own
+        /// handler (which takes any error for the loss of the game's window) is put back.
+        /// </summary>
+        public nuint FindWindowOf(nint display, nuint pid)
+        {
+            var pidAtom = InternAtom(display, "_NET_WM_PID", 1);
+            if (pidAtom == 0)
+                return 0;
+            var previous = _setErrorHandler(&PassOver);
+            try
+            {
+                return Find(display, DefaultRootWindow(display), pidAtom, pid, depth: 0);
+            }
+            finally
+            {
+                _sync(display, 0);
+                _setErrorHandler((delegate* unmanaged<nint, nint, int>)previous);
+            }
+        }
+
+        private nuint Find(nint display, nuint window, nuint pidAtom, nuint pid, int depth)
+        {
+            if (Pid(display, window, pidAtom) == pid)
+                return window;
+            // A window manager puts the game's window one or two frames below the root.
+            if (depth >= 3)
+                return 0;
+            nuint root, parent;
+            nuint* children;
+            uint count;
+            if (_queryTree(display, window, &root, &parent, &children, &count) == 0)
+                return 0;
+            try
+            {
+                for (var i = 0; i < count; i++)
+                    if (Find(display, children[i], pidAtom, pid, depth + 1) is not 0 and var found)
+                        return found;
+                return 0;
+            }
+            finally
+            {
+                if (children != null)
+                    _free(children);
+            }
+        }
+
+        private nuint Pid(nint display, nuint window, nuint pidAtom)
+        {
+            nuint type, items, after;
+            int format;
+            byte* data;
+            if (_getProperty(display, window, pidAtom, 0, 1, 0, 6 /* XA_CARDINAL */, &type, &format, &items, &after, &data) != 0 || data == null)
+                return 0;
+            var pid = items == 1 && format == 32 ? *(nuint*)data : 0;
+            _free(data);
+            return pid;
+        }
+
+        [UnmanagedCallersOnly]
+        private static int PassOver(nint display, nint error) => 0;
+    }
+}
