@@ -5,6 +5,11 @@
 # Each program runs RUNS times (5 by default), the two taking turns so that both meet the same load
 # on the machine, and each figure is the median of its runs: one run alone can be off by a third.
 # VERBOSE=1 also prints every run's figures. Needs a display; on a machine without one it runs itself under xvfb-run.
+# Then the waiting runs (--waiting runs them alone): CPU seconds over WINDOW seconds (10) of a program
+# already on its screen, read from /proc, the bare window drawing at 60 fps beside the game left idle on
+# the main screen, a card and the score board, running the word game's countdown, under a pointer
+# sweeping across the buttons, and being resized (with the game's frames a second); WAITING_RUNS pairs
+# (3 by default), medians, and each screen's peak memory.
 # With --release it compares instead the Linux package (packaging/release.sh linux-x64) with the Debug build that
 # `dotnet run` starts, over a run of one frame (FRAMES=1): start-up, start-up CPU and peak memory.
 set -euo pipefail
@@ -15,6 +20,11 @@ if [ -z "${DISPLAY:-}" ] && [ -z "${UNDER_XVFB:-}" ]; then
 fi
 
 runs=${RUNS:-5}
+waiting_only=
+if [ "${1:-}" = "--waiting" ]; then
+    waiting_only=1
+    shift
+fi
 if [ "${1:-}" = "--release" ]; then
     frames=${FRAMES:-1}
     dotnet build -v q src/BrumbleDrink.Desktop/BrumbleDrink.Desktop.csproj >/dev/null
@@ -48,6 +58,7 @@ measure() {
 median() { printf '%s\n' "$@" | sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 
 base_starts=() base_cpus=() base_peaks=() game_starts=() game_cpus=() game_peaks=()
+[ -n "$waiting_only" ] && runs=0
 for _ in $(seq "$runs"); do
     read -r s c p < <(measure "${base[@]}")
     base_starts+=("$s") base_cpus+=("$c") base_peaks+=("$p")
@@ -62,8 +73,95 @@ base_start=$(median "${base_starts[@]}") base_cpu=$(median "${base_cpus[@]}") ba
 game_start=$(median "${game_starts[@]}") game_cpu=$(median "${game_cpus[@]}") game_peak=$(median "${game_peaks[@]}")
 
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", a / b }'; }
+if [ "$runs" -gt 0 ]; then
 printf 'median of %s runs each\n' "$runs"
 printf '%-28s %12s %12s %8s\n' "" "${names[0]}" "${names[1]}" "ratio"
 printf '%-28s %12s %12s %8s\n' "start-up to first frame (ms)" "$base_start" "$game_start" "$(ratio "$game_start" "$base_start")"
 printf '%-28s %12s %12s %8s\n' "CPU seconds, $frames frames" "$base_cpu" "$game_cpu" "$(ratio "$game_cpu" "$base_cpu")"
 printf '%-28s %12s %12s %8s\n' "peak memory (KB)" "$base_peak" "$game_peak" "$(ratio "$game_peak" "$base_peak")"
+fi
+[ "${names[0]}" = "baseline" ] || exit 0
+
+# ---- The waiting runs ----
+window=${WINDOW:-10}
+settle=${SETTLE:-3}
+waiting_runs=${WAITING_RUNS:-3}
+ticks=$(getconf CLK_TCK)
+card="type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;press:Commencer;press:Suivant;press:Suivant;press:Suivant"
+scores="$card;click:1167,50"
+countdown="type:Ana;key:Enter;type:Bob;key:Enter;press:Commencer;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer chrono"
+
+cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat" 2>/dev/null || echo 0; }
+peak_kb() { awk '/^VmHWM/ { print $2 }' "/proc/$1/status" 2>/dev/null || echo 0; }
+
+# Moves the pointer to and fro across the window, 60 times a second, for the measured window.
+sweep() {
+    local id=$1 w h i=0 x y end=$((SECONDS + window))
+    eval "$(xdotool getwindowgeometry --shell "$id")"
+    w=$WIDTH h=$HEIGHT
+    while [ "$SECONDS" -lt "$end" ]; do
+        i=$((i + 1))
+        x=$(( (i * 23) % (2 * w) )); [ "$x" -ge "$w" ] && x=$(( 2 * w - x - 1 ))
+        y=$(( h / 4 + (i * 7) % (h / 2) ))
+        xdotool mousemove --window "$id" "$x" "$y" 2>/dev/null || true
+        sleep 0.016
+    done
+}
+
+# Resizes the window to and fro, 30 times a second, for the measured window.
+resize() {
+    local id=$1 i=0 end=$((SECONDS + window))
+    while [ "$SECONDS" -lt "$end" ]; do
+        i=$((i + 1))
+        xdotool windowsize "$id" $(( 900 + (i % 20) * 12 )) $(( 520 + (i % 20) * 6 )) 2>/dev/null || true
+        sleep 0.033
+    done
+}
+
+# Runs one program with an action over the measured window; prints "cpu-seconds peak-kb frames".
+waiting_run() {
+    local action=$1 title=$2; shift 2
+    local out pid id start end frames
+    out=$(mktemp)
+    "$@" >"$out" 2>/dev/null &
+    pid=$!
+    id=$(xdotool search --sync --onlyvisible --name "^$title\$" 2>/dev/null | head -1)
+    sleep "$settle"
+    start=$(cpu_ticks "$pid")
+    case $action in
+        sweep) sweep "$id" ;;
+        resize) resize "$id" ;;
+        *) sleep "$window" ;;
+    esac
+    end=$(cpu_ticks "$pid")
+    local peak
+    peak=$(peak_kb "$pid")
+    if [ "$title" = Baseline ]; then kill "$pid" 2>/dev/null || true; fi
+    wait "$pid" 2>/dev/null || true
+    frames=$(sed -n 's/^frames: *//p' "$out" | head -1)
+    rm -f "$out"
+    echo "$(awk -v a="$start" -v b="$end" -v t="$ticks" 'BEGIN { printf "%.2f", (b - a) / t }') $peak ${frames:-0}"
+}
+
+printf '\nCPU seconds over %s s on the screen (median of %s pairs), game / bare window at 60 fps\n' "$window" "$waiting_runs"
+printf '%-32s %9s %9s %7s %10s %7s\n' "" "baseline" "game" "ratio" "peak ratio" "fps"
+bare=(dotnet bench/Baseline/bin/Release/net10.0/Baseline.dll 1000000 "$font")
+game_dll=src/BrumbleDrink.Desktop/bin/Release/net10.0/BrumbleDrink.Desktop.dll
+for row in "idle, main screen|idle|" "idle, a card|idle|$card" "idle, the score board|idle|$scores" \
+           "word game countdown|idle|$countdown" "pointer across buttons|sweep|" "window resized|resize|"; do
+    IFS='|' read -r label action script <<<"$row"
+    args=(--seconds $((settle + window + 4)) --report)
+    [ -n "$script" ] && args+=(--script "$script")
+    bc=() gc=() bp=() gp=() gf=()
+    for _ in $(seq "$waiting_runs"); do
+        read -r c p f < <(waiting_run "$action" Baseline "${bare[@]}")
+        bc+=("$c") bp+=("$p")
+        read -r c p f < <(waiting_run "$action" "Brumble Drink" dotnet "$game_dll" "${args[@]}")
+        gc+=("$c") gp+=("$p") gf+=("$f")
+    done
+    [ -n "${VERBOSE:-}" ] && echo "  $label: baseline cpu ${bc[*]} | game cpu ${gc[*]} | game frames ${gf[*]} | peaks ${bp[*]} / ${gp[*]}"
+    b=$(median "${bc[@]}") g=$(median "${gc[@]}")
+    fps=-
+    [ "$action" = resize ] && fps=$(awk -v f="$(median "${gf[@]}")" -v w="$window" 'BEGIN { printf "%.0f", f / w }')
+    printf '%-32s %9s %9s %7s %10s %7s\n' "$label" "$b" "$g" "$(ratio "$g" "$b")" "$(ratio "$(median "${gp[@]}")" "$(median "${bp[@]}")")" "$fps"
+done

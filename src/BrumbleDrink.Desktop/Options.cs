@@ -78,6 +78,12 @@ internal sealed class Options
     /// <summary>Write the game's icon to this .png, .ico or .icns file and exit: how the packages get their icons.</summary>
     public string? WriteIcon { get; private set; }
 
+    /// <summary>Repaints every changed frame whole (not in the help): what the partial repaints are compared with.</summary>
+    public bool FullRepaint { get; private set; }
+
+    /// <summary>Checks every partial repaint against a whole one and reports the differences (not in the help).</summary>
+    public bool CheckRepaints { get; private set; }
+
     /// <summary>A TrueType or OpenType file to draw every text with, instead of the system's fonts.</summary>
     public string? Font { get; private set; }
 
@@ -153,13 +159,19 @@ internal sealed class Options
                 case "--version":
                     options.Version = true;
                     break;
+                case "--full-repaint":
+                    options.FullRepaint = true;
+                    break;
+                case "--check-repaints":
+                    options.CheckRepaints = true;
+                    break;
                 case "--write-icon":
                     options.WriteIcon = Value();
                     break;
                 default:
                     throw new UsageException($"unknown option '{args[i]}' ({Usage})");
             }
-            if (inline != null && arg is "--report" or "--mute" or "--timing" or "--check-font" or "--verbose" or "--help" or "--version")
+            if (inline != null && arg is "--report" or "--mute" or "--full-repaint" or "--check-repaints" or "--timing" or "--check-font" or "--verbose" or "--help" or "--version")
                 throw new UsageException($"option {arg} takes no value");
         }
         return options;

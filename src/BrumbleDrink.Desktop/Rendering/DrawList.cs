@@ -61,6 +61,51 @@ internal sealed class DrawList
         return true;
     }
 
+    /// <summary>
+    /// Where this frame can differ from <paramref name="shown"/>, in the frame's pixels: the reach of
+    /// every command between the longest start and end the two share, from both lists; null when the
+    /// whole frame may differ (a clear or an unclip among them).
+    /// </summary>
+    public (float Left, float Top, float Right, float Bottom)? Changed(DrawList shown)
+    {
+        var start = 0;
+        var shortest = Math.Min(Count, shown.Count);
+        while (start < shortest && _commands[start].Equals(shown._commands[start]))
+            start++;
+        var end = 0;
+        while (end < shortest - start && _commands[Count - 1 - end].Equals(shown._commands[shown.Count - 1 - end]))
+            end++;
+        var changed = (Left: float.MaxValue, Top: float.MaxValue, Right: float.MinValue, Bottom: float.MinValue);
+        if (!Reach(_commands, start, Count - end, ref changed) || !Reach(shown._commands, start, shown.Count - end, ref changed))
+            return null;
+        return changed;
+    }
+
+    /// <summary>Widens <paramref name="area"/> to the pixels the commands from <paramref name="from"/> to <paramref name="to"/> may touch; false when that is everything.</summary>
+    private static bool Reach(DrawCommand[] commands, int from, int to, ref (float Left, float Top, float Right, float Bottom) area)
+    {
+        for (var i = from; i < to; i++)
+        {
+            ref readonly var c = ref commands[i];
+            var (left, top, right, bottom) = c.Op switch
+            {
+                Op.Fill or Op.Gradient or Op.RoundRect or Op.Picture or Op.Clip => (c.A, c.B, c.A + c.C, c.B + c.D),
+                Op.RoundOutline => (c.A - c.F, c.B - c.F, c.A + c.C + c.F, c.B + c.D + c.F),
+                Op.Line => (Math.Min(c.A, c.C) - c.E, Math.Min(c.B, c.D) - c.E, Math.Max(c.A, c.C) + c.E, Math.Max(c.B, c.D) + c.E),
+                // a glow is centred on whole pixels
+                Op.Circle or Op.Glow => (c.A - c.C - 1, c.B - c.C - 1, c.A + c.C + 1, c.B + c.C + 1),
+                Op.Triangle => (Math.Min(c.A, Math.Min(c.C, c.E)), Math.Min(c.B, Math.Min(c.D, c.F)), Math.Max(c.A, Math.Max(c.C, c.E)), Math.Max(c.B, Math.Max(c.D, c.F))),
+                // no glyph runs wider than an em and a quarter, nor far above or below its line
+                Op.Text => (c.A - c.C, c.B - c.C, c.A + c.C * (1.25f * ((int[])c.Ref2!).Length + 1), c.B + 2.5f * c.C),
+                _ => (float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity),
+            };
+            if (float.IsInfinity(left))
+                return false;
+            area = (Math.Min(area.Left, left), Math.Min(area.Top, top), Math.Max(area.Right, right), Math.Max(area.Bottom, bottom));
+        }
+        return true;
+    }
+
     /// <summary>Paints the pictures the frame shows that are not painted yet (their own texture, so before the frame's).</summary>
     public void PaintPictures(PictureCache pictures)
     {

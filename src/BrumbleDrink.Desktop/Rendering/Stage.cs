@@ -18,14 +18,16 @@ internal sealed class Stage : IDisposable
 
     /// <param name="window">Where the canvas lies in the window.</param>
     /// <param name="alone">A picture to show alone over the whole canvas instead of the screens, to look at the art.</param>
-    public Stage(Letterbox window, Fonts fonts, string? alone, TextWriter errors)
+    /// <param name="fullRepaint">Repaint every changed frame whole, not only where it changed.</param>
+    /// <param name="checkRepaints">Check each partial repaint against a whole one (see <see cref="RepaintCheck"/>).</param>
+    public Stage(Letterbox window, Fonts fonts, string? alone, TextWriter errors, bool fullRepaint = false, bool checkRepaints = false)
     {
         _window = window;
         _painter = new Painter(new Letterbox());
         _text = new TextPainter(fonts, _painter);
         _pictures = new PictureCache(_painter.Letterbox, _painter, fonts, errors);
         _renderer = new WidgetRenderer(_painter, _text, fonts, _pictures);
-        _frame = new FrameCache(window, _painter, _pictures);
+        _frame = new FrameCache(window, _painter, _pictures, fullRepaint, checkRepaints);
         _alone = alone == null ? null : new Picture(alone);
     }
 
@@ -55,6 +57,18 @@ internal sealed class Stage : IDisposable
         Draw(game);
         _frame.Paint();
     }
+
+    /// <summary>Shows the last frame stretched while the window is being resized, repainting once the size holds.</summary>
+    public bool LiveResize
+    {
+        set => _frame.LiveResize = value;
+    }
+
+    /// <summary>Seconds until a frame stretched by a resize is repainted at the new size, or null.</summary>
+    public float? Due => _frame.Due;
+
+    /// <summary>The partial repaints checked, the pixels that differed from a whole repaint, and the largest difference in a channel.</summary>
+    public (int Checked, long Differing, int Worst) RepaintCheck => (_frame.Checked, _frame.Differing, _frame.Worst);
 
     /// <summary>Puts the painted frame in the window (between BeginDrawing and EndDrawing).</summary>
     public void Show() => _frame.Show();

@@ -28,7 +28,7 @@ internal static class GameWindow
         var staging = Task.Run(() =>
         {
             var faces = fonts.GetAwaiter().GetResult();
-            var stage = new Stage(letterbox, faces, options.Picture, errors);
+            var stage = new Stage(letterbox, faces, options.Picture, errors, options.FullRepaint, options.CheckRepaints);
             if (faces.CanMeasure)
                 stage.Rehearse(building.GetAwaiter().GetResult(), options.Width, options.Height);
             return stage;
@@ -82,6 +82,7 @@ internal static class GameWindow
 
         var input = new FrameInput();
         using var pacing = new Pacing(WindowWake.Open());
+        stage.LiveResize = options.Frames == null && !script.OwnsPointer;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var failures = 0;
         var frames = 0;
@@ -112,7 +113,7 @@ internal static class GameWindow
                 failures++;
             if (ended && options.Screenshot != null && !Save(options.Screenshot, errors))
                 failures++;
-            pacing.After(Due(game, fonts, script, options, left));
+            pacing.After(Earliest(Due(game, fonts, script, options, left), stage.Due));
             Raylib.EndDrawing();
             if (frames == 1 && options.Timing)
                 output.WriteLine($"first-frame-ms: {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
@@ -144,7 +145,7 @@ internal static class GameWindow
         }
 
         if (options.Report)
-            Report(game, stage, letterbox, speaker, output, frames);
+            Report(game, stage, letterbox, speaker, output, options, frames);
         return failures + script.Failures > 0 ? 1 : 0;
     }
 
@@ -157,13 +158,10 @@ internal static class GameWindow
     {
         if (options.Frames != null || (script.OwnsPointer && (!script.Finished || options.Seconds == null)) || fonts.Rebuilding || Raylib.IsGamepadAvailable(0))
             return 0;
-        return (game.NextFrameDue, left) switch
-        {
-            ({ } due, { } end) => Math.Min(due, Math.Max(0, end)),
-            (null, { } end) => Math.Max(0, end),
-            var (due, _) => due,
-        };
+        return Earliest(game.NextFrameDue, left is { } end ? Math.Max(0, end) : null);
     }
+
+    private static float? Earliest(float? a, float? b) => a is { } x && b is { } y ? Math.Min(x, y) : a ?? b;
 
     /// <summary>The window's shape chooses the canvas; the canvas then fills the window.</summary>
     private static void Fit(Game game, Letterbox letterbox)
@@ -187,9 +185,11 @@ internal static class GameWindow
     }
 
     /// <summary>What is on show when the run ends: the screens, the dialog, the canvas and every visible text in window pixels; then the sound device and every cue played.</summary>
-    private static void Report(Game game, Stage stage, Letterbox letterbox, Speaker speaker, TextWriter output, int frames)
+    private static void Report(Game game, Stage stage, Letterbox letterbox, Speaker speaker, TextWriter output, Options options, int frames)
     {
         output.WriteLine($"frames: {frames}");
+        if (options.CheckRepaints)
+            output.WriteLine($"repaints checked: {stage.RepaintCheck.Checked}, pixels differing: {stage.RepaintCheck.Differing}, worst: {stage.RepaintCheck.Worst}");
         if (game.Screens.WordGame.TimerOn)
             output.WriteLine(FormattableString.Invariant($"countdown: {game.Screens.WordGame.TimeLeft:0.000}"));
         foreach (var screen in game.ShownScreens)

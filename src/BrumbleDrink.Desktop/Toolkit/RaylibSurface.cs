@@ -73,9 +73,24 @@ internal sealed class RaylibSurface : ISurface
 
     public void Picture(PictureTexture picture, Rect r, Tint tint) => picture.Draw(ToRectangle(r), ToColor(tint));
 
-    public void Clip(Rect r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+    /// <summary>Whole pixels outside which nothing is drawn, whatever the clips (a partial repaint's area), or null.</summary>
+    public (int Left, int Top, int Right, int Bottom)? Limit { get; set; }
 
-    public void Unclip() => Raylib.EndScissorMode();
+    public void Clip(Rect r)
+    {
+        var (left, top, right, bottom) = ((int)r.X, (int)r.Y, (int)r.X + (int)r.Width, (int)r.Y + (int)r.Height);
+        if (Limit is { } limit)
+            (left, top, right, bottom) = (Math.Max(left, limit.Left), Math.Max(top, limit.Top), Math.Min(right, limit.Right), Math.Min(bottom, limit.Bottom));
+        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    public void Unclip()
+    {
+        if (Limit is { } limit)
+            Raylib.BeginScissorMode(limit.Left, limit.Top, limit.Right - limit.Left, limit.Bottom - limit.Top);
+        else
+            Raylib.EndScissorMode();
+    }
 
     /// <summary>Raylib's roundness: the corner radius as a share of half the shorter side.</summary>
     private static float Roundness(Rect r, float radius) => Math.Clamp(2 * radius / Math.Max(1f, Math.Min(r.Width, r.Height)), 0f, 1f);

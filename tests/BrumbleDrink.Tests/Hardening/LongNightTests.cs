@@ -15,12 +15,11 @@ public class LongNightTests
     {
         var table = new Table().AddNames("Alice", "Bob", "Chloé");
         var frame = new RecordedFrame();
-        var time = 0f;
         void Then(Action act)
         {
             act();
             table.Frame();
-            frame.Record(table.Game, time: time += 1f / 60);
+            frame.Record(table.Game);
         }
         void Press(string name) => Then(() => table.PressButton(table.Game.ReachableButtons.First(b => b.Name == name)));
         void Next() => Then(() => table.PressButton(table.Game.ReachableButtons.First(b => b.Kind == ButtonKind.Main)));

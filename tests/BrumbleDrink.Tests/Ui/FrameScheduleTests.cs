@@ -35,28 +35,38 @@ public class FrameScheduleTests
         Assert.False(table.Game.Caret.Shown);
     }
 
-    [Fact]
-    public void The_countdown_asks_for_a_frame_at_each_shown_second_and_ends_within_a_frame_of_the_minute()
+    [Theory]
+    [InlineData(false, 61)]
+    [InlineData(true, 61 + 5 * 60)] // the last five seconds beat, a few frames each
+    public void The_countdown_asks_for_a_frame_at_each_shown_second_and_ends_within_a_frame_of_the_minute(bool motion, int mostFrames)
     {
         var table = new Table().StartCircusWordGame();
+        table.Screens.Settings.MotionOn = motion;
+        table.Wait(Motion.SlideSeconds); // the screen's slide, which asks for every frame
         var game = table.Screens.WordGame;
 
-        // A host that sleeps exactly as long as it is asked, and wakes for nothing else.
-        var elapsed = 1f / 60; // the frame of the press already counted its sixtieth of a second
-        var wakes = 0;
-        var shown = new HashSet<string> { game.TimerTxt.Text };
+        // A host that sleeps exactly as long as it is asked, draws at 60 a second when asked for the next frame, and wakes for nothing else.
+        var elapsed = 1f / 60 + (int)(Motion.SlideSeconds * 60 + 1) / 60f; // the press's and the slide's frames
+        var frames = 0;
+        var shown = game.TimerTxt.Text;
         while (game.TimerOn)
         {
             var due = Assert.NotNull(table.Game.NextFrameDue);
-            Assert.InRange(due, 0.0005f, 1.01f);
-            table.Frame(new FrameInput { DeltaSeconds = due });
-            elapsed += due;
-            wakes++;
-            Assert.True(!game.TimerOn || shown.Add(game.TimerTxt.Text), $"the wake at {elapsed:0.000} s showed {game.TimerTxt.Text} again");
+            Assert.InRange(due, 0f, 1.01f);
+            var step = due > 0 ? due : 1f / 60;
+            table.Frame(new FrameInput { DeltaSeconds = step });
+            elapsed += step;
+            frames++;
+            if (game.TimerTxt.Text != shown)
+            {
+                // The second on show changes on the frame just past a whole second of the minute, not a frame later.
+                Assert.InRange(elapsed - MathF.Round(elapsed), -0.01f, 1f / 60 + 0.01f);
+                shown = game.TimerTxt.Text;
+            }
         }
 
-        Assert.InRange(elapsed, 59.999f, 60f + 1f / 60);
-        Assert.InRange(wakes, 60, 61);
+        Assert.InRange(elapsed, 59.99f, 60.01f + 1f / 60);
+        Assert.InRange(frames, 55, mostFrames);
     }
 
     [Theory]
