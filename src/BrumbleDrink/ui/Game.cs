@@ -33,6 +33,9 @@ public sealed class Game : IKeyboard
     /// <summary>Something is moving: the next frame must be drawn even if the players do nothing.</summary>
     public bool IsAnimating => Motion.IsAnimating;
 
+    /// <summary>Seconds until something moves by itself (0 while something moves), or null when only the players can move anything.</summary>
+    public float? NextMoveIn => Motion.NextMoveIn;
+
     /// <summary>Every component and screen of the game.</summary>
     public ScreenDescription Screens { get; }
 

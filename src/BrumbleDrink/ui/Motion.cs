@@ -66,7 +66,7 @@ public sealed class Motion
     public float Pulse(TextLabel label)
     {
         var words = _screens.WordGame;
-        if (!_settings.MotionOn || label != words.TimerTxt || !words.TimerOn || words.TimeLeft > PulsedSeconds || words.TimeLeft <= 0 || !label.IsOnScreen)
+        if (!_settings.MotionOn || label != _screens.WordDisplay.Countdown || !words.TimerOn || words.TimeLeft > PulsedSeconds || words.TimeLeft <= 0 || !label.IsOnScreen)
             return 0;
         var sinceTick = MathF.Ceiling(words.TimeLeft) - words.TimeLeft;
         return sinceTick >= PulseShare ? 0 : 1 - sinceTick / PulseShare;
@@ -74,7 +74,25 @@ public sealed class Motion
 
     /// <summary>Something is on its way: the host must draw the next frame even if the players do nothing.</summary>
     public bool IsAnimating =>
-        Arriving != null || Sunk != null || Flipped != null || Entering != null || Pulse(_screens.WordGame.TimerTxt) > 0;
+        Arriving != null || Sunk != null || Flipped != null || Entering != null || Pulse(_screens.WordDisplay.Countdown) > 0;
+
+    /// <summary>
+    /// Seconds until something starts moving by itself: 0 while something moves, the time to the countdown's
+    /// next beat during its last seconds, or null when nothing will move until the players do something.
+    /// </summary>
+    public float? NextMoveIn
+    {
+        get
+        {
+            if (IsAnimating)
+                return 0;
+            var words = _screens.WordGame;
+            if (!_settings.MotionOn || !words.TimerOn || !_screens.WordDisplay.Countdown.IsOnScreen || words.TimeLeft <= 0)
+                return null;
+            var beat = words.TimeLeft > PulsedSeconds ? PulsedSeconds : MathF.Ceiling(words.TimeLeft) - 1;
+            return beat > 0 ? words.TimeLeft - beat : null;
+        }
+    }
 
     /// <summary>A button was pressed: a toggle flips, any other button sinks.</summary>
     public void Pressed(Button button)

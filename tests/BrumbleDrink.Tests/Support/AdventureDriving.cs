@@ -28,4 +28,12 @@ public static class AdventureDriving
 
     /// <summary>Switches the game to English from the main screen.</summary>
     public static Table InEnglish(this Table table) => table.PressButton((Button)table.Screens.Language.FRButton);
+
+    /// <summary>Ana and Ben, as thrill-seekers, through the circus's first event to its word game, not yet started.</summary>
+    public static Table ToWordGame(this Table table)
+    {
+        table.OpenAdventure("Ana", "Ben");
+        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
+        return table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu");
+    }
 }

@@ -178,11 +178,9 @@ public class CueTests
 
     private static (Table Table, Ear Ear) WordGame()
     {
-        var table = new Table().OpenAdventure("Ana", "Ben");
+        var table = new Table().ToWordGame();
         var ear = new Ear();
         table.Game.Cues.Sounds = ear;
-        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
-        table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu");
         Assert.Equal("MiniGameAdv", table.Current.Name);
         ear.Take();
         return (table, ear);

@@ -88,14 +88,14 @@ public class MotionTests
     [Fact]
     public void The_countdown_pulses_after_each_tick_of_its_last_ten_seconds_only()
     {
-        var table = new Table().OpenAdventure("Ana", "Ben");
-        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
-        table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu").Press("Lancer chrono");
+        var table = new Table().ToWordGame().Press("Lancer chrono");
         var motion = table.Game.Motion;
-        var timer = table.Screens.WordGame.TimerTxt;
+        var timer = table.Screens.WordDisplay.Countdown;
 
+        table.Wait(0.5f);
+        Assert.InRange(table.Game.NextMoveIn!.Value, 49f, 50f);
         var early = new List<float>();
-        for (var t = 0f; t < 49.5f; t += 1f / 60)
+        for (var t = 0f; t < 49f; t += 1f / 60)
             early.Add(table.Frame().Game.Motion.Pulse(timer));
         Assert.All(early, p => Assert.Equal(0f, p));
         table.Wait(0.55f);
@@ -103,10 +103,12 @@ public class MotionTests
         Assert.True(motion.Pulse(timer) > 0.5f && table.Game.IsAnimating);
         table.Wait(0.5f);
         Assert.Equal(0f, motion.Pulse(timer));
+        // Between two beats the next one is due when the next second is ticked.
+        Assert.InRange(table.Game.NextMoveIn!.Value, 0f, 0.6f);
 
         table.Game.Settings.MotionOn = false;
         table.Wait(0.6f);
-        Assert.Equal(0f, motion.Pulse(timer));
+        Assert.Equal((0f, null), (motion.Pulse(timer), table.Game.NextMoveIn));
     }
 
     [Theory]

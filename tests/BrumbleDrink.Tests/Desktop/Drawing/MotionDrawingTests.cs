@@ -53,4 +53,20 @@ public class MotionDrawingTests
         Assert.Equal(resting, frame.Draw(table.Game));
         Assert.True(frame.Record(table.Game).SameAs(frame.Record(table.Frame().Game)), "a frame at rest changes");
     }
+
+    [Fact]
+    public void The_countdown_glows_just_after_each_tick_of_its_last_seconds_and_not_before()
+    {
+        var table = new Table().ToWordGame().Press("Lancer chrono");
+        var timer = table.Screens.WordDisplay.Countdown.Bounds;
+        var frame = new RecordedFrame();
+        bool Glows() => frame.Draw(table.Game).Any(c => c.Shape == "Glow" && timer.Contains(c.Area.X + c.Area.Width / 2, c.Area.Y + c.Area.Height / 2));
+
+        table.Wait(49.5f);
+        Assert.False(Glows(), "the countdown glows before its last ten seconds");
+        table.Wait(0.55f);
+        Assert.True(Glows(), "the countdown does not beat after its tick");
+        table.Wait(0.45f);
+        Assert.False(Glows(), "the beat goes on between two ticks");
+    }
 }
