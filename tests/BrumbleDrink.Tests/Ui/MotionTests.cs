@@ -113,15 +113,19 @@ public class MotionTests
 
     [Theory]
     [InlineData("death", true)]
+    [InlineData("win", true)]
     [InlineData("card", false)]
-    public void A_death_makes_its_emblem_enter_and_an_ordinary_card_does_not(string next, bool enters)
+    public void A_death_or_the_win_makes_its_emblem_enter_and_an_ordinary_card_does_not(string next, bool enters)
     {
         var table = AtModeChoice();
         table.Press("Commencer").PressButton(table.Screens.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeBRButton"));
         table.Screens.Spotlight.GoTo(table.Screens.Br.WhoLost);
         table.Wait(0.5f);
+        var lives = table.Screens.Lives;
         if (next == "death")
-            table.Screens.Lives.ScoreList[1] = 0;
+            lives.ScoreList[1] = 0;
+        if (next == "win")
+            (lives.ScoreList[1], lives.PlayerDead[1], lives.NumberDead) = (-1, true, 1);
 
         table.Press(table.Screens.Language.LivesManager.Text);
 
