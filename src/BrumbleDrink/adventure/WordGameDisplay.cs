@@ -105,6 +105,13 @@ public sealed class WordGameDisplay
         }
     }
 
+    /// <summary>Asks for the frame that ends the hold of "0:00", so a still table still gets its result.</summary>
+    public void Schedule(FrameSchedule schedule)
+    {
+        if (_held >= 0)
+            schedule.In(Hold - _held);
+    }
+
     /// <summary>Set by the frame's step of the word game when its countdown ran out (a press that ends the game does not set it).</summary>
     public bool EndedThisFrame { get; set; }
 

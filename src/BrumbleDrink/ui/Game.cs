@@ -163,6 +163,7 @@ public sealed class Game : IKeyboard
         if (Screens.NameField.Focused && Screens.NameField.IsOnScreen && OpenDialog == null)
             Caret.Schedule(_schedule);
         Screens.WordGame.Schedule(_schedule);
+        Screens.WordDisplay.Schedule(_schedule);
         if (Motion.IsAnimating)
             _schedule.NextFrame();
     }

@@ -58,12 +58,13 @@ public partial class ScreenDescription
             picture.Color = ZonePictureTint;
         Images.ImageCircus();
 
+        // The park's poster goes with its explanations and the choice of why the group came.
         var explanation2 = AdventureScreen("ExplanationAdv2", blue, Language.Explanation2Adv,
-            next: "ExplanationAdvButton2", caption: Language.ButtonExplanationAdv2, then: () => flow.GoTo(flow.Role));
+            next: "ExplanationAdvButton2", caption: Language.ButtonExplanationAdv2, then: () => flow.GoTo(flow.Role), picture: Poster("ExplanationAdv2Poster", Images.TitleAdv));
         flow.Rules = AdventureScreen("ExplanationAdv", blue, Language.Explanation1Adv,
-            next: "ExplanationAdvButton", caption: Language.ButtonExplanationAdv1, then: () => flow.GoTo(explanation2));
+            next: "ExplanationAdvButton", caption: Language.ButtonExplanationAdv1, then: () => flow.GoTo(explanation2), picture: Poster("ExplanationAdvPoster", Images.TitleAdv));
 
-        flow.Role = AdventureScreen("ChooseRole", blue, Language.ChooseRole, answers:
+        flow.Role = AdventureScreen("ChooseRole", blue, Language.ChooseRole, picture: Poster("ChooseRolePoster", Images.TitleAdv), answers:
         [
             NewButton("ChooseRoleButton1", blue, () => flow.PickRole(ChooseRole.Kiffeurs), Language.ChooseRoleButton1, image: Colors.ChooseRoleButton1),
             NewButton("ChooseRoleButton2", blue, () => flow.PickRole(ChooseRole.GhostBusters), Language.ChooseRoleButton2, image: Colors.ChooseRoleButton2),

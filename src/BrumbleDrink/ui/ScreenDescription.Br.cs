@@ -52,17 +52,46 @@ public partial class ScreenDescription
 
     private void BuildRules()
     {
-        var third = RulesScreen("BrExplanation3", Language.Explanation3BR, "Explanation3ButtonNext", Language.ExplanationButton3BR, then: Br.ShowNext);
-        var second = RulesScreen("BrExplanation2", Lives.ExplanationNumberofLives, "Explanation2ButtonNext", Language.ExplanationButton2BR, then: () => Br.GoTo(third));
-        Br.Rules = RulesScreen("BrExplanation1", Language.Explanation1BR, "Explanation1ButtonNext", Language.ExplanationButton1BR, then: () => Br.GoTo(second));
+        var third = RulesScreen("BrExplanation3", 3, Language.Explanation3BR, "Explanation3ButtonNext", Language.ExplanationButton3BR, then: Br.ShowNext);
+        var second = RulesScreen("BrExplanation2", 2, Lives.ExplanationNumberofLives, "Explanation2ButtonNext", Language.ExplanationButton2BR, then: () => Br.GoTo(third));
+        Br.Rules = RulesScreen("BrExplanation1", 1, Language.Explanation1BR, "Explanation1ButtonNext", Language.ExplanationButton1BR, then: () => Br.GoTo(second));
     }
 
-    private Screen RulesScreen(string name, TextLabel text, string next, TextLabel caption, Action then)
+    /// <summary>The dots of the pages read so far, in the light shade of the rules' family.</summary>
+    private TextLabel Dots(int page)
+    {
+        var dots = Language.Heading("RulesPage" + page);
+        dots.Color = Light(Family.Blue);
+        return dots;
+    }
+
+    /// <summary>A copy of a mode's poster for its explanations; it follows the poster's language.</summary>
+    private Image Poster(string name, Image poster)
+    {
+        var copy = new Image(name) { Picture = poster.Picture, Color = new Tint(1, 1, 1, 0.3f) };
+        _posters.Add((copy, poster));
+        return copy;
+    }
+
+    private readonly List<(Image Copy, Image Poster)> _posters = [];
+
+    /// <summary>The posters' copies take the language of their poster.</summary>
+    private void FollowPosters()
+    {
+        foreach (var (copy, poster) in _posters)
+            copy.Picture = poster.Picture;
+    }
+
+    /// <summary>Rules screen <paramref name="page"/> of three: the mansion's poster, a title, the rule, the dots of the pages read.</summary>
+    private Screen RulesScreen(string name, int page, TextLabel text, string next, TextLabel caption, Action then)
     {
         var screen = NewScreen(name, Family.Blue);
         return screen
+            .Behind(Poster(name + "Poster", Images.TitleBR))
             .Leave(BrLeaveButton(name + "Leave", Family.Blue))
+            .Title(Language.Heading("BrRulesTitle"), 120)
             .Text(text)
+            .Line(Dots(page), 50)
             .Main(NewButton(next, Family.Blue, then, caption, image: Colors.DressOf(name).Next));
     }
 

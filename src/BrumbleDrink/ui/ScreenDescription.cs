@@ -109,6 +109,7 @@ public partial class ScreenDescription
         WordDisplay.EndedThisFrame = counting && !WordGame.TimerOn;
         WordDisplay.Step();
         Verdict.Step();
+        FollowPosters();
     }
 
     /// <summary>A press may have shown or hidden rows: the screens on show are laid out again before the next frame.</summary>

@@ -70,6 +70,10 @@ public class WordGameDisplayTests
 
         Assert.Equal("MiniGameAdv", table.Current.Name);
         Assert.Equal("0:00", display.Countdown.Text);
+        // A table that touches nothing still gets its result: the hold asks for the frame that ends it.
+        var schedule = new FrameSchedule();
+        display.Schedule(schedule);
+        Assert.InRange(schedule.Due!.Value, 0f, WordGameDisplay.Hold);
         Assert.Equal(display.Hurry, display.Countdown.Color);
         Assert.DoesNotContain(table.Game.ReachableButtons, b => b.Kind == ButtonKind.Main);
         table.Wait(WordGameDisplay.Hold);

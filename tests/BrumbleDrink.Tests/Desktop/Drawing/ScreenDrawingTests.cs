@@ -32,8 +32,15 @@ public class ScreenDrawingTests
     [Fact]
     public void Running_text_over_a_zone_picture_gets_a_veil_behind_it_and_text_over_a_plain_screen_does_not()
     {
-        var table = new Table().OpenAdventure("Ana", "Ben");
+        var table = new Table();
+        table.AddNames("Ana", "Ben").Press("Commencer").Press("Commencer");
+        while (table.Current.Name.StartsWith("BrExplanation", StringComparison.Ordinal))
+            table.PressButton(table.Current.MainButton!);
+        // A card of the mansion, once it has slid in: a plain screen.
+        table.Wait(1);
         var plain = new RecordedFrame().Draw(table.Game);
+        table.Hit(Key.Escape).Press("Oui");
+        table.OpenAdventure();
         table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant").Press("Cirque");
         var screen = table.Current;
         Assert.NotNull(screen.Backdrop?.Picture);
