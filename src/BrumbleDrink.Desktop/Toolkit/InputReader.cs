@@ -5,27 +5,48 @@ using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Toolkit;
 
-/// <summary>Turns raylib's keyboard, mouse and touch state into the game's <see cref="FrameInput"/>, in canvas units.</summary>
+/// <summary>
+/// Turns raylib's keyboard, mouse, touch and controller input into the game's <see cref="FrameInput"/>,
+/// in canvas units. Key-downs and typed characters come from raylib's queues, so a key pressed and
+/// released between two frames still counts once.
+/// </summary>
 internal sealed class InputReader(Letterbox letterbox)
 {
     // Keys are read by their place on a US keyboard; text arrives separately, in the player's layout.
-    private static readonly (KeyboardKey Raylib, Key Game, bool Repeats)[] Keys =
+    private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
     [
-        (KeyboardKey.Enter, Key.Enter, false),
-        (KeyboardKey.KpEnter, Key.Enter, false),
-        (KeyboardKey.Space, Key.Space, false),
-        (KeyboardKey.Escape, Key.Escape, false),
-        (KeyboardKey.Tab, Key.Tab, false),
-        (KeyboardKey.Up, Key.Up, true),
-        (KeyboardKey.Down, Key.Down, true),
-        (KeyboardKey.Left, Key.Left, true),
-        (KeyboardKey.Right, Key.Right, true),
-        (KeyboardKey.Backspace, Key.Backspace, true),
-        (KeyboardKey.F11, Key.F11, false),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.F11, Key.F11),
     ];
+
+    private static readonly (GamepadButton Raylib, PadButton Game)[] PadButtons =
+    [
+        (GamepadButton.LeftFaceUp, PadButton.Up),
+        (GamepadButton.LeftFaceDown, PadButton.Down),
+        (GamepadButton.LeftFaceLeft, PadButton.Left),
+        (GamepadButton.LeftFaceRight, PadButton.Right),
+        (GamepadButton.RightFaceDown, PadButton.South),
+        (GamepadButton.RightFaceRight, PadButton.East),
+        (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.MiddleLeft, PadButton.Back),
+    ];
+
+    // Raylib numbers its controllers 0 to 3.
+    private const int Controllers = 4;
 
     private readonly StringBuilder _typed = new();
     private long _lastFrame = Stopwatch.GetTimestamp();
+    private readonly Stick _stick = new();
+    private int _controller = -1;
 
     /// <summary>Fills <paramref name="input"/> for this frame; the pointer is left out when a script drives it.</summary>
     public void Read(FrameInput input, bool withPointer)
@@ -37,20 +58,47 @@ internal sealed class InputReader(Letterbox letterbox)
         _lastFrame = now;
         if (withPointer)
             ReadPointer(input);
+        ReadKeys(input);
+        ReadText(input);
+        ReadController(input);
+    }
 
-        foreach (var (key, game, repeats) in Keys)
-            if (Raylib.IsKeyPressed(key) || (repeats && Raylib.IsKeyPressedRepeat(key)))
-                input.Keys.Add(game);
+    private void ReadKeys(FrameInput input)
+    {
         input.Shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-
         var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
             || (OperatingSystem.IsMacOS() && (Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper)));
-        if (control && Raylib.IsKeyPressed(KeyboardKey.V))
-        {
-            input.Keys.Add(Key.Paste);
-            input.Clipboard = Clipboard();
-        }
 
+        // The queue holds every key-down since the last frame, in order, and never a repeat.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)code;
+            if (key == KeyboardKey.V && control)
+            {
+                input.Keys.Add(Key.Paste);
+                input.Clipboard ??= Clipboard();
+            }
+            else if (GameKey(key) is { } game)
+            {
+                input.Keys.Add(game);
+            }
+        }
+        foreach (var (key, game) in Keys)
+            if (Raylib.IsKeyPressedRepeat(key))
+                input.Repeated.Add(game);
+    }
+
+    private static Key? GameKey(KeyboardKey key)
+    {
+        foreach (var (raylib, game) in Keys)
+            if (raylib == key)
+                return game;
+        return null;
+    }
+
+    private void ReadText(FrameInput input)
+    {
+        // Raylib keeps only a few characters between two frames: the queue is emptied every frame.
         _typed.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
@@ -61,6 +109,29 @@ internal sealed class InputReader(Letterbox letterbox)
         }
         if (_typed.Length > 0)
             input.Typed = _typed.ToString();
+    }
+
+    /// <summary>The first controller connected plays; one plugged in later plays at once, one pulled out presses nothing.</summary>
+    private void ReadController(FrameInput input)
+    {
+        var controller = -1;
+        for (var i = 0; i < Controllers && controller < 0; i++)
+            if (Raylib.IsGamepadAvailable(i))
+                controller = i;
+        if (controller != _controller)
+        {
+            // Another hand: what the previous controller held counts for nothing.
+            _controller = controller;
+            _stick.Reset();
+            return;
+        }
+        if (controller < 0)
+            return;
+        foreach (var (button, game) in PadButtons)
+            if (Raylib.IsGamepadButtonPressed(controller, button))
+                input.Pad.Add(game);
+        if (_stick.Push(Raylib.GetGamepadAxisMovement(controller, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(controller, GamepadAxis.LeftY)) is { } direction)
+            input.Pad.Add(direction);
     }
 
     private void ReadPointer(FrameInput input)

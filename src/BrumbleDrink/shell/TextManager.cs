@@ -14,7 +14,7 @@ public partial class TextManager
     /// <summary>The name field; adding a name clears it.</summary>
     public InputField inputfieldname = new("InputPlayer", new TextLabel("InputPlayerPlaceholder"));
 
-    /// <summary>The line under the name field that tells why a name was refused or cut; empty otherwise.</summary>
+    /// <summary>The line under the name field that tells why a name was refused, cut or kept waiting; empty otherwise.</summary>
     public TextLabel NameHint = new("NameHint", "", TextStyle.Note);
 
     /// <summary>The phrase <see cref="NameHint"/> shows, or null.</summary>
@@ -31,6 +31,12 @@ public partial class TextManager
 
     /// <summary>The warning that asks for at least two players.</summary>
     public Panel AddMorePlayers = new("AddMorePlayers");
+
+    /// <summary>The hint of a name typed when every slot is taken.</summary>
+    private const string TableFull = "TableFull";
+
+    /// <summary>Whether every slot holds a name.</summary>
+    public bool TableIsFull => PlayerListTemporary.Count == SlotCount && !PlayerListTemporary.Contains("");
 
     /// <summary>Number of players as of the last start.</summary>
     public int PlayerNumber;
@@ -69,7 +75,8 @@ public partial class TextManager
 
     /// <summary>
     /// The name field reports a change of its text. A name longer than <see cref="PlayerNames.Length"/>
-    /// characters is cut, and the field shows the cut; typing anything else clears the hint.
+    /// characters is cut, and the field shows the cut; a name typed at a full table is told so;
+    /// typing anything else clears the hint.
     /// </summary>
     public void InputPlayer(string s)
     {
@@ -84,10 +91,10 @@ public partial class TextManager
             inputfieldname.Text = name;
         }
         else if (name.Length > 0)
-            _hint = null;
+            _hint = TableIsFull ? TableFull : null;
     }
 
-    /// <summary>Puts the typed name into the first free slot; a ninth name stays in the field.</summary>
+    /// <summary>Puts the typed name into the first free slot; a ninth name stays in the field, and the hint says the table is full.</summary>
     public void AddPlayer()
     {
         if (PlayerBeingAdded.Length == 0)
@@ -104,7 +111,10 @@ public partial class TextManager
             PlayerListTemporary.AddRange(Enumerable.Repeat("", SlotCount));
         var slot = PlayerListTemporary.IndexOf("");
         if (slot < 0)
+        {
+            _hint = TableFull;
             return;
+        }
         PlayerListTemporary[slot] = PlayerBeingAdded;
         inputfieldname.Clear();
         // A field that did not report its clearing must not let the same name fill every free slot.
@@ -127,6 +137,8 @@ public partial class TextManager
         if (slot < 1 || slot > SlotCount || PlayerListTemporary.Count < SlotCount)
             return;
         PlayerListTemporary[slot - 1] = "";
+        if (_hint == TableFull)
+            _hint = null;
         WriteChips();
         ButtonDeletePlayer[slot - 1].Hide();
     }

@@ -18,8 +18,14 @@ public sealed class FrameInput
     /// <summary>The pointer's button is held.</summary>
     public bool PointerHeld { get; set; }
 
-    /// <summary>Keys that went down this frame, in order.</summary>
+    /// <summary>Keys that went down this frame, in order: each key-down once, however short or long it was held.</summary>
     public List<Key> Keys { get; } = [];
+
+    /// <summary>Keys held long enough for the system's key repeat to fire this frame.</summary>
+    public List<Key> Repeated { get; } = [];
+
+    /// <summary>Controller buttons that went down this frame, in order (a push of the left stick counts as its direction).</summary>
+    public List<PadButton> Pad { get; } = [];
 
     /// <summary>Shift was held.</summary>
     public bool Shift { get; set; }
@@ -36,6 +42,8 @@ public sealed class FrameInput
         DeltaSeconds = 0;
         PointerPressed = PointerReleased = PointerHeld = false;
         Keys.Clear();
+        Repeated.Clear();
+        Pad.Clear();
         Shift = false;
         Typed = "";
         Clipboard = null;

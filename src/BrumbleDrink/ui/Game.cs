@@ -7,18 +7,32 @@ namespace BrumbleDrink.Ui;
 /// </summary>
 public sealed class Game : IKeyboard
 {
+    /// <summary>
+    /// How long a new screen or dialog ignores presses: a burst of taps meant for the screen that
+    /// left, or a double click, must not pass the next card unread or answer the one after.
+    /// </summary>
+    public const float PressGuardSeconds = 0.4f;
+
     private readonly FrameClock _clock = new();
     private readonly FrameSchedule _schedule = new();
-    private readonly List<Button> _presses = new(4);
+    private readonly List<(Button Button, int Layer)> _presses = new(4);
     private Button? _pointerDown;
-    private Button? _deferredPress;
+    private int _pointerDownLayer;
+    private (Button Button, int Layer)? _deferredPress;
     private bool _returnWentDown;
+
+    // The dialog or screen on top, counted each time it changes, and how long it has been on top.
+    // The first screen is open to presses at once: no screen left before it.
+    private Panel? _top;
+    private int _layer;
+    private float _topAge = float.PositiveInfinity;
 
     public Game(IRandomSource random, IDebugLog log, SentenceFiles? files = null)
     {
         Screens = new ScreenDescription(random, log, _clock, this, files);
         Cues = new CueSheet(Screens, Settings);
         Motion = new Motion(Screens, Settings);
+        NoteTop();
     }
 
     /// <summary>How the table wants the game to sound, move and read.</summary>
@@ -59,6 +73,9 @@ public sealed class Game : IKeyboard
     /// anything, or null when nothing moves: the host may then wait for the players.
     /// </summary>
     public float? NextFrameDue => _schedule.Due;
+
+    /// <summary>Whether the screen or dialog on top has been shown long enough to take a press from the players' hands.</summary>
+    public bool AcceptsPresses => _topAge >= PressGuardSeconds;
 
     /// <summary>Asked by F11; the host switches the window.</summary>
     public Action? ToggleFullscreen { get; set; }
@@ -113,15 +130,19 @@ public sealed class Game : IKeyboard
     /// <summary>Runs one displayed frame: input first, then button presses, then the components' per-frame steps.</summary>
     public void Frame(FrameInput input)
     {
+        NoteTop(); // a press from outside the frame loop (a script) may have changed the screen
         _clock.Set(input.DeltaSeconds, _schedule.Due);
+        // The guard counts the time that really passed: a host that slept until this press was not idle for nothing.
+        _topAge += float.IsFinite(input.DeltaSeconds) ? Math.Max(0f, input.DeltaSeconds) : 0f;
+        var pausedAtStart = OpenDialog != null;
         _returnWentDown = false;
         var field = Screens.NameField;
         var hadFocus = field.Focused;
         var presses = _presses;
         presses.Clear();
-        if (_deferredPress != null)
+        if (_deferredPress is { } deferred)
         {
-            presses.Add(_deferredPress);
+            presses.Add(deferred);
             _deferredPress = null;
         }
 
@@ -130,29 +151,40 @@ public sealed class Game : IKeyboard
         HandleKeys(input, presses);
         HandleTyping(input);
 
-        // A click that takes the focus away from the name field waits one frame, so the name typed
-        // is added by the roster's step (as closing a phone keyboard would) before the button acts.
+        // Every press of a frame was aimed at the screen on top when the frame began: once one of
+        // them changes the screen, the others are dropped. A click that takes the focus away from
+        // the name field waits one frame, so the name typed is added by the roster's step (as
+        // closing a phone keyboard would) before the button acts.
         var lostFieldFocus = hadFocus && !field.Focused;
         for (var i = 0; i < presses.Count; i++)
         {
-            var button = presses[i];
+            var (button, layer) = presses[i];
+            if (layer != _layer)
+                continue;
             if (lostFieldFocus)
-                _deferredPress = button;
+                _deferredPress = (button, layer);
             else
                 Press(button);
         }
 
+        // While a dialog asks the table something, the game's clock stands still: the frame on
+        // which it opens and the one on which it closes are not counted either. What moves on
+        // screen (the dialog's own entrance, the caret) still takes the frame's time.
+        var delta = _clock.DeltaSeconds;
+        if (pausedAtStart || OpenDialog != null)
+            _clock.Set(0);
         Cues.BeforeStep(OpenDialog);
         Screens.Step();
+        NoteTop();
         Screens.Refresh();
         DropLostFocus();
         Cues.AfterFrame(OpenDialog);
-        Motion.Step(_clock.DeltaSeconds);
+        Motion.Step(delta);
 
         if (input.Keys.Count > 0 || input.Typed.Length > 0 || input.PointerPressed || field.Focused != hadFocus)
             Caret.Wake();
         else
-            Caret.Step(_clock.DeltaSeconds);
+            Caret.Step(delta);
         Plan();
     }
 
@@ -179,10 +211,30 @@ public sealed class Game : IKeyboard
         Cues.Pressed(button);
         Motion.Pressed(button);
         Screens.AfterPress();
+        NoteTop();
         return true;
     }
 
-    private void HandlePointer(FrameInput input, List<Button> presses)
+    /// <summary>Counts a change of the dialog or screen on top, which starts its guard.</summary>
+    private void NoteTop()
+    {
+        Panel? top = OpenDialog;
+        if (top == null)
+        {
+            var screens = Screens.All;
+            for (var i = 0; i < screens.Count && top == null; i++)
+                if (screens[i].IsOnScreen)
+                    top = screens[i];
+        }
+        if (top == _top)
+            return;
+        if (_top != null)
+            _topAge = 0;
+        _top = top;
+        _layer++;
+    }
+
+    private void HandlePointer(FrameInput input, List<(Button, int)> presses)
     {
         Hovered = input.Pointer is { } p ? ButtonAt(p.X, p.Y) : null;
         if (!input.PointerPressed && !input.PointerReleased)
@@ -193,7 +245,9 @@ public sealed class Game : IKeyboard
         }
         if (input.PointerPressed)
         {
-            _pointerDown = Hovered;
+            // A press belongs to the screen it went down on, and a new screen takes none in its first moments.
+            _pointerDown = AcceptsPresses ? Hovered : null;
+            _pointerDownLayer = _layer;
             var field = Screens.NameField;
             var onField = input.Pointer is { } q && field.IsOnScreen && OpenDialog == null && field.Bounds.Contains(q.X, q.Y);
             field.Focused = onField;
@@ -201,62 +255,101 @@ public sealed class Game : IKeyboard
         }
         if (input.PointerReleased)
         {
-            if (_pointerDown != null && _pointerDown == Hovered)
-                presses.Add(_pointerDown);
-            _pointerDown = null;
-        }
-        else if (!input.PointerHeld && !input.PointerPressed)
-        {
+            if (_pointerDown != null && _pointerDown == Hovered && _pointerDownLayer == _layer)
+                presses.Add((_pointerDown, _layer));
             _pointerDown = null;
         }
     }
 
-    private void HandleKeys(FrameInput input, List<Button> presses)
+    private void HandleKeys(FrameInput input, List<(Button, int)> presses)
     {
-        var field = Screens.NameField;
         foreach (var key in input.Keys)
         {
-            var typing = field.Focused && field.IsOnScreen;
             if (key == Key.Enter)
                 _returnWentDown = true;
-            switch (Controls.CommandFor(key, input.Shift))
-            {
-                case Command.Press when typing && key == Key.Space:
-                    break; // a space in a name, typed as text
-                case Command.Press when typing:
-                    // Return adds the name; on an empty field it starts, like the main button.
-                    if (field.Text.Length == 0 && ShownScreens.FirstOrDefault()?.MainButton is { } start)
-                        presses.Add(start);
-                    break;
-                case Command.Press:
-                    if (Focused is Button focused && focused.CanPress)
-                        presses.Add(focused);
-                    else if (OpenDialog == null && ShownScreens.Select(s => s.MainButton).FirstOrDefault(b => b != null) is { } main)
-                        presses.Add(main);
-                    break;
-                case Command.Leave:
-                    if (OpenDialog is { } dialog)
-                        presses.Add(dialog.Answers[^1]);
-                    else if (ShownScreens.Select(s => s.LeaveButton).FirstOrDefault(b => b is { CanPress: true }) is { } leave)
-                        presses.Add(leave);
-                    break;
-                case Command.FocusNext:
-                    MoveFocus(+1);
-                    break;
-                case Command.FocusPrevious:
-                    MoveFocus(-1);
-                    break;
-                case Command.Erase when typing:
-                    field.Backspace();
-                    break;
-                case Command.Paste when typing && input.Clipboard != null:
-                    field.Type(SingleLine(input.Clipboard));
-                    break;
-                case Command.ToggleFullscreen:
-                    ToggleFullscreen?.Invoke();
-                    break;
-            }
+            if (Controls.CommandFor(key, input.Shift) is { } command)
+                Run(command, key, input, presses);
         }
+        foreach (var key in input.Repeated)
+            if (Controls.CommandFor(key, input.Shift) is { } command && Controls.Repeats(command))
+                Run(command, key, input, presses);
+        foreach (var button in input.Pad)
+            if (Controls.CommandFor(button) is { } command)
+                Run(command, null, input, presses);
+    }
+
+    /// <summary>Carries out one command of a key (or, with no key, of a controller button).</summary>
+    private void Run(Command command, Key? key, FrameInput input, List<(Button, int)> presses)
+    {
+        var field = Screens.NameField;
+        var typing = field.Focused && field.IsOnScreen;
+        switch (command)
+        {
+            case Command.Press when typing && key == Key.Space:
+                break; // a space in a name, typed as text
+            case Command.Press when typing:
+                // Return (or the controller's A) adds the name; on an empty field it starts, like the main button.
+                _returnWentDown = true;
+                if (field.Text.Length == 0 && MainButton() is { } start)
+                    Aim(start, presses);
+                break;
+            case Command.Press:
+                if (Focused is Button focused && focused.CanPress)
+                    Aim(focused, presses);
+                else if (OpenDialog == null && MainButton() is { } main)
+                    Aim(main, presses);
+                break;
+            case Command.PressMain:
+                if (OpenDialog == null && MainButton() is { } first)
+                    Aim(first, presses);
+                break;
+            case Command.Leave:
+                if (OpenDialog is { } dialog)
+                    Aim(dialog.Answers[^1], presses);
+                else if (LeaveButton() is { } leave)
+                    Aim(leave, presses);
+                break;
+            case Command.FocusNext:
+                MoveFocus(+1);
+                break;
+            case Command.FocusPrevious:
+                MoveFocus(-1);
+                break;
+            case Command.Erase when typing:
+                field.Backspace();
+                break;
+            case Command.Paste when typing && input.Clipboard != null:
+                field.Type(SingleLine(input.Clipboard));
+                break;
+            case Command.ToggleFullscreen:
+                ToggleFullscreen?.Invoke();
+                break;
+        }
+    }
+
+    /// <summary>Queues a press from the players' hands for this frame, unless the screen on top is too new to take it.</summary>
+    private void Aim(Button button, List<(Button, int)> presses)
+    {
+        if (AcceptsPresses)
+            presses.Add((button, _layer));
+    }
+
+    private Button? MainButton()
+    {
+        var screens = Screens.All;
+        for (var i = 0; i < screens.Count; i++)
+            if (screens[i].IsOnScreen && screens[i].MainButton is { } main)
+                return main;
+        return null;
+    }
+
+    private Button? LeaveButton()
+    {
+        var screens = Screens.All;
+        for (var i = 0; i < screens.Count; i++)
+            if (screens[i].IsOnScreen && screens[i].LeaveButton is { CanPress: true } leave)
+                return leave;
+        return null;
     }
 
     private void HandleTyping(FrameInput input)

@@ -157,15 +157,17 @@ public class AdventurePlayTests
     }
 
     [Fact]
-    public void A_countdown_running_out_under_the_leave_dialog_leaves_one_screen_to_return_to()
+    public void A_countdown_left_behind_the_leave_dialog_stands_still_then_runs_out_to_one_screen()
     {
         var table = ToWordGame();
         table.Press("Lancer chrono").Hit(Key.Escape);
 
         table.Wait(61);
-        Assert.Equal("MiniGameResultAdv", table.Current.Name);
-        table.Press("Non");
+        Assert.Equal("MiniGameAdv", table.Current.Name);
+        Assert.NotNull(table.Game.OpenDialog);
+        table.Press("Non").Wait(61);
 
+        Assert.Equal("MiniGameResultAdv", table.Current.Name);
         Assert.Null(table.Game.OpenDialog);
         Assert.Equal(["Suivant"], table.Answers());
     }
@@ -220,14 +222,7 @@ public class AdventurePlayTests
         Assert.Equal(s.Colors.GreenFitsDarkRed, s.Colors.MiniGameAdvButton1.Color);
     }
 
-    private static Table ToWordGame()
-    {
-        var table = new Table().OpenAdventure("Ana", "Ben");
-        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
-        table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu");
-        Assert.Equal("MiniGameAdv", table.Current.Name);
-        return table;
-    }
+    private static Table ToWordGame() => new Table().AtTheCircusWordGame();
 
     private static void PlayWordGame(Table table, Captions c, bool win)
     {

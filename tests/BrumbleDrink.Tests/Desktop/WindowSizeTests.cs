@@ -66,7 +66,7 @@ public sealed class WindowSizeTests(SharedDisplay display) : IClassFixture<Share
         var shot = Path.Combine(_folder, "card-1080.png");
 
         var run = GameProcess.Complete(display.Name, TimeSpan.FromSeconds(30), "--size", "1920x1080",
-            "--script", "type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;wait:2;press:ChooseModeBRButton;wait:2;key:Enter;wait:2;key:Enter;wait:2;key:Enter;wait:3",
+            "--script", "type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;wait:2;press:ChooseModeBRButton;wait:30;key:Enter;wait:30;key:Enter;wait:30;key:Enter;wait:3",
             "--screenshot", shot, "--report");
 
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -70,12 +70,12 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("type:Alice;key:Enter;type:Bob;key:Enter;click:360,1176;wait:3", "screen: ChooseMode")]
-    [InlineData("type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;wait:2;key:Escape;wait:2", "screen: MainMenu")]
+    [InlineData("type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;wait:30;key:Escape;wait:2", "screen: MainMenu")]
     [InlineData("press:English;type:Ann;key:Enter;type:Bo;key:Enter;press:Start;wait:2", "screen: ChooseMode")]
     public void Scripted_clicks_keys_and_presses_play_as_a_player_would(string script, string expected)
     {
         // A portrait window: the click lands on the start button of the 720x1280 canvas.
-        var run = DesktopApp.InWindow("--size", "540x960", "--script", script, "--frames", "30", "--report");
+        var run = DesktopApp.InWindow("--size", "540x960", "--script", script, "--frames", "60", "--report");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains(expected, run.Output);

@@ -193,11 +193,7 @@ public sealed partial class Bot
                 var (x, y) = (button.Bounds.X + button.Bounds.Width / 2, button.Bounds.Y + button.Bounds.Height / 2);
                 var hit = game.ButtonAt(x, y);
                 Require(hit == button, $"a click at the centre of {button.Name} lands on {hit?.Name ?? "nothing"}");
-                Act($"click {what}", () =>
-                {
-                    Table.Frame(new FrameInput { Pointer = (x, y), PointerPressed = true, PointerHeld = true });
-                    Table.Frame(new FrameInput { Pointer = (x, y), PointerReleased = true });
-                });
+                Act($"click {what}", () => Table.Click(x, y));
                 break;
             case 2 when game.Focused == null && game.OpenDialog == null && Table.Current.MainButton == button:
                 Act($"Return on {what}", () => Table.Hit(Key.Enter));

@@ -103,7 +103,7 @@ public sealed class PublishedPackageTests : IDisposable
         var shot = Path.Combine(_folder, "round.png");
 
         var version = Bare(game, "--version");
-        var run = Bare(game, "--script", "type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;wait:5;press:Commencer;wait:5;key:Enter;wait:5",
+        var run = Bare(game, "--script", "type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;wait:5;press:Commencer;wait:30;key:Enter;wait:5",
             "--frames", "90", "--screenshot", shot, "--report");
 
         Assert.True(version.ExitCode == 0, version.ToString());

@@ -15,11 +15,16 @@ public static class AdventureDriving
     }
 
     /// <summary>Opens an adventure for Ana and Ben and starts the countdown of the circus's word game.</summary>
-    public static Table StartCircusWordGame(this Table table)
+    public static Table StartCircusWordGame(this Table table) => table.AtTheCircusWordGame().Press("Lancer chrono");
+
+    /// <summary>Two players walked to the circus's word game, its countdown not started.</summary>
+    public static Table AtTheCircusWordGame(this Table table)
     {
         table.OpenAdventure("Ana", "Ben");
         table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
-        return table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu").Press("Lancer chrono");
+        table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu");
+        Assert.Equal("MiniGameAdv", table.Current.Name);
+        return table;
     }
 
     /// <summary>The captions of the full-width buttons a player can press now, top to bottom.</summary>

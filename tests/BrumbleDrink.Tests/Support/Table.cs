@@ -79,12 +79,29 @@ public sealed class Table
         return Frame();
     }
 
-    /// <summary>Presses a key, then runs a frame.</summary>
+    /// <summary>Lets frames pass until the screen on top takes presses again, as a player's hand is never quicker than that.</summary>
+    public Table Settle()
+    {
+        while (!Game.AcceptsPresses)
+            Frame();
+        return this;
+    }
+
+    /// <summary>Presses a key once the screen takes presses, then runs a frame.</summary>
     public Table Hit(Key key, bool shift = false)
     {
+        Settle();
         var input = new FrameInput { Shift = shift };
         input.Keys.Add(key);
         return Frame(input);
+    }
+
+    /// <summary>Clicks a point of the canvas once the screen takes presses: down in one frame, up in the next.</summary>
+    public Table Click(float x, float y)
+    {
+        Settle();
+        Frame(new FrameInput { Pointer = (x, y), PointerPressed = true, PointerHeld = true });
+        return Frame(new FrameInput { Pointer = (x, y), PointerReleased = true });
     }
 
     /// <summary>Whether a button with this caption can be pressed now.</summary>

@@ -32,7 +32,7 @@ public class ButtonTests
             switch (way)
             {
                 case "press": table.Game.Press(next); table.Frame(); break;
-                case "click": table.Frame(ClickOn(next)); break;
+                case "click": table.Settle().Frame(ClickOn(next)); break;
                 default: table.Hit(Key.Enter); break;
             }
         }
