@@ -75,7 +75,7 @@ internal static class GameWindow
     {
         // Shapes are drawn in whatever winding suits them.
         Rlgl.DisableBackfaceCulling();
-        var reader = new InputReader(letterbox);
+        using var reader = new InputReader(letterbox);
         var script = new ScriptPlayer(options.Script, errors);
         var mode = new WindowMode();
         game.ToggleFullscreen = mode.Toggle;

@@ -10,7 +10,7 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// in canvas units. Key-downs and typed characters come from raylib's queues, so a key pressed and
 /// released between two frames still counts once.
 /// </summary>
-internal sealed class InputReader(Letterbox letterbox)
+internal sealed class InputReader(Letterbox letterbox) : IDisposable
 {
     // Keys are read by their place on a US keyboard; text arrives separately, in the player's layout.
     private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
@@ -45,6 +45,7 @@ internal sealed class InputReader(Letterbox letterbox)
 
     private readonly StringBuilder _typed = new();
     private long _lastFrame = Stopwatch.GetTimestamp();
+    private readonly RawButtons? _buttons = RawButtons.Open();
     private readonly Stick _stick = new();
     private int _controller = -1;
 
@@ -56,8 +57,10 @@ internal sealed class InputReader(Letterbox letterbox)
         var now = Stopwatch.GetTimestamp();
         input.DeltaSeconds = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
         _lastFrame = now;
+        // The server's button events are read every frame, so none is left over for a later one.
+        var tapped = _buttons?.Drain() is (true, true);
         if (withPointer)
-            ReadPointer(input);
+            ReadPointer(input, tapped);
         ReadKeys(input);
         ReadText(input);
         ReadController(input);
@@ -134,7 +137,7 @@ internal sealed class InputReader(Letterbox letterbox)
             input.Pad.Add(direction);
     }
 
-    private void ReadPointer(FrameInput input)
+    private void ReadPointer(FrameInput input, bool tapped)
     {
         var touching = Raylib.GetTouchPointCount() > 0;
         if (!touching && !Raylib.IsCursorOnScreen())
@@ -148,7 +151,12 @@ internal sealed class InputReader(Letterbox letterbox)
         input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A tap whose press and release both came between two frames left raylib's state as it was.
+        if (tapped && !input.PointerPressed && !input.PointerReleased && !input.PointerHeld)
+            input.PointerPressed = input.PointerReleased = true;
     }
+
+    public void Dispose() => _buttons?.Dispose();
 
     private static string? Clipboard()
     {

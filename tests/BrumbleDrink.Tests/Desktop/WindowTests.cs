@@ -132,7 +132,7 @@ public sealed class WindowTests : IDisposable
     public void The_countdown_follows_the_clock_while_the_loop_sleeps_between_its_seconds()
     {
         // The adventure's first word game, reached as a player would, then left to run.
-        const string script = "type:Ana;key:Enter;type:Ben;key:Enter;press:Commencer;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;"
+        const string script = "type:Ana;key:Enter;type:Ben;key:Enter;press:Commencer;wait:30;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;"
             + "press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer chrono";
 
         var run = DesktopApp.InWindow("--script", script, "--seconds", "5", "--report");
@@ -141,8 +141,8 @@ public sealed class WindowTests : IDisposable
         var left = float.Parse(run.Output.Split('\n').Single(l => l.StartsWith("countdown: "))["countdown: ".Length..], System.Globalization.CultureInfo.InvariantCulture);
         // The script's frames took at most a few of the five seconds; the countdown ran for the rest, not a quarter of it.
         Assert.InRange(60 - left, 2.5f, 5f);
-        // The script's frames, one a second and the first few frames of the window.
-        Assert.InRange(Presented(run.Output), 16, 16 + 5 + 8);
+        // The script's frames (its click waits out the mode choice's first moments), one a second and the first few frames of the window.
+        Assert.InRange(Presented(run.Output), 16 + 29, 16 + 29 + 5 + 8);
     }
 
     private static int Presented(string output) =>

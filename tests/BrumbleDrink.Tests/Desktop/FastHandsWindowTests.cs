@@ -1,0 +1,118 @@
+using System.Globalization;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Desktop;
+
+/// <summary>
+/// Fast hands on the real window, through the X server: quick taps on the word game and keys
+/// pressed and released between two frames. One class, so its virtual servers start one after another.
+/// </summary>
+public sealed class FastHandsWindowTests
+{
+    private const string Title = "Brumble Drink";
+
+    /// <summary>A tall window at three quarters of the portrait canvas: a canvas unit is 0.75 pixel.</summary>
+    private const int Width = 540, Height = 960;
+    private const float Scale = Width / 720f;
+
+    [Fact]
+    public void Seven_taps_on_Word_found_count_the_five_words_and_keep_the_result_card_on_screen()
+    {
+        if (!OperatingSystem.IsLinux())
+            return; // xdotool speaks X11 only
+        var (tabs, returns, found) = WayToTheRunningWordGame();
+        using var display = new VirtualDisplay();
+        using var game = Open(display, 1500, out var window);
+
+        // The adventure's button, then Return through the opening screens to the circus's word game
+        // and its countdown: a reader's pace, key by key.
+        SeatTwoAndStart(display);
+        for (var i = 0; i < tabs; i++)
+            Keys(display, ["key", "Tab"]);
+        for (var i = 0; i < returns; i++)
+            Keys(display, ["key", "Return"]);
+
+        // A tap is a press and a release together: the X server delivers both before the next frame.
+        var tap = display.Tool.Run(TimeSpan.FromSeconds(10), "mousemove", "--window", window, Pixel(found.X), Pixel(found.Y),
+            "click", "--repeat", "7", "--delay", "150", "1");
+        Assert.True(tap.Ok, tap.Output);
+
+        var run = game.WaitFor(TimeSpan.FromSeconds(60)) ?? throw new TimeoutException("the game did not end within a minute");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var lines = run.Output.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.Contains("screen: MiniGameResultAdv", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("dialog: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Return_pressed_and_released_between_two_frames_adds_each_name_and_then_starts()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var display = new VirtualDisplay();
+        using var game = Open(display, 400, out _);
+
+        SeatTwoAndStart(display);
+
+        var run = game.WaitFor(TimeSpan.FromSeconds(30)) ?? throw new TimeoutException("the game did not end within 30 s");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("screen: ChooseMode", run.Output.Split('\n').Select(l => l.Trim()));
+    }
+
+    /// <summary>
+    /// Played first at a table of the game's own: the Tabs that reach the adventure's button on the mode
+    /// choice, the Returns that then start the circus's countdown, and where "Mot trouvé" stands on the canvas.
+    /// </summary>
+    private static (int Tabs, int Returns, (float X, float Y) Found) WayToTheRunningWordGame()
+    {
+        var table = new Table().AddNames("Ana", "Ben").Hit(Key.Enter);
+        Assert.Equal("ChooseMode", table.Current.Name);
+        var tabs = table.Game.ReachableButtons.ToList().FindIndex(b => b.Name == "ChooseModeAdvButton") + 1;
+        for (var i = 0; i < tabs; i++)
+            table.Hit(Key.Tab);
+        var returns = 0;
+        while (!table.Screens.WordGame.TimerOn && returns < 20)
+        {
+            table.Hit(Key.Enter);
+            returns++;
+        }
+        Assert.Equal(("MiniGameAdv", "Cirque"), (table.Current.Name, table.Screens.Adventure.CurrentZone));
+        var button = table.Game.ReachableButtons.First(b => b.Caption.Text == "Mot trouvé");
+        return (tabs, returns, (button.Bounds.X + button.Bounds.Width / 2, button.Bounds.Y + button.Bounds.Height / 2));
+    }
+
+    /// <summary>Starts the game in a tall window for <paramref name="frames"/> frames, the pointer resting on it, where the X server sends the keys.</summary>
+    private static GameProcess Open(VirtualDisplay display, int frames, out string window)
+    {
+        var game = new GameProcess(display.Name, "--size", $"{Width}x{Height}", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--report");
+        var found = display.Tool.FindWindow(Title, TimeSpan.FromSeconds(15));
+        if (found == null || !display.Tool.Run("mousemove", "--window", found, "10", "10").Ok)
+        {
+            game.Dispose();
+            throw new TimeoutException($"no window titled '{Title}' appeared within 15 s, or the pointer could not reach it");
+        }
+        window = found;
+        Thread.Sleep(1000);
+        return game;
+    }
+
+    /// <summary>Types two names, each with Return, and Return on the empty field: the start button's press.</summary>
+    private static void SeatTwoAndStart(VirtualDisplay display)
+    {
+        foreach (var name in new[] { "Ana", "Ben" })
+            Keys(display, ["type", "--delay", "30", "--", name], ["key", "Return"]);
+        Keys(display, ["key", "Return"]);
+    }
+
+    /// <summary>Runs xdotool commands, then gives the screen they lead to more than its first moments.</summary>
+    private static void Keys(VirtualDisplay display, params string[][] commands)
+    {
+        foreach (var command in commands)
+            Assert.True(display.Tool.Run(command).Ok, string.Join(' ', command));
+        Thread.Sleep(600);
+    }
+
+    private static string Pixel(float canvas) => ((int)MathF.Round(canvas * Scale)).ToString(CultureInfo.InvariantCulture);
+
+}
