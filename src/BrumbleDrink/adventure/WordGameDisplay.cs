@@ -39,7 +39,7 @@ public sealed class WordGameDisplay
     public TextLabel Score = new("WordScore", "", TextStyle.Caption);
 
     /// <summary>The result's first line: "Temps écoulé ! · 3 / 5 mots trouvés" or "4 / 5 mots trouvés".</summary>
-    public TextLabel Outcome = new("WordOutcome", "", TextStyle.Subtitle);
+    public TextLabel Outcome = new("WordOutcome", "", TextStyle.Caption);
 
     /// <summary>The last game ended because its time ran out.</summary>
     public bool TimedOut { get; private set; }
@@ -101,7 +101,10 @@ public sealed class WordGameDisplay
             _scoreWritten = (shown, language, playing);
             Score.Text = ScoreLine(shown, language);
             if (!playing)
+            {
                 Outcome.Text = OutcomeLine(found, TimedOut, language);
+                Outcome.Color = TimedOut ? Hurry : Running;
+            }
         }
     }
 

@@ -190,7 +190,7 @@ public partial class ScreenDescription
         if (picture != null && Images.ZoneImages().Contains(picture))
             screen.Heading(AdventureFlow.ZoneHeading(name), Light(family));
         foreach (var line in above)
-            screen.Line(line, line is Image ? 110 : 70, wide: line is Image ? 80 : 0);
+            screen.Line(line, line is Image ? 110 : 64, wide: line is Image ? 80 : 50);
         screen.Text(text).Main(answers);
         foreach (var line in below)
             screen.Line(line, 80);
