@@ -20,11 +20,11 @@ for size in ${SIZES:-1920x1080 1280x720 540x960}; do
         switch=""
         [ "$lang" = EN ] && switch="press:FRButton;wait:2;"
         for mode in BR Adv; do
-            s="$switch${names}wait:3;shot:$out/$size-$lang-00-main.png;press:StartButton;wait:3;shot:$out/$size-$lang-01-mode.png;press:ChooseMode${mode}Button;wait:3"
-            # Enter presses each screen's main button; the betrayer's choice takes a press of its own.
+            s="$switch${names}wait:3;shot:$out/$size-$lang-00-main.png;press:StartButton;wait:3;shot:$out/$size-$lang-01-mode.png;press:ChooseMode${mode}Button;wait:30"
+            # Enter presses each screen's main button once the screen takes presses (0.4 s: 30 frames); the betrayer's choice takes a press of its own.
             for i in $(seq -w 2 "${STEPS:-30}"); do
-                s="$s;shot:$out/$size-$lang-$mode-$i.png;key:Enter;wait:3"
-                [ "$mode" = BR ] && s="$s;press:EventBetrayButton1;wait:3"
+                s="$s;shot:$out/$size-$lang-$mode-$i.png;key:Enter;wait:30"
+                [ "$mode" = BR ] && s="$s;press:EventBetrayButton1;wait:30"
             done
             s="$s;key:Escape;wait:3;shot:$out/$size-$lang-$mode-dialog.png"
             timeout 180 xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$app" --mute --size "$size" --script "$s" >/dev/null 2>&1
