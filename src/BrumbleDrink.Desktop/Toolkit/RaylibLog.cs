@@ -16,6 +16,9 @@ internal static unsafe class RaylibLog
     private static bool _verbose;
     private static volatile string? _audioBackend;
 
+    /// <summary>The player asked for the libraries' own log lines (--verbose).</summary>
+    public static bool Verbose => _verbose;
+
     /// <summary>The sound system named when the audio device last opened ("PulseAudio", "WASAPI", "Null"…), if one did.</summary>
     public static string? AudioBackend => _audioBackend;
 

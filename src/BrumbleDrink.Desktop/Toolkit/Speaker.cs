@@ -53,8 +53,10 @@ internal sealed unsafe class Speaker : ISoundCues, IDisposable
 
     private static Sound[]? Open()
     {
-        // Without a sound card the ALSA library writes a screenful of errors to stderr; the game asks it to keep them.
-        Alsa.Hush();
+        // Without a sound card the ALSA library writes a screenful of errors to stderr; the game asks it to keep
+        // them, unless --verbose asked for every library's own lines.
+        if (!RaylibLog.Verbose)
+            Alsa.Hush();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return null;
