@@ -145,6 +145,9 @@ public class TextManagerAdventure
     /// <summary>The adventure's copy of the players' order; the word games call players from its front.</summary>
     public List<string> shuffledListTemporary = [];
 
+    /// <summary>The player, or the two players, the last word-game introduction called up: they alone look at its words.</summary>
+    public List<string> CalledUp = [];
+
     /// <summary>The zone slot (0 to 5) of a zone key, or -1 for the park master zone and anything else.</summary>
     public static int ZoneSlot(string? zone) => Park.ZoneOf(zone)?.Slot ?? -1;
 
@@ -314,6 +317,7 @@ public class TextManagerAdventure
             Write(IntroMiniGame2Text, content, nameof(Lists.IntroMiniGame2List), language, z);
             IntroMiniGame2ButtonA.Text = Phrase("LessThan3", language);
             IntroMiniGame2ButtonB.Text = Phrase("MoreThan3", language);
+            CalledUp = [shuffledListTemporary[0]];
             shuffledListTemporary.RemoveAt(0);
         }
         else if (CurrentZone == MorvaneZone && Park.Challenge(CurrentZone, RoleManager?.RoleIndex() ?? -1) is { } challenge)
@@ -327,6 +331,7 @@ public class TextManagerAdventure
             IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase("And", language) + shuffledListTemporary[1]
                 + Phrase(challenge.Mimed ? "DuoMiming" : "DuoDescribing", language);
             IntroMiniGame1Button.Text = Phrase("StartGame", language);
+            CalledUp = [shuffledListTemporary[0], shuffledListTemporary[1]];
         }
     }
 

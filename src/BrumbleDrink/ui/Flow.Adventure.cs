@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace BrumbleDrink.Ui;
 
 /// <summary>
@@ -27,6 +29,9 @@ public sealed class AdventureFlow(
 
     /// <summary>The park master's third gift button, for the object the two others leave out.</summary>
     public Button LeftOutGift { get; internal set; } = null!;
+
+    /// <summary>The word game's hand-over before its countdown: who alone looks at the screen.</summary>
+    public TextLabel Lookers { get; } = new("WordGameLookers");
 
     /// <summary>The caption of the mission's button, a phrase of the game's own.</summary>
     public TextLabel MissionNext { get; internal set; } = null!;
@@ -99,6 +104,15 @@ public sealed class AdventureFlow(
     {
         spotlight.GoTo(WordGame);
         wordGame.MiniGameCategory();
+        WriteLookers();
+    }
+
+    /// <summary>The start button: the hand-over gives way to the words, which only the players called up now look at.</summary>
+    public void StartWordGame()
+    {
+        wordGame.StartMiniGame1();
+        Lookers.Visible = false;
+        wordGame.WordToGuess.Visible = true;
     }
 
     public void ShowSecondEvent()
@@ -159,6 +173,19 @@ public sealed class AdventureFlow(
         {
             LeftOutGift.Hide();
         }
+    }
+
+    /// <summary>Names the players the introduction called up, before anything secret is on screen.</summary>
+    private void WriteLookers()
+    {
+        var phrases = language.Phrases;
+        var called = adventure.CalledUp;
+        var format = phrases.For(called.Count > 1 ? "Adventure.LookTogether" : "Adventure.LooksAlone", language.Language);
+        var names = string.Join(phrases.For("Adventure.And", language.Language), called);
+        // The others' warning follows as a paragraph of its own.
+        Lookers.Text = format == null ? "" : string.Format(CultureInfo.InvariantCulture, format, names) + "\n\n" + phrases.For("Adventure.LookAway", language.Language);
+        Lookers.Visible = true;
+        wordGame.WordToGuess.Visible = false;
     }
 
     /// <summary>Writes the name of the zone just entered above the texts of its screens.</summary>

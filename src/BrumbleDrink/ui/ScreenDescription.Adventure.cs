@@ -99,7 +99,7 @@ public partial class ScreenDescription
         flow.WordIntro = AdventureScreen("IntroMiniGameAdv", red, Adventure.IntroMiniGame1Text, picture: Images.IntroMiniGame1,
             next: "IntroMiniGameAdvButton", caption: Adventure.IntroMiniGame1Button, then: flow.OpenWordGame);
 
-        BuildWordGame(red);
+        BuildWordGame(red, flow);
 
         WordGame.Result = AdventureScreen("MiniGameResultAdv", red, WordGame.ResultText, picture: Images.MiniGameResult1,
             next: "MiniGameResultAdvButton", caption: Language.NextMiniGameResult, then: flow.ShowSecondEvent, above: WordDisplay.Outcome);
@@ -139,13 +139,14 @@ public partial class ScreenDescription
             NewButton("LeaveNoAdv", blue, flow.StayInGame, Language.LeaveNoAdv));
     }
 
-    private void BuildWordGame(Family red)
+    private void BuildWordGame(Family red, AdventureFlow flow)
     {
-        var start = NewButton("MiniGameAdvButton3", red, WordGame.StartMiniGame1, Language.StartChrono, image: Colors.MiniGameAdvButton3);
+        var start = NewButton("MiniGameAdvButton3", red, flow.StartWordGame, Language.StartChrono, image: Colors.MiniGameAdvButton3);
         var found = NewButton("MiniGameAdvButton1", red, WordGame.WordOK, Language.WordFound, image: Colors.MiniGameAdvButton1);
         var other = NewButton("MiniGameAdvButton2", red, WordGame.WordKO, Language.OtherWord, image: Colors.MiniGameAdvButton2);
         found.Hide();
         other.Hide();
+        WordGame.WordToGuess.Visible = false;
         WordGame.ButtonStart = start;
         WordGame.ButtonOK = found;
         WordGame.ButtonKO = other;
@@ -154,6 +155,10 @@ public partial class ScreenDescription
         WordGame.Catégorie.Style = TextStyle.Subtitle;
         WordGame.TimerTxt.Style = TextStyle.Display;
         WordGame.WordToGuess.Style = TextStyle.Display;
+        // Before the countdown the word's place says who alone looks; the word takes it once the countdown runs.
+        var place = new Panel("WordPlace");
+        place.Add(WordGame.WordToGuess);
+        place.Add(flow.Lookers);
         var game = NewScreen("MiniGameAdv", red)
             .Behind(Images.MiniGame1)
             .Leave(AdventureLeave("MiniGameAdvLeave", red, Colors.DressOf("MiniGameAdv").Leave))
@@ -164,7 +169,7 @@ public partial class ScreenDescription
                 .Line(WordGame.Catégorie, 90, wide: 200)
                 .Line(WordDisplay.Countdown, 150)
                 .Line(WordDisplay.Score, 60)))
-            .Text(WordGame.WordToGuess)
+            .Text(place)
             .Side(104, found, other)
             .Main(start);
         WordGame.MiniGame1 = game;

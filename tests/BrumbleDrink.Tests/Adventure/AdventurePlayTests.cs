@@ -85,7 +85,7 @@ public class AdventurePlayTests
         var opening = Entry(content.IntroMiniGame1List, content.IntroMiniGame1ListEN, 6 + role);
         Assert.StartsWith(opening + " ", s.Adventure.IntroMiniGame1Text.Text);
         Go(table, c.StartGame, "MiniGameAdv");
-        PlayWordGame(table, c, finalWin);
+        PlayWordGame(table, c, finalWin, players: 2);
         Go(table, c.Next, "Event2");
 
         Assert.Equal(Entry(content.Event2List, content.Event2ListEN, finalWin ? 12 : 13), s.Adventure.Event2Text.Text);
@@ -98,6 +98,24 @@ public class AdventurePlayTests
         Assert.Equal(2, table.Answers().Count);
         Go(table, table.Answers()[0], "Event1");
         Assert.Equal(2, table.Answers().Count);
+    }
+
+    [Theory]
+    [InlineData("FR", "Seul(e) Ana regarde l'écran\n\nLes autres, détournez les yeux : les mots s'affichent au lancement du chrono")]
+    [InlineData("EN", "Only Ana looks at the screen\n\nEveryone else, look away: the words show when the timer starts")]
+    public void The_word_game_hands_the_screen_to_its_player_before_the_first_word_shows(string language, string handOver)
+    {
+        var table = new Table();
+        if (language == "EN")
+            table.InEnglish();
+        table.OpenAdventure("Ana", "Ben");
+        var english = language == "EN";
+        table.Press(english ? "Next" : "Suivant").Press(english ? "Next" : "Suivant").Press(english ? "Enjoy life, bro" : "Kiffer").Press(english ? "Next" : "Suivant");
+        table.Press(table.Answers()[0]).Press(table.Answers()[0]).Press(english ? "Next" : "Suivant").Press(english ? "Start game" : "Commencer le jeu");
+
+        Assert.Equal("MiniGameAdv", table.Current.Name);
+        Assert.Equal(handOver, table.Screens.AdventureFlow.Lookers.Text);
+        Assert.Contains("Ana", table.Screens.Adventure.IntroMiniGame1Text.Text);
     }
 
     [Fact]
@@ -224,11 +242,22 @@ public class AdventurePlayTests
 
     private static Table ToWordGame() => new Table().AtTheCircusWordGame();
 
-    private static void PlayWordGame(Table table, Captions c, bool win)
+    private static void PlayWordGame(Table table, Captions c, bool win, int players = 1)
     {
         Assert.Equal([c.StartChrono], table.Answers());
         Assert.NotEqual("", table.Screens.WordGame.Catégorie.Text);
+        // Before the countdown only the players the introduction called up are named, and no word is on show.
+        var s = table.Screens;
+        var handOver = s.AdventureFlow.Lookers;
+        var called = s.Adventure.CalledUp;
+        Assert.Equal(players, called.Count);
+        Assert.True(handOver.IsOnScreen);
+        Assert.All(called, name => Assert.Contains(name, s.Adventure.IntroMiniGame1Text.Text));
+        Assert.All(called, name => Assert.Contains(name, handOver.Text.Split('\n')[0]));
+        Assert.False(s.WordGame.WordToGuess.IsOnScreen);
         Go(table, c.StartChrono, "MiniGameAdv");
+        Assert.False(handOver.IsOnScreen);
+        Assert.True(s.WordGame.WordToGuess.IsOnScreen);
         for (var word = 0; word < 4; word++)
             Go(table, win ? c.Found : c.Other, "MiniGameAdv");
         Go(table, win ? c.Found : c.Other, "MiniGameResultAdv");

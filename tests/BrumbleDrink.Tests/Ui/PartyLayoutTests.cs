@@ -255,7 +255,7 @@ public class PartyLayoutTests
         return button.Icon == ButtonIcon.Remove ? box with { Width = box.Width - room + 6 } : new Rect(box.X + room, box.Y, box.Width - room, box.Height);
     }
 
-    /// <summary>The longest sentence of the content in a language (with two long names worked in), the longest word to guess and the longest category.</summary>
+    /// <summary>The longest sentence of the content in a language (with two long names worked in), the longest word to guess, the longest category and the word game's hand-over to two long names.</summary>
     private static Dictionary<string, string> Longest(ScreenDescription screens, string language)
     {
         var lists = new object[] { screens.Content, screens.AdventureContent }
@@ -271,6 +271,9 @@ public class PartyLayoutTests
             ["sentence"] = sentences.MaxBy(t => t.Length)!,
             ["WordToGuess"] = words.MaxBy(t => t.Length)!,
             ["Catégorie"] = categories.MaxBy(t => t.Length)!,
+            // The park master's challenge hands the screen over to two players.
+            ["WordGameLookers"] = string.Format(screens.Phrases.For("Adventure.LookTogether", language)!, LongNames[0] + screens.Phrases.For("Adventure.And", language) + LongNames[1])
+                + "\n\n" + screens.Phrases.For("Adventure.LookAway", language),
         };
     }
 }
