@@ -113,7 +113,7 @@ internal static class GameWindow
                 failures++;
             if (ended && options.Screenshot != null && !Save(options.Screenshot, errors))
                 failures++;
-            pacing.After(Earliest(Due(game, fonts, script, options, left), stage.Due));
+            pacing.After(Earliest(Due(game, fonts, script, reader, options, left), stage.Due));
             Raylib.EndDrawing();
             if (frames == 1 && options.Timing)
                 output.WriteLine($"first-frame-ms: {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
@@ -154,9 +154,9 @@ internal static class GameWindow
     /// the players: counted frames, a script playing, a font atlas being rebuilt and a controller (read
     /// by polling) want every frame; otherwise the game says when it next moves, and a timed run ends.
     /// </summary>
-    private static float? Due(Game game, Fonts fonts, ScriptPlayer script, Options options, float? left)
+    private static float? Due(Game game, Fonts fonts, ScriptPlayer script, InputReader reader, Options options, float? left)
     {
-        if (options.Frames != null || (script.OwnsPointer && (!script.Finished || options.Seconds == null)) || fonts.Rebuilding || Raylib.IsGamepadAvailable(0))
+        if (options.Frames != null || (script.OwnsPointer && (!script.Finished || options.Seconds == null)) || fonts.Rebuilding || reader.HasController)
             return 0;
         return Earliest(game.NextFrameDue, left is { } end ? Math.Max(0, end) : null);
     }

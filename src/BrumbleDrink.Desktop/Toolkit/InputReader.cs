@@ -49,6 +49,9 @@ internal sealed class InputReader(Letterbox letterbox) : IDisposable
     private readonly Stick _stick = new();
     private int _controller = -1;
 
+    /// <summary>Whether a controller played the last frame: it is read by polling, so it wants every frame.</summary>
+    public bool HasController => _controller >= 0;
+
     /// <summary>Fills <paramref name="input"/> for this frame; the pointer is left out when a script drives it.</summary>
     public void Read(FrameInput input, bool withPointer)
     {
