@@ -108,20 +108,21 @@ sweep() {
     done
 }
 
-# Resizes the window to and fro, 30 times a second, for the measured window.
+# Resizes the window to and fro, as fast as xdotool goes (30 to 60 times a second), for the measured window.
 resize() {
     local id=$1 i=0 end=$((SECONDS + window))
     while [ "$SECONDS" -lt "$end" ]; do
         i=$((i + 1))
         xdotool windowsize "$id" $(( 900 + (i % 20) * 12 )) $(( 520 + (i % 20) * 6 )) 2>/dev/null || true
-        sleep 0.033
+        sleep 0.01
     done
+    resizes=$i
 }
 
-# Runs one program with an action over the measured window; prints "cpu-seconds peak-kb frames".
+# Runs one program with an action over the measured window; prints "cpu-seconds peak-kb frames resizes".
 waiting_run() {
     local action=$1 title=$2; shift 2
-    local out pid id start end frames
+    local out pid id start end frames resizes=0
     out=$(mktemp)
     "$@" >"$out" 2>/dev/null &
     pid=$!
@@ -140,11 +141,11 @@ waiting_run() {
     wait "$pid" 2>/dev/null || true
     frames=$(sed -n 's/^frames: *//p' "$out" | head -1)
     rm -f "$out"
-    echo "$(awk -v a="$start" -v b="$end" -v t="$ticks" 'BEGIN { printf "%.2f", (b - a) / t }') $peak ${frames:-0}"
+    echo "$(awk -v a="$start" -v b="$end" -v t="$ticks" 'BEGIN { printf "%.2f", (b - a) / t }') $peak ${frames:-0} $resizes"
 }
 
 printf '\nCPU seconds over %s s on the screen (median of %s pairs), game / bare window at 60 fps\n' "$window" "$waiting_runs"
-printf '%-32s %9s %9s %7s %10s %7s\n' "" "baseline" "game" "ratio" "peak ratio" "fps"
+printf '%-32s %9s %9s %7s %10s %7s %9s\n' "" "baseline" "game" "ratio" "peak ratio" "fps" "resizes/s"
 bare=(dotnet bench/Baseline/bin/Release/net10.0/Baseline.dll 1000000 "$font")
 game_dll=src/BrumbleDrink.Desktop/bin/Release/net10.0/BrumbleDrink.Desktop.dll
 for row in "idle, main screen|idle|" "idle, a card|idle|$card" "idle, the score board|idle|$scores" \
@@ -152,16 +153,20 @@ for row in "idle, main screen|idle|" "idle, a card|idle|$card" "idle, the score 
     IFS='|' read -r label action script <<<"$row"
     args=(--seconds $((settle + window + 4)) --report)
     [ -n "$script" ] && args+=(--script "$script")
-    bc=() gc=() bp=() gp=() gf=()
+    bc=() gc=() bp=() gp=() gf=() gr=()
     for _ in $(seq "$waiting_runs"); do
-        read -r c p f < <(waiting_run "$action" Baseline "${bare[@]}")
+        read -r c p f r < <(waiting_run "$action" Baseline "${bare[@]}")
         bc+=("$c") bp+=("$p")
-        read -r c p f < <(waiting_run "$action" "Brumble Drink" dotnet "$game_dll" "${args[@]}")
-        gc+=("$c") gp+=("$p") gf+=("$f")
+        read -r c p f r < <(waiting_run "$action" "Brumble Drink" dotnet "$game_dll" "${args[@]}")
+        gc+=("$c") gp+=("$p") gf+=("$f") gr+=("$r")
     done
     [ -n "${VERBOSE:-}" ] && echo "  $label: baseline cpu ${bc[*]} | game cpu ${gc[*]} | game frames ${gf[*]} | peaks ${bp[*]} / ${gp[*]}"
     b=$(median "${bc[@]}") g=$(median "${gc[@]}")
-    fps=-
-    [ "$action" = resize ] && fps=$(awk -v f="$(median "${gf[@]}")" -v w="$window" 'BEGIN { printf "%.0f", f / w }')
-    printf '%-32s %9s %9s %7s %10s %7s\n' "$label" "$b" "$g" "$(ratio "$g" "$b")" "$(ratio "$(median "${gp[@]}")" "$(median "${bp[@]}")")" "$fps"
+    # The game draws a frame for each change of size: its frames a second follow the resizes a second, up to 60.
+    fps=- rate=-
+    if [ "$action" = resize ]; then
+        fps=$(awk -v f="$(median "${gf[@]}")" -v w="$window" 'BEGIN { printf "%.0f", f / w }')
+        rate=$(awk -v r="$(median "${gr[@]}")" -v w="$window" 'BEGIN { printf "%.0f", r / w }')
+    fi
+    printf '%-32s %9s %9s %7s %10s %7s %9s\n' "$label" "$b" "$g" "$(ratio "$g" "$b")" "$(ratio "$(median "${gp[@]}")" "$(median "${bp[@]}")")" "$fps" "$rate"
 done

@@ -86,25 +86,27 @@ internal sealed class DrawList
     {
         for (var i = from; i < to; i++)
         {
-            ref readonly var c = ref commands[i];
-            var (left, top, right, bottom) = c.Op switch
-            {
-                Op.Fill or Op.Gradient or Op.RoundRect or Op.Picture or Op.Clip => (c.A, c.B, c.A + c.C, c.B + c.D),
-                Op.RoundOutline => (c.A - c.F, c.B - c.F, c.A + c.C + c.F, c.B + c.D + c.F),
-                Op.Line => (Math.Min(c.A, c.C) - c.E, Math.Min(c.B, c.D) - c.E, Math.Max(c.A, c.C) + c.E, Math.Max(c.B, c.D) + c.E),
-                // a glow is centred on whole pixels
-                Op.Circle or Op.Glow => (c.A - c.C - 1, c.B - c.C - 1, c.A + c.C + 1, c.B + c.C + 1),
-                Op.Triangle => (Math.Min(c.A, Math.Min(c.C, c.E)), Math.Min(c.B, Math.Min(c.D, c.F)), Math.Max(c.A, Math.Max(c.C, c.E)), Math.Max(c.B, Math.Max(c.D, c.F))),
-                // no glyph runs wider than an em and a quarter, nor far above or below its line
-                Op.Text => (c.A - c.C, c.B - c.C, c.A + c.C * (1.25f * ((int[])c.Ref2!).Length + 1), c.B + 2.5f * c.C),
-                _ => (float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity),
-            };
+            var (left, top, right, bottom) = Reach(in commands[i]);
             if (float.IsInfinity(left))
                 return false;
             area = (Math.Min(area.Left, left), Math.Min(area.Top, top), Math.Max(area.Right, right), Math.Max(area.Bottom, bottom));
         }
         return true;
     }
+
+    /// <summary>The pixels one command may touch; infinite for a clear or an unclip, which reach the whole frame.</summary>
+    private static (float Left, float Top, float Right, float Bottom) Reach(in DrawCommand c) => c.Op switch
+    {
+        Op.Fill or Op.Gradient or Op.RoundRect or Op.Picture or Op.Clip => (c.A, c.B, c.A + c.C, c.B + c.D),
+        Op.RoundOutline => (c.A - c.F, c.B - c.F, c.A + c.C + c.F, c.B + c.D + c.F),
+        Op.Line => (Math.Min(c.A, c.C) - c.E, Math.Min(c.B, c.D) - c.E, Math.Max(c.A, c.C) + c.E, Math.Max(c.B, c.D) + c.E),
+        // a glow is centred on whole pixels
+        Op.Circle or Op.Glow => (c.A - c.C - 1, c.B - c.C - 1, c.A + c.C + 1, c.B + c.C + 1),
+        Op.Triangle => (Math.Min(c.A, Math.Min(c.C, c.E)), Math.Min(c.B, Math.Min(c.D, c.F)), Math.Max(c.A, Math.Max(c.C, c.E)), Math.Max(c.B, Math.Max(c.D, c.F))),
+        // no glyph runs wider than an em and a quarter, nor far above or below its line
+        Op.Text => (c.A - c.C, c.B - c.C, c.A + c.C * (1.25f * ((int[])c.Ref2!).Length + 1), c.B + 2.5f * c.C),
+        _ => (float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity),
+    };
 
     /// <summary>Paints the pictures the frame shows that are not painted yet (their own texture, so before the frame's).</summary>
     public void PaintPictures(PictureCache pictures)
@@ -119,6 +121,23 @@ internal sealed class DrawList
     {
         for (var i = 0; i < Count; i++)
             Run(surface, in _commands[i], top);
+        surface.Unclip();
+    }
+
+    /// <summary>Draws onto <paramref name="surface"/> the commands that reach into <paramref name="area"/> (the frame's pixels), and every clip.</summary>
+    public void Replay(ISurface surface, int top, (float Left, float Top, float Right, float Bottom) area)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var c = ref _commands[i];
+            if (c.Op is not (Op.Clip or Op.Unclip or Op.Clear))
+            {
+                var (left, up, right, down) = Reach(in c);
+                if (right <= area.Left || left >= area.Right || down <= area.Top || up >= area.Bottom)
+                    continue;
+            }
+            Run(surface, in c, top);
+        }
         surface.Unclip();
     }
 

@@ -210,7 +210,7 @@ internal sealed unsafe class FrameCache(Letterbox window, Painter painter, Pictu
         var surface = RaylibSurface.Instance;
         surface.Limit = (limit.Left, limit.Top - top, limit.Right, limit.Bottom - top);
         surface.Unclip();
-        _recording.Replay(surface, top);
+        _recording.Replay(surface, top, (limit.Left, limit.Top, limit.Right, limit.Bottom));
         surface.Limit = null;
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();

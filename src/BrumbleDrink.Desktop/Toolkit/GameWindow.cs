@@ -81,7 +81,7 @@ internal static class GameWindow
         game.ToggleFullscreen = mode.Toggle;
 
         var input = new FrameInput();
-        using var pacing = new Pacing(WindowWake.Open());
+        using var pacing = new Pacing(WindowWake.Open);
         stage.LiveResize = options.Frames == null && !script.OwnsPointer;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var failures = 0;

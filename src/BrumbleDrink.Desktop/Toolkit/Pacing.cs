@@ -7,13 +7,30 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// for the players that the window wakes from when the next frame the game asked for is due. Without
 /// a way to wake the window, the loop waits only while nothing at all is due.
 /// </summary>
-internal sealed class Pacing(WindowWake? wake) : IDisposable
+/// <param name="open">Opens the wake, the first time a frame waits after the first: the start-up does not pay for it.</param>
+internal sealed class Pacing(Func<WindowWake?> open) : IDisposable
 {
+    /// <summary>
+    /// The longest wait with a wake at hand. The X server's word that the window was destroyed from
+    /// outside comes as an error, which does not end a wait for events: the next frame reads it.
+    /// </summary>
+    private const float LongestWait = 2f;
+
+    private WindowWake? _wake;
+    private bool _opened;
     private bool _waiting;
+    private bool _started;
 
     /// <summary>Chooses how the frame about to be presented ends: <paramref name="due"/> is null when nothing is due, 0 for the very next frame.</summary>
     public void After(float? due)
     {
+        if (!_started)
+            (due, _started) = (0, true);
+        if (due is null or > 0 && !_opened)
+            (_wake, _opened) = (open(), true);
+        var wake = _wake;
+        if (wake != null)
+            due = Math.Min(due ?? LongestWait, LongestWait);
         var wait = due is not { } seconds || (seconds > 0 && wake != null);
         if (wait != _waiting)
         {
@@ -29,5 +46,5 @@ internal sealed class Pacing(WindowWake? wake) : IDisposable
             wake?.Cancel();
     }
 
-    public void Dispose() => wake?.Dispose();
+    public void Dispose() => _wake?.Dispose();
 }
