@@ -149,8 +149,31 @@ internal static class Emblems
         s.Rect(x - w, y - r * 0.28f, 2 * w, r * 0.9f, stone);
         s.Rect(x - w * 0.14f, y - r * 0.5f, w * 0.28f, r * 0.7f, Sketch.Rgb(0x5E5775));
         s.Rect(x - w * 0.5f, y - r * 0.32f, w, w * 0.26f, Sketch.Rgb(0x5E5775));
-        s.Under(px => MathF.Abs(px - x) < r * 0.95f ? y + r * 0.58f + r * 0.05f * MathF.Sin(px / r * 9) : s.H, y + r * 0.85f, Sketch.Rgb(0x1E3A2A));
+        Grass(s, x, y, r, Sketch.Rgb(0x1E3A2A));
         s.Bat(x + r * 0.72f, y - r * 0.62f, r * 0.38f, Ink);
+    }
+
+    /// <summary>The grave's grass: a wavy band under the stone, cut at every column to the disc's inner ring so none of it leaves the badge.</summary>
+    private static void Grass(Sketch s, float x, float y, float r, Tint c)
+    {
+        // The sign's unit r is 0.8 of the disc's radius; the grass stops just inside the inner ring (0.86 of it).
+        var rim = r / 0.8f * 0.84f;
+        const int Steps = 48;
+        var step = 2 * rim / Steps;
+        float Top(float px) => y + r * 0.58f + r * 0.05f * MathF.Sin(px / r * 9);
+        float Bottom(float px)
+        {
+            var dx = px - x;
+            return MathF.Min(y + r * 0.85f, y + MathF.Sqrt(MathF.Max(0, rim * rim - dx * dx)));
+        }
+        for (var i = 0; i < Steps; i++)
+        {
+            float x0 = x - rim + i * step, x1 = x0 + step + 0.5f;
+            var (t0, b0, t1, b1) = (Top(x0), Bottom(x0), Top(x1), Bottom(x1));
+            if (b0 <= t0 && b1 <= t1)
+                continue;
+            s.Quad(new Vector2(x0, MathF.Min(t0, b0)), new Vector2(x0, b0), new Vector2(x1, b1), new Vector2(x1, MathF.Min(t1, b1)), c);
+        }
     }
 
     private static void FullMoon(Sketch s, float x, float y, float r)
