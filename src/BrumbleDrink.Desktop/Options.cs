@@ -30,7 +30,8 @@ internal sealed class Options
           --mute              start with the sound off (the settings turn it on)
           --timing            print how long the first frame took to appear
           --picture NAME      draw one of the game's pictures over the whole screen
-          --verbose           let raylib's own log lines through to the terminal
+          --verbose           let raylib's own log lines and the game's debug lines
+                              through to the terminal
           --version           print the version, then exit
           --help, -h          print this help, then exit
 

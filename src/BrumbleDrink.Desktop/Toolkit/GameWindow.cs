@@ -23,7 +23,7 @@ internal static class GameWindow
         // While the window opens, other threads read the content, rasterise the fonts, lay out the first
         // frame, compile the frame loop and draw the icon: none of it needs the graphics driver.
         var letterbox = new Letterbox();
-        var building = Task.Run(() => new Game(new SeededRandom(), new DebugLog(echo: true)));
+        var building = Task.Run(() => new Game(new SeededRandom(), DebugLogFor(options, errors)));
         var fonts = Fonts.Prepare(GameText.Codepoints, PictureCatalog.Texts, 80);
         var staging = Task.Run(() =>
         {
@@ -70,6 +70,9 @@ internal static class GameWindow
                 Raylib.CloseWindow();
         }
     }
+
+    /// <summary>The game's debug log: a player's terminal stays quiet; --verbose echoes its lines there.</summary>
+    internal static DebugLog DebugLogFor(Options options, TextWriter errors) => new(options.Verbose ? errors : null);
 
     private static int Loop(Game game, Fonts fonts, Stage stage, Letterbox letterbox, Speaker speaker, Options options, TextWriter output, TextWriter errors)
     {

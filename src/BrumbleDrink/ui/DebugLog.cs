@@ -1,7 +1,7 @@
 namespace BrumbleDrink.Ui;
 
-/// <summary>The debug log: keeps the last lines in memory and, when asked, echoes them to stderr.</summary>
-public sealed class DebugLog(bool echo = false) : IDebugLog
+/// <summary>The debug log: keeps the last lines in memory and, when given a writer, echoes them there too.</summary>
+public sealed class DebugLog(TextWriter? echo = null) : IDebugLog
 {
     private readonly Queue<string> _lines = new();
 
@@ -13,7 +13,6 @@ public sealed class DebugLog(bool echo = false) : IDebugLog
         if (_lines.Count == 100)
             _lines.Dequeue();
         _lines.Enqueue(line);
-        if (echo)
-            Console.Error.WriteLine(line);
+        echo?.WriteLine(line);
     }
 }

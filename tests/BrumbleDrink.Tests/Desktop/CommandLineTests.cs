@@ -19,6 +19,20 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "Time is UP\n")]
+    public void The_games_debug_lines_reach_the_terminal_only_with_verbose(bool verbose, string echoed)
+    {
+        var terminal = new StringWriter { NewLine = "\n" };
+        var log = BrumbleDrink.Desktop.Toolkit.GameWindow.DebugLogFor(BrumbleDrink.Desktop.Options.Parse(verbose ? ["--verbose"] : []), terminal);
+
+        log.Log("Time is UP");
+
+        Assert.Equal(["Time is UP"], log.Lines);
+        Assert.Equal(echoed, terminal.ToString());
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
