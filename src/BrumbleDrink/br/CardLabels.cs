@@ -37,7 +37,7 @@ public sealed class CardLabels
     public TextLabel HandOverButton = new("HandOverButton");
 
     /// <summary>The mime's rule, kept above the thing to mime: "Zoë va devoir mimer quelque chose".</summary>
-    public TextLabel MimeRule = new("MimeRule", "", TextStyle.Note);
+    public TextLabel MimeRule = new("MimeRule", "", TextStyle.Body);
 
     /// <summary>The last screen's heading: "Victoire" for a winner, "Tous morts" when nobody is left.</summary>
     public TextLabel WinHeading = new("WinHeading", "", TextStyle.Subtitle);

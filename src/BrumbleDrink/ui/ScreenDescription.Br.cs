@@ -252,7 +252,7 @@ public partial class ScreenDescription
         screen.Beside(0.6f, b =>
         {
             if (above != null)
-                b.Line(above, 80);
+                b.Line(above, 120, wide: 130);
             b.Text(text);
             buttons(b);
         });

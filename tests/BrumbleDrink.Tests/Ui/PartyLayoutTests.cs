@@ -239,7 +239,7 @@ public class PartyLayoutTests
     {
         if (label.Parent is Button && LongNames.Any(n => label.Text.Contains(n)))
             return LongNames[0];
-        var kind = label.Parent is Screen && label.Style == TextStyle.Body ? "sentence" : label.Name;
+        var kind = longest.ContainsKey(label.Name) ? label.Name : label.Parent is Screen && label.Style == TextStyle.Body ? "sentence" : label.Name;
         return longest.TryGetValue(kind, out var text) && text.Length > label.Text.Length ? text : label.Text;
     }
 
@@ -255,7 +255,7 @@ public class PartyLayoutTests
         return button.Icon == ButtonIcon.Remove ? box with { Width = box.Width - room + 6 } : new Rect(box.X + room, box.Y, box.Width - room, box.Height);
     }
 
-    /// <summary>The longest sentence of the content in a language (with two long names worked in), the longest word to guess, the longest category and the word game's hand-over to two long names.</summary>
+    /// <summary>The longest sentence of the content in a language (with two long names worked in), the longest word to guess, the longest category, the mime's rule and the word game's hand-over to two long names.</summary>
     private static Dictionary<string, string> Longest(ScreenDescription screens, string language)
     {
         var lists = new object[] { screens.Content, screens.AdventureContent }
@@ -271,6 +271,9 @@ public class PartyLayoutTests
             ["sentence"] = sentences.MaxBy(t => t.Length)!,
             ["WordToGuess"] = words.MaxBy(t => t.Length)!,
             ["Catégorie"] = categories.MaxBy(t => t.Length)!,
+            // The mime's rule above the thing to mime: the first paragraph of its introduction, after a long name.
+            ["MimeRule"] = LongNames[1] + lists.Single(l => l.Name.StartsWith("AllAgainstAllOtherIntroList", StringComparison.Ordinal)).Texts
+                .Select(t => t.Split("\n\n")[0]).MaxBy(t => t.Length),
             // The park master's challenge hands the screen over to two players.
             ["WordGameLookers"] = string.Format(screens.Phrases.For("Adventure.LookTogether", language)!, LongNames[0] + screens.Phrases.For("Adventure.And", language) + LongNames[1])
                 + "\n\n" + screens.Phrases.For("Adventure.LookAway", language),
