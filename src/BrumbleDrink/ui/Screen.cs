@@ -366,6 +366,9 @@ public class Screen : Panel
             };
             rows.Add(new LaneRow(spec.Weight > 0 ? 0 : height, spec.Weight, spec.Kind, spec.Widgets));
         }
+        // A fixed gap at the end of a column parts it from what follows in portrait; beside the next column it would only push this one off line.
+        while (rows.Count > 0 && rows[^1].Kind == RowKind.Gap && rows[^1].Weight == 0)
+            rows.RemoveAt(rows.Count - 1);
         return rows;
     }
 

@@ -24,6 +24,22 @@ public class ScreenLayoutTests
         Assert.True(first.Bounds.Bottom < second.Bounds.Y);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_mode_choices_two_posters_line_up_picture_heading_and_button(int width, int height)
+    {
+        var s = new Table().Screens;
+        s.ChooseMode.Lay(Canvas.For(width, height));
+        var brButton = s.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeBRButton");
+        var adventureButton = s.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeAdvButton");
+
+        Assert.Equal(s.Images.TitleBR.Bounds.Y, s.Images.TitleAdv.Bounds.Y, 0.5f);
+        Assert.Equal(s.Language.TitleBR.Bounds.Y, s.Language.TitleAdv.Bounds.Y, 0.5f);
+        Assert.Equal(brButton.Bounds.Y, adventureButton.Bounds.Y, 0.5f);
+    }
+
     [Fact]
     public void Rows_are_laid_out_again_only_when_their_visibility_changes()
     {
