@@ -41,7 +41,9 @@ public sealed class ScoreLine : Panel
         var left = b.X + h * 1.05f;
         var livesWidth = b.Width * 0.21f;
         var barWidth = b.Width * 0.16f;
-        var nameWidth = b.Right - left - livesWidth - barWidth - 24;
+        // The lives keep clear of the row's rounded right end rather than touching it.
+        var pad = h * 0.3f;
+        var nameWidth = b.Right - pad - left - livesWidth - barWidth - 24;
         // One line of name: a long one ends in an ellipsis instead of taking two lines.
         var line = Math.Min(h, TypeScale.For(Name.Style, Orientation.Landscape).Floor * 2);
         Name.Bounds = new Rect(left, b.Y + (h - line) / 2, nameWidth, line);
@@ -49,7 +51,7 @@ public sealed class ScoreLine : Panel
         var barH = Math.Max(10, h * 0.2f);
         Track.Bounds = new Rect(barX, b.Y + (h - barH) / 2, barWidth, barH);
         Bar.Bounds = Track.Bounds with { Width = Math.Max(Share > 0 ? barH : 0, barWidth * Share) };
-        Lives.Bounds = new Rect(b.Right - livesWidth - 8, b.Y + (h - line) / 2, livesWidth, line);
+        Lives.Bounds = new Rect(b.Right - pad - livesWidth, b.Y + (h - line) / 2, livesWidth, line);
     }
 }
 
