@@ -49,6 +49,9 @@ public sealed class CueSheet
     {
         if (screen == _screens.AdventureFlow.Event2 && _screens.Adventure.CurrentZone == TextManagerAdventure.MorvaneZone)
             return _screens.WordGame.Win ? Cue.Success : Cue.Failure;
+        // The last screen of a table where everybody died tolls for them all.
+        if (screen == _screens.NextCard.Win && _screens.Cards.EverybodyDied)
+            return Cue.Knell;
         return _arrivals.TryGetValue(screen, out var cue) ? cue : Cue.CardTurn;
     }
 

@@ -34,6 +34,7 @@ public class CueTests
         { "the maxi-loser", s => { Kill(s, 2, lives: -5); s.NextCard.MortSubite = true; }, Cue.Trombone },
         { "the come-back", s => { Kill(s, 2, lives: -10); s.NextCard.MortSubite = true; s.NextCard.AlreadyMaxiLooser[1] = true; }, Cue.Rise },
         { "the win", s => { Kill(s, 2, lives: -1); Kill(s, 3, lives: -1); }, Cue.Fanfare },
+        { "everybody dead", s => { Kill(s, 1, lives: -1); Kill(s, 2, lives: -1); Kill(s, 3, lives: -1); }, Cue.Knell },
     };
 
     private static void Kill(ScreenDescription s, int player, int lives)
