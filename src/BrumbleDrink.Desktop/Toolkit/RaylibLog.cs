@@ -25,8 +25,30 @@ internal static unsafe class RaylibLog
     public static void Set(bool verbose)
     {
         _verbose = verbose;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&Line);
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.None);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="open"/> (the audio device's opening) with raylib's log on, to hear which sound system
+    /// it names. Off again straight after: nothing else of raylib's calls into the game, least of all while it shuts down.
+    /// </summary>
+    public static void Hearing(Action open)
+    {
+        if (_verbose)
+        {
+            open();
+            return;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        try
+        {
+            open();
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -57,7 +57,7 @@ internal sealed unsafe class Speaker : ISoundCues, IDisposable
         // them, unless --verbose asked for every library's own lines.
         if (!RaylibLog.Verbose)
             Alsa.Hush();
-        Raylib.InitAudioDevice();
+        RaylibLog.Hearing(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
             return null;
         if (RaylibLog.AudioBackend == NoOutput)
