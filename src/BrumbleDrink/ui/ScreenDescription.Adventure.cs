@@ -196,6 +196,11 @@ public partial class ScreenDescription
             screen.Heading(AdventureFlow.ZoneHeading(name), Light(family));
         foreach (var line in above)
             screen.Line(line, line is Image ? 110 : 64, wide: line is Image ? 80 : 50);
+        // The answers of a choice at one size, the largest at which each of them fits.
+        var captions = answers.Select(a => a.Caption).ToArray();
+        if (captions.Length > 1)
+            foreach (var caption in captions)
+                caption.SizedWith = captions;
         screen.Text(text).Main(answers);
         foreach (var line in below)
             screen.Line(line, 80);

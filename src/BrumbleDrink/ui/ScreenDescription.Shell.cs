@@ -40,6 +40,10 @@ public partial class ScreenDescription
             deletes[slot - 1].Hide();
             Text.ButtonDeletePlayer[n - 1] = deletes[slot - 1];
         }
+        // Every name of the roster at one size, so no chip looks louder than another.
+        var chips = deletes.Select(d => d.Caption).ToArray();
+        foreach (var chip in chips)
+            chip.SizedWith = chips;
         var warning = new Panel("AddMorePlayers") { Visible = false };
         Language.Add2Players.Style = TextStyle.Note;
         Language.Add2Players.Color = Light(Family.Red);

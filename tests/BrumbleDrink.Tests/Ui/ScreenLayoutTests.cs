@@ -40,6 +40,21 @@ public class ScreenLayoutTests
         Assert.Equal(brButton.Bounds.Y, adventureButton.Bounds.Y, 0.5f);
     }
 
+    [Theory]
+    [InlineData("MainMenu", "ButtonDeletePlayer")]
+    [InlineData("Event1", "Event1Button")]
+    [InlineData("Event2", "Event2Button")]
+    [InlineData("ChooseRole", "ChooseRoleButton")]
+    [InlineData("ChooseDestination", "ChooseDestinationButton")]
+    public void The_buttons_of_one_choice_and_the_roster_chips_are_drawn_at_one_size(string screen, string buttons)
+    {
+        var s = new Table().Screens;
+        var captions = s.All.Single(x => x.Name == screen).Buttons.Where(b => b.Name.StartsWith(buttons, StringComparison.Ordinal)).Select(b => b.Caption).ToList();
+
+        Assert.True(captions.Count > 1);
+        Assert.All(captions, c => Assert.Equal(captions.ToHashSet(), c.SizedWith?.ToHashSet()));
+    }
+
     [Fact]
     public void Rows_are_laid_out_again_only_when_their_visibility_changes()
     {
