@@ -12,7 +12,7 @@ public class Screen : Panel
 {
     private const float ButtonGap = 20;
 
-    private readonly List<RowSpec> _rows = [];
+    private readonly List<WrittenRow> _rows = [];
     private readonly List<(Image Frame, List<Widget> Inside)> _frames = [];
     private readonly List<Button> _corners = [];
     private Button? _leftCorner;
@@ -226,7 +226,7 @@ public class Screen : Panel
         foreach (var widget in widgets)
             if (widget != null && widget.Parent != this)
                 Add(widget);
-        _rows.Add(new RowSpec(height, weight, kind, widgets, _lane, null));
+        _rows.Add(new WrittenRow(height, weight, kind, widgets, _lane, null));
         Layout();
         return this;
     }
@@ -242,7 +242,7 @@ public class Screen : Panel
     }
 
     /// <summary>A row whose every element is hidden takes no room.</summary>
-    private static bool Collapsed(RowSpec row)
+    private static bool Collapsed(WrittenRow row)
     {
         if (row.Widgets.Length == 0)
             return false;
@@ -336,35 +336,35 @@ public class Screen : Panel
     private List<LaneRow> WideRows(int lane, Sizes sizes)
     {
         var rows = new List<LaneRow>();
-        foreach (var spec in _rows)
+        foreach (var written in _rows)
         {
-            if (spec.Lane != lane)
+            if (written.Lane != lane)
                 continue;
-            if (spec.Kind == RowKind.Grid)
+            if (written.Kind == RowKind.Grid)
             {
-                if (spec.Wide is { } wide)
+                if (written.Wide is { } wide)
                     foreach (var row in wide)
                         if (row.Cells.Any(c => c is { Visible: true }))
-                            rows.Add(new LaneRow(sizes.Grid(spec.Height), 0, RowKind.Grid, row.Cells) { Centred = spec.Centred });
+                            rows.Add(new LaneRow(sizes.Grid(written.Height), 0, RowKind.Grid, row.Cells) { Centred = written.Centred });
                 continue;
             }
-            if (Collapsed(spec))
+            if (Collapsed(written))
                 continue;
-            if (spec.Kind == RowKind.Button && rows.Count > 0 && rows[^1].Kind == RowKind.Button && rows[^1].Widgets.Length < 3)
+            if (written.Kind == RowKind.Button && rows.Count > 0 && rows[^1].Kind == RowKind.Button && rows[^1].Widgets.Length < 3)
             {
-                rows[^1] = rows[^1] with { Widgets = [.. rows[^1].Widgets, spec.Widgets[0]] };
+                rows[^1] = rows[^1] with { Widgets = [.. rows[^1].Widgets, written.Widgets[0]] };
                 continue;
             }
-            var height = spec.WideHeight > 0 ? spec.WideHeight : spec.Kind switch
+            var height = written.WideHeight > 0 ? written.WideHeight : written.Kind switch
             {
                 RowKind.Button => sizes.ButtonHeight(),
-                RowKind.Gap => spec.Height * 0.5f,
-                RowKind.Side => Math.Max(spec.Height * 0.75f, sizes.ButtonHeight()),
+                RowKind.Gap => written.Height * 0.5f,
+                RowKind.Side => Math.Max(written.Height * 0.75f, sizes.ButtonHeight()),
                 // Pictures keep their height; a line of text keeps room for its floor.
-                _ when spec.Widgets.All(w => w is Image) => spec.Height,
-                _ => Math.Max(spec.Height * 0.72f, spec.Widgets.Max(w => sizes.Least(w, Orientation.Landscape))),
+                _ when written.Widgets.All(w => w is Image) => written.Height,
+                _ => Math.Max(written.Height * 0.72f, written.Widgets.Max(w => sizes.Least(w, Orientation.Landscape))),
             };
-            rows.Add(new LaneRow(spec.Weight > 0 ? 0 : height, spec.Weight, spec.Kind, spec.Widgets));
+            rows.Add(new LaneRow(written.Weight > 0 ? 0 : height, written.Weight, written.Kind, written.Widgets));
         }
         // A fixed gap at the end of a column parts it from what follows in portrait; beside the next column it would only push this one off line.
         while (rows.Count > 0 && rows[^1].Kind == RowKind.Gap && rows[^1].Weight == 0)
@@ -455,7 +455,7 @@ public class Screen : Panel
     }
 
     /// <summary>A row as written: its portrait height or flexible weight, its column in landscape, and a grid's landscape rows.</summary>
-    private sealed record RowSpec(float Height, float Weight, RowKind Kind, Widget?[] Widgets, int Lane, List<WideRow>? Wide)
+    private sealed record WrittenRow(float Height, float Weight, RowKind Kind, Widget?[] Widgets, int Lane, List<WideRow>? Wide)
     {
         /// <summary>The row's height on a landscape canvas, when the screen gives one.</summary>
         public float WideHeight { get; init; }

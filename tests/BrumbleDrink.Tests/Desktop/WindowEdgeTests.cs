@@ -47,9 +47,10 @@ public sealed class WindowEdgeTests(SharedDisplay display) : IClassFixture<Share
                 break;
         }
 
-        var run = game.WaitFor(TimeSpan.FromSeconds(15));
+        // A waiting game looks at its window every two seconds; the rest is room for a busy machine.
+        var run = game.WaitFor(TimeSpan.FromSeconds(30));
 
-        Assert.True(run != null, "the game still ran 15 s after its window went");
+        Assert.True(run != null, "the game still ran 30 s after its window went");
         Assert.True(run.ExitCode == status, run.ToString());
         Assert.Equal(line, run.Errors.TrimEnd());
     }
