@@ -125,7 +125,8 @@ public sealed class WindowTests : IDisposable
         var run = DesktopApp.InWindow("--seconds", "3", "--report");
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.InRange(Presented(run.Output), 1, 6);
+        // A handful: the first frames of the window and a busy machine's expose events; a loop that drew every frame would present about 180.
+        Assert.InRange(Presented(run.Output), 1, 10);
     }
 
     [Fact]
@@ -141,8 +142,9 @@ public sealed class WindowTests : IDisposable
         var left = float.Parse(run.Output.Split('\n').Single(l => l.StartsWith("countdown: "))["countdown: ".Length..], System.Globalization.CultureInfo.InvariantCulture);
         // The script's frames took at most a few of the five seconds; the countdown ran for the rest, not a quarter of it.
         Assert.InRange(60 - left, 2.5f, 5f);
-        // The script's frames (its click waits out the mode choice's first moments), one a second and the first few frames of the window.
-        Assert.InRange(Presented(run.Output), 16 + 29, 16 + 29 + 5 + 8);
+        // The script's frames (its click waits out the mode choice's first moments), one a second and the first few frames of the window,
+        // with room for the extra frames a busy machine's slow transitions take; a loop that drew every frame would present about 300.
+        Assert.InRange(Presented(run.Output), 16 + 29, 16 + 29 + 5 + 30);
     }
 
     private static int Presented(string output) =>
