@@ -25,6 +25,9 @@ public class Screen : Panel
     /// <summary>The column the rows being written go to.</summary>
     private int _lane;
 
+    /// <summary>The rows being written go across the foot of a landscape canvas.</summary>
+    private bool _across;
+
     /// <summary>The backdrop stands aside in landscape; its tint behind the texts in portrait.</summary>
     private bool _aside;
     private Tint _asideTint;
@@ -161,6 +164,20 @@ public class Screen : Panel
         return this;
     }
 
+    /// <summary>
+    /// Rows built by <paramref name="build"/>: in portrait they follow the others; on a landscape canvas they
+    /// stand across its whole width at the foot, under the picture and the columns (answers too long for a column's share).
+    /// </summary>
+    public Screen Across(Action<Screen> build)
+    {
+        var outer = _across;
+        _across = true;
+        build(this);
+        _across = outer;
+        Layout();
+        return this;
+    }
+
     /// <summary>Elements side by side in one row, sharing its width.</summary>
     public Screen Side(float height, params Widget[] widgets) => Row(height, 0, RowKind.Side, widgets);
 
@@ -226,7 +243,7 @@ public class Screen : Panel
         foreach (var widget in widgets)
             if (widget != null && widget.Parent != this)
                 Add(widget);
-        _rows.Add(new WrittenRow(height, weight, kind, widgets, _lane, null));
+        _rows.Add(new WrittenRow(height, weight, kind, widgets, _lane, null) { Across = _across });
         Layout();
         return this;
     }
@@ -271,7 +288,7 @@ public class Screen : Panel
             Place(corner, sizes.Corner(Canvas, left: false));
         if (Backdrop != null)
         {
-            Backdrop.Bounds = BackdropAside ? sizes.AsideBounds(Canvas) : Canvas.Bounds;
+            Backdrop.Bounds = Canvas.Bounds;
             Backdrop.CornerRadius = BackdropAside ? 32 : 0;
             Backdrop.Color = BackdropAside ? _asideTint with { A = 1 } : _aside ? _asideTint : Backdrop.Color;
         }
@@ -279,7 +296,7 @@ public class Screen : Panel
         var placed = new List<(Button Button, int Lane, float Y, float X)>();
         if (Canvas.Orientation == Orientation.Portrait)
             LayOutLane(_rows.Where(r => !Collapsed(r)).Select(r => new LaneRow(r.Height, r.Weight, r.Kind, r.Widgets) { Centred = r.Centred }).ToList(),
-                sizes.Margin, Canvas.Width - 2 * sizes.Margin, sizes, pushDown: true, placed, 0);
+                sizes.Margin, Canvas.Width - 2 * sizes.Margin, sizes.TopBar, Canvas.Height - sizes.BottomMargin, sizes, pushDown: true, placed, 0);
         else
             LayOutWide(sizes, placed);
 
@@ -303,21 +320,26 @@ public class Screen : Panel
                 _readingOrder.Add(button);
     }
 
-    /// <summary>The landscape arrangement: the side picture, then the first column, then each column written beside it.</summary>
+    /// <summary>The landscape arrangement: the rows across the foot, the side picture, then the first column, then each column written beside it.</summary>
     private void LayOutWide(Sizes sizes, List<(Button, int, float, float)> placed)
     {
         var margin = sizes.Margin;
+        var bottom = Canvas.Height - sizes.BottomMargin;
+        var across = WideRows(r => r.Across, sizes);
+        // The columns and the picture end above the rows across the foot.
+        var foot = across.Count == 0 ? bottom : bottom - across.Sum(r => r.Height) - ButtonGap * across.Count;
         var left = margin;
         var width = Canvas.Width - 2 * margin;
         if (BackdropAside)
         {
-            var picture = sizes.AsideBounds(Canvas);
+            var picture = sizes.AsideBounds(Canvas, foot);
+            Backdrop!.Bounds = picture;
             left = picture.Right + sizes.LaneGap;
             width = Canvas.Width - margin - left;
         }
         // The columns written beside the first take their share; the first takes the rest.
         var lanes = Enumerable.Range(0, _lanes.Count)
-            .Select(lane => (Lane: lane, Rows: WideRows(lane, sizes)))
+            .Select(lane => (Lane: lane, Rows: WideRows(r => !r.Across && r.Lane == lane, sizes)))
             .Where(l => l.Rows.Count > 0)
             .ToList();
         var free = width - sizes.LaneGap * Math.Max(0, lanes.Count - 1);
@@ -327,18 +349,20 @@ public class Screen : Panel
         {
             var (lane, rows) = lanes[column];
             var laneWidth = free * (lane == 0 ? 1 - besides : _lanes[lane]);
-            LayOutLane(rows, x, laneWidth, sizes, pushDown: false, placed, column);
+            LayOutLane(rows, x, laneWidth, sizes.TopBar, foot, sizes, pushDown: false, placed, column);
             x += laneWidth + sizes.LaneGap;
         }
+        if (across.Count > 0)
+            LayOutLane(across, margin, Canvas.Width - 2 * margin, foot + ButtonGap, bottom, sizes, pushDown: true, placed, lanes.Count);
     }
 
-    /// <summary>The rows of a lane as a landscape canvas shows them: grids in their wide columns, buttons in a row.</summary>
-    private List<LaneRow> WideRows(int lane, Sizes sizes)
+    /// <summary>The rows <paramref name="which"/> picks, as a landscape canvas shows them: grids in their wide columns, buttons in a row.</summary>
+    private List<LaneRow> WideRows(Func<WrittenRow, bool> which, Sizes sizes)
     {
         var rows = new List<LaneRow>();
         foreach (var written in _rows)
         {
-            if (written.Lane != lane)
+            if (!which(written))
                 continue;
             if (written.Kind == RowKind.Grid)
             {
@@ -373,10 +397,8 @@ public class Screen : Panel
     }
 
     /// <summary>Places the rows of one column: fixed rows keep their height, flexible rows share what is left.</summary>
-    private void LayOutLane(List<LaneRow> rows, float left, float width, Sizes sizes, bool pushDown, List<(Button, int, float, float)> placed, int column)
+    private void LayOutLane(List<LaneRow> rows, float left, float width, float top, float bottom, Sizes sizes, bool pushDown, List<(Button, int, float, float)> placed, int column)
     {
-        var top = sizes.TopBar;
-        var bottom = Canvas.Height - sizes.BottomMargin;
         var gaps = ButtonGap * Math.Max(0, rows.Count - 1);
         var fixedHeight = rows.Sum(r => r.Height);
         var weights = rows.Sum(r => r.Weight);
@@ -462,6 +484,9 @@ public class Screen : Panel
 
         /// <summary>A grid row whose cells on show stand in the middle.</summary>
         public bool Centred { get; init; }
+
+        /// <summary>A row across the whole landscape canvas, under the columns.</summary>
+        public bool Across { get; init; }
     }
 
     private sealed record WideRow(Widget?[] Cells);
@@ -504,8 +529,8 @@ public class Screen : Panel
             return new Rect(left ? inset : canvas.Width - inset - width, Landscape ? 16 : inset, width, height);
         }
 
-        /// <summary>The side picture of a landscape screen: the left of the canvas under the top bar.</summary>
-        public Rect AsideBounds(Canvas canvas) => new(Margin, TopBar, MathF.Round((canvas.Width - 2 * Margin) * 0.4f), canvas.Height - TopBar - BottomMargin);
+        /// <summary>The side picture of a landscape screen: the left of the canvas from under the top bar down to <paramref name="bottom"/>.</summary>
+        public Rect AsideBounds(Canvas canvas, float bottom) => new(Margin, TopBar, MathF.Round((canvas.Width - 2 * Margin) * 0.4f), bottom - TopBar);
 
         /// <summary>The least height that holds one line of an element's text at its floor.</summary>
         public float Least(Widget? widget, Orientation o) => widget switch

@@ -86,7 +86,8 @@ public partial class ScreenDescription
         flow.LeftOutGift = NewButton("Event1Button3", blue, () => flow.AnswerEvent1(MorvaneGift.GiftC), Adventure.Event1ButtonC, image: Colors.Event1Button3);
         flow.LeftOutGift.Hide();
         // C stands above A and B: while it is hidden, the answers keep their place at the foot of the screen.
-        flow.Event1 = AdventureScreen("Event1", blue, Adventure.Event1Text, picture: Images.Event1, answers:
+        // In landscape the answers of both events stand in a row across the screen (Morvane's three gifts among them): a column's share would cut their longest.
+        flow.Event1 = AdventureScreen("Event1", blue, Adventure.Event1Text, picture: Images.Event1, across: true, answers:
         [
             flow.LeftOutGift,
             NewButton("Event1Button1", blue, () => flow.AnswerEvent1(MorvaneGift.GiftA), Adventure.Event1ButtonA, image: Colors.Event1Button1),
@@ -113,7 +114,7 @@ public partial class ScreenDescription
         Adventure.Event2ButtonCObject = AdventureReset.Event2ButtonC = replay;
         // At the park master's the second event is the verdict: its title in the zone's name's place, its emblem as the picture, and under the replay the objects and what it does.
         flow.Event2 = AdventureScreen("Event2", blue, Adventure.Event2Text, picture: Images.Event2, answers: [event2A, event2B, replay],
-            above: [], below: [Verdict.ReplayNote]);
+            above: [], below: [Verdict.ReplayNote], across: true);
         Verdict.Emblem = Images.Event2;
         Verdict.Title = flow.Event2.Children.OfType<TextLabel>().Single(l => l.Name == "Event2Zone");
 
@@ -181,11 +182,11 @@ public partial class ScreenDescription
         AdventureScreen(name, family, text, [NewButton(next, family, then, caption, image: Colors.DressOf(name).Next)], picture, above);
 
     /// <summary>An adventure screen: its picture behind, the leave button, one text and the buttons at its foot; a zone's screens carry its name.</summary>
-    private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture = null, TextLabel? above = null)
-        => AdventureScreen(name, family, text, answers, picture, above == null ? [] : [above], []);
+    private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture = null, TextLabel? above = null, bool across = false)
+        => AdventureScreen(name, family, text, answers, picture, above == null ? [] : [above], [], across);
 
-    /// <summary>An adventure screen with lines of its own above its text and under its buttons.</summary>
-    private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture, Widget[] above, Widget[] below)
+    /// <summary>An adventure screen with lines of its own above its text and under its buttons; <paramref name="across"/>: the answers stand across the whole landscape screen.</summary>
+    private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture, Widget[] above, Widget[] below, bool across = false)
     {
         var screen = NewScreen(name, family);
         if (picture != null)
@@ -201,10 +202,19 @@ public partial class ScreenDescription
         if (captions.Length > 1)
             foreach (var caption in captions)
                 caption.SizedWith = captions;
-        screen.Text(text).Main(answers);
-        foreach (var line in below)
-            screen.Line(line, 80);
+        screen.Text(text);
+        if (across)
+            screen.Across(s => Foot(s, answers, below));
+        else
+            Foot(screen, answers, below);
         return screen;
+
+        static void Foot(Screen screen, Button[] answers, Widget[] below)
+        {
+            screen.Main(answers);
+            foreach (var line in below)
+                screen.Line(line, 80);
+        }
     }
 
     private Button AdventureLeave(string name, Family family, Image? image)

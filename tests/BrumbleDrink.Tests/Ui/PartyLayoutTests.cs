@@ -255,7 +255,7 @@ public class PartyLayoutTests
         return button.Icon == ButtonIcon.Remove ? box with { Width = box.Width - room + 6 } : new Rect(box.X + room, box.Y, box.Width - room, box.Height);
     }
 
-    /// <summary>The longest sentence of the content in a language (with two long names worked in), the longest word to guess, the longest category, the mime's rule and the word game's hand-over to two long names.</summary>
+    /// <summary>The longest sentence of the content in a language (with two long names worked in), the longest word to guess, the longest category, the longest answer of each adventure button, the mime's rule and the word game's hand-over to two long names.</summary>
     private static Dictionary<string, string> Longest(ScreenDescription screens, string language)
     {
         var lists = new object[] { screens.Content, screens.AdventureContent }
@@ -266,9 +266,21 @@ public class PartyLayoutTests
         var words = lists.Where(l => l.Name.StartsWith("MiniGame1", StringComparison.Ordinal) && !l.Name.Contains("Result")).SelectMany(l => l.Texts);
         var sentences = lists.SelectMany(l => l.Texts).Select(t => t.StartsWith(' ') ? LongNames[1] + t : t).Select(t => t.Replace("{0}", LongNames[2]));
         var categories = lists.Where(l => l.Name.StartsWith("MiniGameCategory", StringComparison.Ordinal)).SelectMany(l => l.Texts);
+        // Answers the adventure writes on its buttons: the longest of every caption a button is ever given.
+        string Answers(params string[] keys) => screens.Phrases.Keys.Where(k => keys.Any(p => k.StartsWith("Adventure." + p, StringComparison.Ordinal) && char.IsDigit(k[^1])))
+            .Select(k => screens.Phrases.For(k, language)!).MaxBy(t => t.Length)!;
+        var gifts = lists.Single(l => l.Name.StartsWith("GiftNameList", StringComparison.Ordinal)).Texts.Append(Answers("Event1A", "Event1B")).MaxBy(t => t.Length)!;
         return new Dictionary<string, string>
         {
             ["sentence"] = sentences.MaxBy(t => t.Length)!,
+            // Morvane's gifts on the first event's three buttons, which carry a zone's two answers elsewhere.
+            ["Event1ButtonA"] = gifts,
+            ["Event1ButtonB"] = gifts,
+            ["Event1ButtonC"] = gifts,
+            ["Event2ButtonA"] = Answers("Event2A", "Event2B"),
+            ["Event2ButtonB"] = Answers("Event2A", "Event2B"),
+            ["ChooseDestinationButtonA"] = Answers("DestinationA", "DestinationB"),
+            ["ChooseDestinationButtonB"] = Answers("DestinationA", "DestinationB"),
             ["WordToGuess"] = words.MaxBy(t => t.Length)!,
             ["Catégorie"] = categories.MaxBy(t => t.Length)!,
             // The mime's rule above the thing to mime: the first paragraph of its introduction, after a long name.
