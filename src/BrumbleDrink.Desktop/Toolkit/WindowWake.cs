@@ -6,9 +6,9 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// <summary>
 /// Ends the frame loop's wait for window events at a chosen time. Raylib waits in GLFW without a
 /// timeout and its bindings do not reach GLFW's own wake-up, so a timer thread wakes the loop through
-/// the window system instead: an X11 client message sent to the game's window over a connection of
-/// its own, or an empty message posted to the window on Windows. Either is an event like a key press,
-/// which returns the wait at once; GLFW passes over a message it does not know.
+/// the window system instead: an X11 client message sent over a connection of its own, or an empty
+/// message posted to the window on Windows. Either is an event like a key press, which returns the
+/// wait at once; GLFW passes over a message it does not know.
 /// </summary>
 internal sealed unsafe class WindowWake : IDisposable
 {
@@ -87,17 +87,21 @@ internal sealed unsafe class WindowWake : IDisposable
             x.CloseDisplay(display);
             return null;
         }
+        // A message to the game's window is lost once that window is destroyed from outside, and the loop
+        // would then wait for ever, never reading the loss. GLFW's hidden helper window, made by the same
+        // connection, lives on until the game closes it, and a message to it wakes the same wait.
+        var target = x.HelperOf(display, window) is not 0 and var helper ? helper : window;
         var message = new ClientMessage
         {
             Type = 33, // ClientMessage
-            Window = window,
+            Window = target,
             MessageType = x.InternAtom(display, "_BRUMBLE_DRINK_WAKE", 0),
             Format = 32,
         };
         return new WindowWake(() =>
         {
             var sent = message;
-            x.SendEvent(display, window, 0, 0, &sent);
+            x.SendEvent(display, target, 0, 0, &sent);
             x.Flush(display);
         }, () => x.CloseDisplay(display));
     }
@@ -176,6 +180,33 @@ internal sealed unsafe class WindowWake : IDisposable
             {
                 _sync(display, 0);
                 _setErrorHandler((delegate* unmanaged<nint, nint, int>)previous);
+            }
+        }
+
+        /// <summary>
+        /// Another top-level window of the connection that made <paramref name="window"/>, or 0: the server
+        /// gives each connection its own range of ids, which its windows share.
+        /// </summary>
+        public nuint HelperOf(nint display, nuint window)
+        {
+            // Xlib's Display (LP64) holds this connection's resource mask at 48; every connection's is the same width.
+            var mask = *(nuint*)(display + 48);
+            nuint root, parent;
+            nuint* children;
+            uint count;
+            if (_queryTree(display, DefaultRootWindow(display), &root, &parent, &children, &count) == 0)
+                return 0;
+            try
+            {
+                for (var i = 0; i < count; i++)
+                    if (children[i] != window && (children[i] & ~mask) == (window & ~mask))
+                        return children[i];
+                return 0;
+            }
+            finally
+            {
+                if (children != null)
+                    _free(children);
             }
         }
 

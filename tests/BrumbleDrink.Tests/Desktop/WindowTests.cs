@@ -86,7 +86,7 @@ public sealed class WindowTests : IDisposable
     {
         var run = DesktopApp.InWindow("--script", "press:Nowhere", "--frames", "5");
 
-        Assert.Equal(1, run.ExitCode);
+        Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains("no button 'Nowhere'", run.Errors);
         Assert.Contains("'Ajouter joueur'", run.Errors);
     }
@@ -136,16 +136,20 @@ public sealed class WindowTests : IDisposable
         const string script = "type:Ana;key:Enter;type:Ben;key:Enter;press:Commencer;wait:30;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;"
             + "press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer chrono";
 
-        var run = DesktopApp.InWindow("--script", script, "--seconds", "5", "--report");
+        var run = DesktopApp.InWindow("--script", script, "--seconds", Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var left = float.Parse(run.Output.Split('\n').Single(l => l.StartsWith("countdown: "))["countdown: ".Length..], System.Globalization.CultureInfo.InvariantCulture);
-        // The script's frames took at most a few of the five seconds; the countdown ran for the rest, not a quarter of it.
-        Assert.InRange(60 - left, 2.5f, 5f);
+        // The script's 46 frames take about a second here, and four on a machine four times as busy; the countdown runs for the rest.
+        // A clock that took at most a quarter of a second from each second the loop slept would show about two.
+        Assert.InRange(60 - left, Seconds - 4f, Seconds);
         // The script's frames (its click waits out the mode choice's first moments), one a second and the first few frames of the window,
-        // with room for the extra frames a busy machine's slow transitions take; a loop that drew every frame would present about 300.
-        Assert.InRange(Presented(run.Output), 16 + 29, 16 + 29 + 5 + 30);
+        // with room for the extra frames a busy machine's slow transitions take; a loop that drew every frame would present about 480.
+        Assert.InRange(Presented(run.Output), 16 + 29, 16 + 29 + Seconds + 30);
     }
+
+    /// <summary>How long the countdown run lasts: long enough that a slow start still leaves the countdown most of it.</summary>
+    private const int Seconds = 8;
 
     private static int Presented(string output) =>
         int.Parse(output.Split('\n').Single(l => l.StartsWith("frames: "))["frames: ".Length..]);
