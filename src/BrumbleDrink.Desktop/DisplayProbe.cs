@@ -14,6 +14,9 @@ internal static unsafe class DisplayProbe
     private static nint _display;
     private static delegate* unmanaged<nint, int> _close;
 
+    /// <summary>The size of the X screen the window opens on, once <see cref="Problem"/> found a display; null elsewhere.</summary>
+    public static (int Width, int Height)? ScreenSize { get; private set; }
+
     /// <summary>Null when a window can be opened, or the reason it cannot.</summary>
     public static string? Problem()
     {
@@ -29,8 +32,23 @@ internal static unsafe class DisplayProbe
         if (display == 0)
             return NoDisplay;
         _display = display;
+        ScreenSize = Measure(x11, display);
         _close = (delegate* unmanaged<nint, int>)close;
         return null;
+    }
+
+    /// <summary>
+    /// The default screen's size: the window can then open at the size it will keep, rather than be
+    /// resized once open, which would paint its first frame twice.
+    /// </summary>
+    private static (int Width, int Height)? Measure(nint x11, nint display)
+    {
+        if (!NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var screen) || !NativeLibrary.TryGetExport(x11, "XDisplayWidth", out var width)
+            || !NativeLibrary.TryGetExport(x11, "XDisplayHeight", out var height))
+            return null;
+        var number = ((delegate* unmanaged<nint, int>)screen)(display);
+        var size = (((delegate* unmanaged<nint, int, int>)width)(display, number), ((delegate* unmanaged<nint, int, int>)height)(display, number));
+        return size.Item1 > 0 && size.Item2 > 0 ? size : null;
     }
 
     /// <summary>

@@ -376,6 +376,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
 
     private void Send(Atlas atlas)
     {
+        StartLog.Texture($"atlas of {atlas.Count} glyphs at {atlas.Size} px", atlas.Image.Width, atlas.Image.Height, 2);
         var texture = Raylib.LoadTextureFromImage(atlas.Image);
         Raylib.UnloadImage(atlas.Image);
         if (texture.Id != 0)

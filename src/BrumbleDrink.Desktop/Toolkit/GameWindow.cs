@@ -18,28 +18,42 @@ internal static class GameWindow
     /// <summary>Runs the game until the window closes or the asked frames have run; returns the exit code.</summary>
     public static int Run(Options options, TextWriter output, TextWriter errors)
     {
+        StartLog.Mark("main");
         SoftwareGl.Preload();
+        var (width, height) = OpeningSize(options);
         using var speaker = new Speaker();
         // While the window opens, other threads read the content, rasterise the fonts, lay out the first
         // frame, compile the frame loop and draw the icon: none of it needs the graphics driver.
         var letterbox = new Letterbox();
-        var building = Task.Run(() => new Game(new SeededRandom(), DebugLogFor(options, errors)));
+        var building = Task.Run(() =>
+        {
+            var built = new Game(new SeededRandom(), DebugLogFor(options, errors));
+            StartLog.Mark("game built");
+            return built;
+        });
         var fonts = Fonts.Prepare(GameText.Codepoints, PictureCatalog.Texts, 80);
         var staging = Task.Run(() =>
         {
             var faces = fonts.GetAwaiter().GetResult();
+            StartLog.Mark("fonts rasterised");
             var stage = new Stage(letterbox, faces, options.Picture, errors, options.FullRepaint, options.CheckRepaints);
             if (faces.CanMeasure)
-                stage.Rehearse(building.GetAwaiter().GetResult(), options.Width, options.Height);
+                stage.Rehearse(building.GetAwaiter().GetResult(), width, height);
+            StartLog.Mark("first frame rehearsed");
             return stage;
         });
         var icon = Task.Run(WindowIcon.Draw);
-        Task.Run(Warmup.CompileFirstFrame);
+        Task.Run(() =>
+        {
+            Warmup.CompileFirstFrame();
+            StartLog.Mark("warm-up compiled");
+        });
 
         // The frame is supersampled, so the window needs no multisampling of its own. It stays hidden
         // until the content has proved sound: broken content stops the start without a window flashing up.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(width, height, Title);
+        StartLog.Mark("window opened");
         if (!options.SizeGiven)
             FitToMonitor();
         WindowLoss.Watch();
@@ -47,6 +61,7 @@ internal static class GameWindow
         try
         {
             var game = building.GetAwaiter().GetResult();
+            StartLog.Mark("game waited");
             game.Cues.Sounds = speaker;
             game.Settings.SoundOn = !options.Mute;
             if (!Raylib.IsWindowReady())
@@ -61,7 +76,9 @@ internal static class GameWindow
             WindowIcon.Set(icon.GetAwaiter().GetResult());
             // The first frame is laid out before the fonts reach the driver, which may swap a face that fails there.
             using var stage = staging.GetAwaiter().GetResult();
+            StartLog.Mark("stage waited");
             using var faces = fonts.GetAwaiter().GetResult().Open(errors);
+            StartLog.Mark("fonts uploaded");
             return Loop(game, faces, stage, letterbox, speaker, options, output, errors);
         }
         finally
@@ -109,7 +126,11 @@ internal static class GameWindow
             var left = options.Seconds - (float)System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
             ended = options.Frames is { } limit ? frames >= limit : options.Seconds != null ? left <= 0 : settled > ScriptSettleFrames;
             Fit(game, letterbox); // F11 may have resized the window during the frame
+            if (frames <= 2)
+                StartLog.Mark($"frame {frames} stepped");
             stage.Paint(game);
+            if (frames <= 2)
+                StartLog.Mark($"frame {frames} painted");
             Raylib.BeginDrawing();
             stage.Show();
             if (script.ShotThisFrame is { } shot && !Save(shot, errors))
@@ -118,6 +139,8 @@ internal static class GameWindow
                 failures++;
             pacing.After(Earliest(Due(game, fonts, script, reader, options, left), stage.Due));
             Raylib.EndDrawing();
+            if (frames <= 2)
+                StartLog.Mark($"frame {frames} presented");
             if (frames == 1 && options.Timing)
                 output.WriteLine($"first-frame-ms: {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
             if (ended)
@@ -174,6 +197,13 @@ internal static class GameWindow
         letterbox.Fit(width, height, game.Canvas);
     }
 
+    /// <summary>
+    /// The size the window opens at: the one asked for, or the default fitted to the screen as far as it is known
+    /// before the window opens (the whole X screen; <see cref="FitToMonitor"/> corrects it for a smaller monitor).
+    /// </summary>
+    private static (int Width, int Height) OpeningSize(Options options) =>
+        !options.SizeGiven && DisplayProbe.ScreenSize is { } screen ? WindowSize.Default(screen.Width, screen.Height) : (options.Width, options.Height);
+
     /// <summary>The default window on the monitor it opens on: as large as <see cref="WindowSize.Default"/> allows, centred.</summary>
     private static void FitToMonitor()
     {
@@ -183,7 +213,8 @@ internal static class GameWindow
             return;
         var (width, height) = WindowSize.Default(monitorWidth, monitorHeight);
         var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowSize(width, height);
+        if ((width, height) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            Raylib.SetWindowSize(width, height);
         Raylib.SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
     }
 

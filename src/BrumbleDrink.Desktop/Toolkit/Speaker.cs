@@ -8,8 +8,8 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// <summary>
 /// The game's cues through the sound device. The device opens and the cues are synthesised on another
 /// thread while the window opens; where no device opens (a server, a virtual display, a muted box) the
-/// game plays on in silence, without a word and without waiting. A device that goes away later only
-/// swallows the cues. Every cue asked for is remembered, heard or not, for the run's report.
+/// game plays on in silence, without a word and without waiting (where there is nothing at all to play
+/// on, it does not even try). A device that goes away later only swallows the cues. Every cue asked for is remembered, heard or not, for the run's report.
 /// </summary>
 internal sealed unsafe class Speaker : ISoundCues, IDisposable
 {
@@ -20,7 +20,7 @@ internal sealed unsafe class Speaker : ISoundCues, IDisposable
     private readonly List<Cue> _asked = [];
     private bool _closed;
 
-    public Speaker() => _opening = Task.Run(Open);
+    public Speaker() => _opening = SoundDevices.NoneHere() ? Task.FromResult<Sound[]?>(null) : Task.Run(Open);
 
     /// <summary>The cues the game asked for, in order.</summary>
     public IReadOnlyList<Cue> Asked => _asked;
@@ -58,6 +58,7 @@ internal sealed unsafe class Speaker : ISoundCues, IDisposable
         if (!RaylibLog.Verbose)
             Alsa.Hush();
         RaylibLog.Hearing(Raylib.InitAudioDevice);
+        StartLog.Mark("audio device opened");
         if (!Raylib.IsAudioDeviceReady())
             return null;
         if (RaylibLog.AudioBackend == NoOutput)
@@ -68,6 +69,7 @@ internal sealed unsafe class Speaker : ISoundCues, IDisposable
         var sounds = new Sound[Enum.GetValues<Cue>().Length];
         foreach (var cue in Enum.GetValues<Cue>())
             sounds[(int)cue] = Load(Synthesiser.Pcm(Synthesiser.Make(cue)));
+        StartLog.Mark("cues synthesised");
         return sounds;
     }
 

@@ -16,6 +16,7 @@ internal static unsafe class Surfaces
     /// </summary>
     public static RenderTexture2D Load(int width, int height)
     {
+        StartLog.Texture("to paint into", width, height);
         var framebuffer = Rlgl.LoadFramebuffer();
         var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
