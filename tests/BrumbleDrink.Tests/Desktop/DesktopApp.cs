@@ -46,10 +46,11 @@ public static class DesktopApp
     }
 
     /// <summary>
-    /// How many windowed games run at once: each brings its own X server and runtime, and too many at a
-    /// time on a small machine push a run past its time limit for no fault of the game.
+    /// How many windowed games run at once, whether through xvfb-run or on a test's own display: each
+    /// brings its own runtime and a software renderer that draws on every core, and too many at a time on
+    /// a small machine push a run past its time limit, or its frames past a count, for no fault of the game.
     /// </summary>
-    private static readonly SemaphoreSlim WindowSlots = new(Math.Max(2, Environment.ProcessorCount / 2));
+    internal static readonly SemaphoreSlim WindowSlots = new(Math.Max(2, Environment.ProcessorCount / 2));
 
     /// <summary>Runs the program with no display to open a window on.</summary>
     public static Run WithoutDisplay(params string[] args) =>

@@ -23,7 +23,7 @@ public sealed class FastHandsWindowTests
             return; // xdotool speaks X11 only
         var (tabs, returns, found) = WayToTheRunningWordGame();
         using var display = new VirtualDisplay();
-        using var game = Open(display, 1500, out var window);
+        using var game = Open(display, FramesFor(3 + tabs + returns), out var window);
 
         // The adventure's button, then Return through the opening screens to the circus's word game
         // and its countdown: a reader's pace, key by key.
@@ -38,7 +38,8 @@ public sealed class FastHandsWindowTests
             "click", "--repeat", "7", "--delay", "150", "1");
         Assert.True(tap.Ok, tap.Output);
 
-        var run = game.WaitFor(TimeSpan.FromSeconds(60)) ?? throw new TimeoutException("the game did not end within a minute");
+        // Its frames last half a minute at 60 a second; a busy machine's software renderer may draw a third as many.
+        var run = game.WaitFor(TimeSpan.FromSeconds(90)) ?? throw new TimeoutException("the game did not end within 90 s of the taps");
         Assert.True(run.ExitCode == 0, run.ToString());
         var lines = run.Output.Split('\n').Select(l => l.Trim()).ToList();
         Assert.Contains("screen: MiniGameResultAdv", lines);
@@ -51,11 +52,11 @@ public sealed class FastHandsWindowTests
         if (!OperatingSystem.IsLinux())
             return;
         using var display = new VirtualDisplay();
-        using var game = Open(display, 400, out _);
+        using var game = Open(display, FramesFor(3), out _);
 
         SeatTwoAndStart(display);
 
-        var run = game.WaitFor(TimeSpan.FromSeconds(30)) ?? throw new TimeoutException("the game did not end within 30 s");
+        var run = game.WaitFor(TimeSpan.FromSeconds(60)) ?? throw new TimeoutException("the game did not end within a minute");
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("screen: ChooseMode", run.Output.Split('\n').Select(l => l.Trim()));
     }
@@ -110,8 +111,21 @@ public sealed class FastHandsWindowTests
     {
         foreach (var command in commands)
             Assert.True(display.Tool.Run(command).Ok, string.Join(' ', command));
-        Thread.Sleep(600);
+        Thread.Sleep(Settle);
     }
+
+    /// <summary>
+    /// A new screen ignores presses for its first 0.4 s of frames; the rest is room for a busy machine that
+    /// reads a key a moment late. A key sent too soon is dropped and the game stops short of the word game,
+    /// which would look like the lost taps this class is here to catch.
+    /// </summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// Frames for a run of <paramref name="steps"/> settled key steps and the taps: at 60 frames a second at most,
+    /// the run outlasts its input by some six seconds however fast the machine is; a slower one only adds to that.
+    /// </summary>
+    private static int FramesFor(int steps) => (int)((steps * Settle.TotalSeconds + 8) * 60);
 
     private static string Pixel(float canvas) => ((int)MathF.Round(canvas * Scale)).ToString(CultureInfo.InvariantCulture);
 

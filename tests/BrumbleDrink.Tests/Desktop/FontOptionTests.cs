@@ -105,13 +105,28 @@ public sealed class FontOptionTests(SharedDisplay display) : IClassFixture<Share
         Assert.True(white > 2000, $"only {white} near-white pixels: no text was drawn");
     }
 
-    /// <summary>A TrueType file from the system's font folders.</summary>
+    /// <summary>
+    /// A TrueType file from the system's font folders that can serve the game: the first in name order may
+    /// be a symbol or other-script font on another machine, which the game rightly refuses with a line.
+    /// </summary>
     private static string SystemFont()
     {
         string[] folders = ["/usr/share/fonts", Environment.GetFolderPath(Environment.SpecialFolder.Fonts), "/System/Library/Fonts", "/Library/Fonts"];
         return folders.Where(Directory.Exists)
             .SelectMany(folder => Directory.EnumerateFiles(folder, "*.ttf", SearchOption.AllDirectories))
             .Order(StringComparer.Ordinal)
-            .FirstOrDefault() ?? throw new InvalidOperationException("no .ttf file in the system's font folders");
+            .FirstOrDefault(Serves) ?? throw new InvalidOperationException("no .ttf file in the system's font folders holds the game's letters");
+    }
+
+    private static bool Serves(string font)
+    {
+        try
+        {
+            return BrumbleDrink.Desktop.Text.FontFinder.Serves(BrumbleDrink.Desktop.Text.FontCoverage.Read(font));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return false;
+        }
     }
 }

@@ -2,12 +2,16 @@ using System.Diagnostics;
 
 namespace BrumbleDrink.Tests.Desktop;
 
-/// <summary>The built program started on a display of the test's own, left running while the test drives its window.</summary>
+/// <summary>
+/// The built program started on a display of the test's own, left running while the test drives its window.
+/// It holds one of <see cref="DesktopApp.WindowSlots"/> from its start until it is disposed.
+/// </summary>
 public sealed class GameProcess : IDisposable
 {
     private readonly Process _process;
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
+    private bool _disposed;
 
     /// <summary>Starts the program with DISPLAY set to <paramref name="display"/>, or on the desktop's own display when it is null.</summary>
     public GameProcess(string? display, params string[] args) : this(display, null, args)
@@ -30,7 +34,16 @@ public sealed class GameProcess : IDisposable
             info.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             info.Environment[name] = value;
-        _process = Process.Start(info)!;
+        DesktopApp.WindowSlots.Wait();
+        try
+        {
+            _process = Process.Start(info)!;
+        }
+        catch
+        {
+            DesktopApp.WindowSlots.Release();
+            throw;
+        }
         _output = _process.StandardOutput.ReadToEndAsync();
         _errors = _process.StandardError.ReadToEndAsync();
     }
@@ -63,8 +76,12 @@ public sealed class GameProcess : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         if (!_process.HasExited)
             _process.Kill(entireProcessTree: true);
         _process.Dispose();
+        DesktopApp.WindowSlots.Release();
     }
 }

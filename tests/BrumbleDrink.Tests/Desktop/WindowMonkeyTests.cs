@@ -17,10 +17,11 @@ public sealed class WindowMonkeyTests(ITestOutputHelper log)
     private static readonly TimeSpan Playing = TimeSpan.FromSeconds(Frames / 60.0);
 
     /// <summary>
-    /// Start-up, shutdown and frames slowed by a loaded machine (a software renderer on a busy box draws
-    /// well under 60 frames a second); past this the game is taken to hang.
+    /// Start-up, shutdown and frames slowed by a loaded machine: alone here the frames take 34 s, and a software
+    /// renderer sharing a small machine with the rest of the suite may draw a third as many a second. Past this the
+    /// game is taken to hang; a game that hangs never ends, so the room costs a passing run nothing.
     /// </summary>
-    private static readonly TimeSpan Slack = Playing + TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Slack = Playing * 2 + TimeSpan.FromSeconds(30);
 
     /// <summary>A new seed every run, printed on failure; WINDOW_MONKEY_SEED replays the same hands.</summary>
     private static int Seed =>
