@@ -12,6 +12,9 @@ public class Screen : Panel
 {
     private const float ButtonGap = 20;
 
+    /// <summary>A frame's surface reaches this far beyond the rows it holds, across and up and down.</summary>
+    private const float FrameMarginX = 24, FrameMarginY = 20;
+
     private readonly List<WrittenRow> _rows = [];
     private readonly List<(Image Frame, List<Widget> Inside)> _frames = [];
     private readonly List<Button> _corners = [];
@@ -54,6 +57,9 @@ public class Screen : Panel
 
     /// <summary>The picture stands on a side of its own rather than behind the texts (a landscape zone screen).</summary>
     public bool BackdropAside => Backdrop != null && _aside && Canvas.Orientation == Orientation.Landscape;
+
+    /// <summary>The rounded surfaces drawn under groups of rows (a card within the screen).</summary>
+    public IEnumerable<Image> Frames => _frames.Select(f => f.Frame);
 
     /// <summary>The leave button in the top corner, if the screen has one.</summary>
     public Button? LeaveButton { get; private set; }
@@ -295,7 +301,7 @@ public class Screen : Panel
 
         var placed = new List<(Button Button, int Lane, float Y, float X)>();
         if (Canvas.Orientation == Orientation.Portrait)
-            LayOutLane(_rows.Where(r => !Collapsed(r)).Select(r => new LaneRow(r.Height, r.Weight, r.Kind, r.Widgets) { Centred = r.Centred }).ToList(),
+            LayOutLane(_rows.Where(r => !Collapsed(r)).Select(r => new LaneRow(r.Height, r.Weight, r.Kind, r.Widgets) { Centred = r.Centred, Frame = FrameOf(r.Widgets) }).ToList(),
                 sizes.Margin, Canvas.Width - 2 * sizes.Margin, sizes.TopBar, Canvas.Height - sizes.BottomMargin, sizes, pushDown: true, placed, 0);
         else
             LayOutWide(sizes, placed);
@@ -305,10 +311,10 @@ public class Screen : Panel
             if (all.Count == 0)
                 continue;
             var inside = all.Where(w => w.Visible).DefaultIfEmpty(all[0]).ToList();
-            var left = inside.Min(w => w.Bounds.X) - 24;
-            var topEdge = inside.Min(w => w.Bounds.Y) - 20;
-            var right = inside.Max(w => w.Bounds.Right) + 24;
-            var bottomEdge = inside.Max(w => w.Bounds.Bottom) + 20;
+            var left = inside.Min(w => w.Bounds.X) - FrameMarginX;
+            var topEdge = inside.Min(w => w.Bounds.Y) - FrameMarginY;
+            var right = inside.Max(w => w.Bounds.Right) + FrameMarginX;
+            var bottomEdge = inside.Max(w => w.Bounds.Bottom) + FrameMarginY;
             frame.Bounds = new Rect(left, topEdge, right - left, bottomEdge - topEdge);
         }
 
@@ -369,12 +375,12 @@ public class Screen : Panel
                 if (written.Wide is { } wide)
                     foreach (var row in wide)
                         if (row.Cells.Any(c => c is { Visible: true }))
-                            rows.Add(new LaneRow(sizes.Grid(written.Height), 0, RowKind.Grid, row.Cells) { Centred = written.Centred });
+                            rows.Add(new LaneRow(sizes.Grid(written.Height), 0, RowKind.Grid, row.Cells) { Centred = written.Centred, Frame = FrameOf(row.Cells) });
                 continue;
             }
             if (Collapsed(written))
                 continue;
-            if (written.Kind == RowKind.Button && rows.Count > 0 && rows[^1].Kind == RowKind.Button && rows[^1].Widgets.Length < 3)
+            if (written.Kind == RowKind.Button && rows.Count > 0 && rows[^1].Kind == RowKind.Button && rows[^1].Widgets.Length < 3 && rows[^1].Frame == FrameOf(written.Widgets))
             {
                 rows[^1] = rows[^1] with { Widgets = [.. rows[^1].Widgets, written.Widgets[0]] };
                 continue;
@@ -388,7 +394,7 @@ public class Screen : Panel
                 _ when written.Widgets.All(w => w is Image) => written.Height,
                 _ => Math.Max(written.Height * 0.72f, written.Widgets.Max(w => sizes.Least(w, Orientation.Landscape))),
             };
-            rows.Add(new LaneRow(written.Weight > 0 ? 0 : height, written.Weight, written.Kind, written.Widgets));
+            rows.Add(new LaneRow(written.Weight > 0 ? 0 : height, written.Weight, written.Kind, written.Widgets) { Frame = FrameOf(written.Widgets) });
         }
         // A fixed gap at the end of a column parts it from what follows in portrait; beside the next column it would only push this one off line.
         while (rows.Count > 0 && rows[^1].Kind == RowKind.Gap && rows[^1].Weight == 0)
@@ -399,7 +405,9 @@ public class Screen : Panel
     /// <summary>Places the rows of one column: fixed rows keep their height, flexible rows share what is left.</summary>
     private void LayOutLane(List<LaneRow> rows, float left, float width, float top, float bottom, Sizes sizes, bool pushDown, List<(Button, int, float, float)> placed, int column)
     {
-        var gaps = ButtonGap * Math.Max(0, rows.Count - 1);
+        var gaps = 0f;
+        for (var i = 0; i <= rows.Count; i++)
+            gaps += Before(i);
         var fixedHeight = rows.Sum(r => r.Height);
         var weights = rows.Sum(r => r.Weight);
         var free = Math.Max(0, bottom - top - fixedHeight - gaps);
@@ -411,12 +419,16 @@ public class Screen : Panel
         }
 
         var y = top;
-        foreach (var row in rows)
+        for (var r = 0; r < rows.Count; r++)
         {
+            var row = rows[r];
+            y += Before(r);
             var height = row.Height + (weights > 0 ? free * row.Weight / weights : 0);
             var widgets = row.Kind == RowKind.Button ? row.Widgets.Where(w => w is { Visible: true }).ToArray() : row.Widgets;
             var count = widgets.Length;
-            var rowWidth = row.Kind == RowKind.Button ? Math.Min(width, sizes.ButtonRowWidth(count)) : width;
+            // Beside a neighbour (a column, the side picture) a frame's surface stays inside its own column.
+            var inset = row.Frame >= 0 && Canvas.Orientation == Orientation.Landscape ? FrameMarginX : 0;
+            var rowWidth = row.Kind == RowKind.Button ? Math.Min(width - 2 * inset, sizes.ButtonRowWidth(count)) : width - 2 * inset;
             var rowLeft = left + (width - rowWidth) / 2;
             var cell = (rowWidth - ButtonGap * Math.Max(0, count - 1)) / Math.Max(1, count);
             if (row.Centred)
@@ -439,8 +451,29 @@ public class Screen : Panel
                     foreach (var inner in panel.Descendants().OfType<Button>())
                         placed.Add((inner, column, bounds.Y, bounds.X));
             }
-            y += height + ButtonGap;
+            y += height;
         }
+
+        // The room before row i (before the foot when i is the count): the gap between rows, and a frame's margin where a frame starts or ends.
+        float Before(int i)
+        {
+            var above = i > 0 ? rows[i - 1].Frame : -1;
+            var below = i < rows.Count ? rows[i].Frame : -1;
+            var room = i > 0 && i < rows.Count ? ButtonGap : 0;
+            if (above != below)
+                room += (above >= 0 ? FrameMarginY : 0) + (below >= 0 ? FrameMarginY : 0);
+            return room;
+        }
+    }
+
+    /// <summary>The frame a row's elements are drawn on, or -1.</summary>
+    private int FrameOf(Widget?[] widgets)
+    {
+        for (var f = 0; f < _frames.Count; f++)
+            foreach (var widget in widgets)
+                if (widget != null && _frames[f].Inside.Contains(widget))
+                    return f;
+        return -1;
     }
 
     private static void Place(Widget widget, Rect bounds)
@@ -495,6 +528,9 @@ public class Screen : Panel
     private sealed record LaneRow(float Height, float Weight, RowKind Kind, Widget?[] Widgets)
     {
         public bool Centred { get; init; }
+
+        /// <summary>The frame the row stands on, or -1.</summary>
+        public int Frame { get; init; } = -1;
     }
 
     /// <summary>The measures of the top bar, margins and rows in one orientation.</summary>

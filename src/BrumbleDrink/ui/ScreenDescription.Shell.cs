@@ -79,14 +79,13 @@ public partial class ScreenDescription
         ChooseMode
             .Leave(back)
             .Framed(Colors.ChooseModeBR, s => s
-                .Line(Images.TitleBR, 250)
+                .Line(Images.TitleBR, 210, wide: 250)
                 .Line(Language.TitleBR, 56, wide: 110)
                 .Line(Language.DetailsBR, 60)
                 .Main(NewButton("ChooseModeBRButton", blue, Br.Start, Language.ButtonBR, image: Colors.ChooseModeBRButton)))
-            .Gap(30)
             // In landscape the two posters stand side by side.
             .Beside(0.5f, side => side.Framed(Colors.ChooseModeAdv, s => s
-                .Line(Images.TitleAdv, 250)
+                .Line(Images.TitleAdv, 210, wide: 250)
                 .Line(Language.TitleAdv, 56, wide: 110)
                 .Line(Language.DetailsAdv, 60)
                 .Main(NewButton("ChooseModeAdvButton", Family.Purple, AdventureFlow.Start, Language.ButtonAdv, image: Colors.ChooseModeAdvButton))));

@@ -91,6 +91,45 @@ public class PartyLayoutTests
 
     [Theory]
     [MemberData(nameof(Tables))]
+    public void A_frame_stands_clear_of_the_elements_around_it_and_of_the_canvas_edges(string canvas, string language)
+    {
+        // Closer than this, a surface looks wedged against its neighbour or the screen's edge.
+        const float clear = 12, edge = 20;
+        var table = Seat(canvas, language);
+        var edges = table.Game.Canvas.Bounds;
+
+        var faults = new List<string>();
+        foreach (var (panel, _) in Everything(table))
+        {
+            if (panel is not Screen screen)
+                continue;
+            var frames = screen.Frames.Where(f => f.Visible).ToList();
+            var around = panel.Descendants()
+                .Where(w => w.Visible && w is Button or InputField or TextLabel { Text.Length: > 0 } && w.Parent is not Button)
+                .Concat(frames)
+                .Concat(screen.BackdropAside ? [screen.Backdrop!] : [])
+                .ToList();
+            foreach (var frame in frames)
+            {
+                var f = frame.Bounds;
+                if (f.X - edges.X < edge || f.Y - edges.Y < edge || edges.Right - f.Right < edge || edges.Bottom - f.Bottom < edge)
+                    faults.Add($"{screen.Name}: {frame.Name} {f} runs to the canvas edge");
+                foreach (var other in around)
+                {
+                    var o = other.Bounds;
+                    var within = o.X >= f.X && o.Y >= f.Y && o.Right <= f.Right && o.Bottom <= f.Bottom;
+                    var apart = Math.Max(Math.Max(o.X - f.Right, f.X - o.Right), Math.Max(o.Y - f.Bottom, f.Y - o.Bottom));
+                    if (other != frame && !within && apart < clear)
+                        faults.Add($"{screen.Name}: {frame.Name} {f} touches {other.Name} {o}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
     public void The_focus_moves_in_reading_order_column_by_column_and_row_by_row(string canvas, string language)
     {
         var table = Seat(canvas, language);
@@ -255,15 +294,23 @@ public class PartyLayoutTests
         return button.Icon == ButtonIcon.Remove ? box with { Width = box.Width - room + 6 } : new Rect(box.X + room, box.Y, box.Width - room, box.Height);
     }
 
-    /// <summary>The longest sentence of the content in a language (with two long names worked in), the longest word to guess, the longest category, the longest answer of each adventure button, the mime's rule and the word game's hand-over to two long names.</summary>
-    private static Dictionary<string, string> Longest(ScreenDescription screens, string language)
-    {
-        var lists = new object[] { screens.Content, screens.AdventureContent }
+    /// <summary>Every list of sentences of the content in a language, by name.</summary>
+    private static List<(string Name, List<string> Texts)> Lists(ScreenDescription screens, string language) =>
+        new object[] { screens.Content, screens.AdventureContent }
             .SelectMany(component => component.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
                 .Where(f => f.FieldType == typeof(List<string>) && f.Name.EndsWith("EN", StringComparison.Ordinal) == (language == "EN"))
                 .Select(f => (f.Name, Texts: (List<string>)f.GetValue(component)!)))
             .ToList();
-        var words = lists.Where(l => l.Name.StartsWith("MiniGame1", StringComparison.Ordinal) && !l.Name.Contains("Result")).SelectMany(l => l.Texts);
+
+    /// <summary>The words to guess of every zone's and every role's word game.</summary>
+    private static IEnumerable<(string Name, List<string> Texts)> WordLists(List<(string Name, List<string> Texts)> lists) =>
+        lists.Where(l => l.Name.StartsWith("MiniGame1", StringComparison.Ordinal) && !l.Name.Contains("Result"));
+
+    /// <summary>The longest sentence of the content in a language (with two long names worked in), the longest word to guess, the longest category, the longest answer of each adventure button, the mime's rule and the word game's hand-over to two long names.</summary>
+    private static Dictionary<string, string> Longest(ScreenDescription screens, string language)
+    {
+        var lists = Lists(screens, language);
+        var words = WordLists(lists).SelectMany(l => l.Texts);
         var sentences = lists.SelectMany(l => l.Texts).Select(t => t.StartsWith(' ') ? LongNames[1] + t : t).Select(t => t.Replace("{0}", LongNames[2]));
         var categories = lists.Where(l => l.Name.StartsWith("MiniGameCategory", StringComparison.Ordinal)).SelectMany(l => l.Texts);
         // Answers the adventure writes on its buttons: the longest of every caption a button is ever given.
