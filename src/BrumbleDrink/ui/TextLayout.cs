@@ -72,12 +72,14 @@ public static class TextLayout
         var high = (int)MathF.Floor(largest);
         var low = (int)MathF.Ceiling(type.Floor);
 
-        // The word to guess reads best on one line: the largest size that holds it so, if one does.
-        if (type.OneLine && paragraphs.Length == 1 && Largest(low, high, s => Fits(paragraphs, box, s, measure) is { Count: 1 } one ? one : null) is { } single)
-            return Place(single, paragraphs, box, type, measure);
+        // The word to guess reads best on one line, then on two: the largest size that holds it so, if one does.
+        if (type.OneLine)
+            for (var most = paragraphs.Length; most <= 2; most++)
+                if (Largest(low, high, s => Fits(paragraphs, box, s, measure) is { } few && few.Count <= most ? few : null) is { } held)
+                    return Place(held, paragraphs, box, type, measure);
         // Whole words first, in lines of more than one word where the text has several...
         if (Largest(low, high, s => Fits(paragraphs, box, s, measure) is { } lines && !Stacked(paragraphs, lines) ? lines : null) is { } flowing)
-            return Place(flowing, paragraphs, box, type, measure);
+            return Place(type.Balanced ? Fewer(flowing, paragraphs, box, low, measure) : flowing, paragraphs, box, type, measure);
         // ...then whole words however they stack...
         if (Largest(low, high, s => Fits(paragraphs, box, s, measure)) is { } whole)
             return Place(whole, paragraphs, box, type, measure);
@@ -192,6 +194,23 @@ public static class TextLayout
         }
         return best;
     }
+
+    /// <summary>A heading a little smaller reads better on fewer lines than the largest size on more: "Des activités / de fête foraine", not "Des / activités de / fête foraine".</summary>
+    private static (float Size, List<string> Lines) Fewer((float Size, List<string> Lines) found, string[] paragraphs, Rect box, int low, ITextMeasure measure)
+    {
+        while (found.Lines.Count > 1)
+        {
+            var count = found.Lines.Count;
+            var fewer = Largest(low, (int)found.Size, s => Fits(paragraphs, box, s, measure) is { } lines && lines.Count < count && !Stacked(paragraphs, lines) ? lines : null);
+            if (fewer is not { } smaller || smaller.Size < found.Size * FewerLinesShrink)
+                break;
+            found = smaller;
+        }
+        return found;
+    }
+
+    /// <summary>How far a heading may shrink to save a line.</summary>
+    private const float FewerLinesShrink = 0.85f;
 
     /// <summary>The lines of the text at <paramref name="size"/> with every word whole, or null when they do not fit the box.</summary>
     private static List<string>? Fits(string[] paragraphs, Rect box, float size, ITextMeasure measure)

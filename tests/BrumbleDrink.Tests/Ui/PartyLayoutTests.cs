@@ -149,6 +149,27 @@ public class PartyLayoutTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Every_word_to_guess_of_every_list_stands_whole_in_its_place_at_or_above_its_floor(string canvas, string language)
+    {
+        var table = Seat(canvas, language);
+        var place = table.Screens.WordGame.WordToGuess.Bounds;
+        var type = TypeScale.For(TextStyle.Display, table.Game.Canvas.Orientation);
+
+        var faults = new List<string>();
+        foreach (var (list, words) in WordLists(Lists(table.Screens, language)))
+            foreach (var word in words)
+            {
+                var block = TextLayout.Fit(GameText.Displayable(word), place, type, BoldFace.Shared);
+                var lines = string.Join(" / ", block.Lines.Select(l => l.Text));
+                if (block.Clipped || block.Size < type.Floor || block.Lines.Any(l => l.Text.EndsWith(TextLayout.Hyphen) && !word.Contains(l.Text)))
+                    faults.Add($"{list}: \"{word}\" in {place.Width:0}x{place.Height:0} reads \"{lines}\" at {block.Size}");
+            }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void Every_button_of_a_1280x720_window_is_at_least_44_pixels_tall()
     {

@@ -29,6 +29,9 @@ public class WrappingTests
     // Headings are set in lines of about the same length; the word to guess on one line when it can be.
     [InlineData("Qui a perdu cette manche", 600, "balanced", "Qui a perdu|cette manche", 50)]
     [InlineData("Mick Jagger", 900, "one line", "Mick Jagger", 136)]
+    // A word too long for one line stands on two balanced lines rather than three larger ones; a heading gives up a little size to save a line.
+    [InlineData("Un vendeur à la sauvette", 640, "one line", "Un vendeur à|la sauvette", 88)]
+    [InlineData("Des activités de fête foraine", 400, "balanced", "Des activités|de fête foraine", 44)]
     public void Lines_break_between_whole_words_and_keep_what_belongs_together(string text, float width, string kind, string expected, float size)
     {
         var type = kind switch
