@@ -64,7 +64,7 @@ public partial class ScreenDescription
         flow.Rules = AdventureScreen("ExplanationAdv", blue, Language.Explanation1Adv,
             next: "ExplanationAdvButton", caption: Language.ButtonExplanationAdv1, then: () => flow.GoTo(explanation2), picture: Poster("ExplanationAdvPoster", Images.TitleAdv));
 
-        flow.Role = AdventureScreen("ChooseRole", blue, Language.ChooseRole, picture: Poster("ChooseRolePoster", Images.TitleAdv), answers:
+        flow.Role = AdventureScreen("ChooseRole", blue, Language.ChooseRole, picture: Poster("ChooseRolePoster", Images.TitleAdv), across: true, answers:
         [
             NewButton("ChooseRoleButton1", blue, () => flow.PickRole(ChooseRole.Kiffeurs), Language.ChooseRoleButton1, image: Colors.ChooseRoleButton1),
             NewButton("ChooseRoleButton2", blue, () => flow.PickRole(ChooseRole.GhostBusters), Language.ChooseRoleButton2, image: Colors.ChooseRoleButton2),
@@ -86,7 +86,7 @@ public partial class ScreenDescription
         flow.LeftOutGift = NewButton("Event1Button3", blue, () => flow.AnswerEvent1(MorvaneGift.GiftC), Adventure.Event1ButtonC, image: Colors.Event1Button3);
         flow.LeftOutGift.Hide();
         // C stands above A and B: while it is hidden, the answers keep their place at the foot of the screen.
-        // In landscape the answers of both events stand in a row across the screen (Morvane's three gifts among them): a column's share would cut their longest.
+        // In landscape the answers of both events stand in a row across the screen, as the roles do (Morvane's three gifts among them): a column's share would cut their longest.
         flow.Event1 = AdventureScreen("Event1", blue, Adventure.Event1Text, picture: Images.Event1, across: true, answers:
         [
             flow.LeftOutGift,
