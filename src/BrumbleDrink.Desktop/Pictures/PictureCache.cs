@@ -26,34 +26,14 @@ internal sealed class CachedPicture(string name, int width, int height, int corn
 /// <summary>
 /// Paints each picture once per size into a texture at the frame's own resolution (the frame is
 /// supersampled, so its edges come out smooth) and draws that texture tinted; a resized window
-/// repaints only what it shows, and a picture out of sight is soon let go.
+/// repaints only what it shows, and a picture the frame no longer shows is let go at once.
 /// </summary>
 internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fonts, TextWriter errors) : IDisposable
 {
-    /// <summary>Textures kept at most (a full-screen picture at a large window's size weighs tens of megabytes).</summary>
-    private const int Kept = 8;
-
-    /// <summary>Frames after which a texture no longer drawn is let go: long enough to come back to a screen, short enough not to hoard.</summary>
-    private const int ForgetAfter = 180;
-
     private readonly Dictionary<(string Name, int W, int H, int Radius), CachedPicture> _entries = [];
     private readonly HashSet<string> _unknownReported = [];
+    private readonly List<(string, int, int, int)> _gone = [];
     private long _frame;
-
-    /// <summary>Marks the start of a frame; now and then lets go of textures of pictures (or sizes) no longer shown.</summary>
-    public void NextFrame()
-    {
-        _frame++;
-        if (_frame % 30 != 0)
-            return;
-        foreach (var (key, entry) in _entries)
-        {
-            if (entry.LastDrawn + ForgetAfter >= _frame)
-                continue;
-            Unload(entry);
-            _entries.Remove(key);
-        }
-    }
 
     /// <summary>Draws <paramref name="picture"/> in <paramref name="bounds"/> (canvas units), corners rounded, multiplied by <paramref name="tint"/>.</summary>
     public void Draw(Picture picture, Rect bounds, float radius, Tint tint)
@@ -67,7 +47,6 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
         var key = (picture.Name, w, h, corner);
         if (!_entries.TryGetValue(key, out var entry))
         {
-            Forget();
             entry = new CachedPicture(picture.Name, w, h, corner);
             _entries[key] = entry;
         }
@@ -87,21 +66,29 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
         if (paint == null && _unknownReported.Add(entry.Name))
             errors.WriteLine($"picture '{entry.Name}' has no painter; drawing a plain night sky");
         paint ??= NightSky.Paint;
+        StartLog.Mark($"picture {entry.Name}");
         entry.Texture = PictureTexture.Paint(w, h, entry.Corner, surface => paint(new Sketch(w, h, font, surface)));
     }
 
-    /// <summary>Makes room for one more texture, never at the cost of one this frame shows.</summary>
-    private void Forget()
+    /// <summary>
+    /// Lets go of every picture the frame just painted does not show: a screen that has left takes its pictures with it
+    /// (coming back paints them again), so a still screen holds only its own.
+    /// </summary>
+    public void Painted()
     {
-        while (_entries.Count >= Kept)
+        foreach (var (key, entry) in _entries)
+            if (entry.LastDrawn != _frame)
+                _gone.Add(key);
+        foreach (var key in _gone)
         {
-            var oldest = _entries.MinBy(e => e.Value.LastDrawn);
-            if (oldest.Value.LastDrawn >= _frame)
-                return;
-            Unload(oldest.Value);
-            _entries.Remove(oldest.Key);
+            Unload(_entries[key]);
+            _entries.Remove(key);
         }
+        _gone.Clear();
     }
+
+    /// <summary>Marks the start of a frame's recording: what it draws is what <see cref="Painted"/> keeps.</summary>
+    public void NextFrame() => _frame++;
 
     private static void Unload(CachedPicture entry)
     {

@@ -98,6 +98,7 @@ internal sealed unsafe class FrameCache(Letterbox window, Painter painter, Pictu
                 _band = Surfaces.Load(width * factor, band * factor);
                 Raylib.SetTextureFilter(_band.Texture, TextureFilter.Bilinear);
             }
+            PictureTexture.Strip = _band;
         }
         // Whole framebuffer pixels: each shown pixel is exactly one of the frame's.
         _x = (int)MathF.Round(window.OffsetX * density);
@@ -123,6 +124,7 @@ internal sealed unsafe class FrameCache(Letterbox window, Painter painter, Pictu
         _recording.PaintPictures(pictures);
         var area = Changed();
         PaintOver(area);
+        pictures.Painted();
         if (checkRepaints && area != (0, 0, _frame.Texture.Width, _frame.Texture.Height))
             Check();
         (_shown, _recording) = (_recording, _shown);
@@ -258,6 +260,7 @@ internal sealed unsafe class FrameCache(Letterbox window, Painter painter, Pictu
         if (_frame.Id != 0)
             Raylib.UnloadRenderTexture(_frame);
         _band = _frame = default;
+        PictureTexture.Strip = default;
         _painted = false;
     }
 
