@@ -31,6 +31,9 @@ public sealed class ScoreLine : Panel
     /// <summary>How full <see cref="Bar"/> is, from 0 to 1.</summary>
     public float Share { get; set; }
 
+    /// <summary>A line narrower than this many times its height sets its name above its bar.</summary>
+    private const float NarrowLine = 10;
+
     public override void ArrangeChildren()
     {
         var b = Bounds;
@@ -43,6 +46,19 @@ public sealed class ScoreLine : Panel
         var barWidth = b.Width * 0.16f;
         // The lives keep clear of the row's rounded right end rather than touching it.
         var pad = h * 0.3f;
+        if (b.Width < NarrowLine * h)
+        {
+            // A narrow line (a portrait screen) gives the name a line of its own above the bar and the lives, so a long name keeps its letters.
+            var half = h * 0.46f;
+            Name.Bounds = new Rect(left, b.Y + h * 0.04f, b.Right - pad - left, half);
+            var lower = b.Y + h * 0.5f;
+            var narrowBar = b.Right - pad - livesWidth - 12 - left;
+            var thin = Math.Max(8, h * 0.12f);
+            Track.Bounds = new Rect(left, lower + (half - thin) / 2, narrowBar, thin);
+            Bar.Bounds = Track.Bounds with { Width = Math.Max(Share > 0 ? thin : 0, narrowBar * Share) };
+            Lives.Bounds = new Rect(b.Right - pad - livesWidth, lower, livesWidth, half);
+            return;
+        }
         var nameWidth = b.Right - pad - left - livesWidth - barWidth - 24;
         // One line of name: a long one ends in an ellipsis instead of taking two lines.
         var line = Math.Min(h, TypeScale.For(Name.Style, Orientation.Landscape).Floor * 2);
