@@ -195,10 +195,13 @@ public static class TextLayout
         return best;
     }
 
-    /// <summary>A heading a little smaller reads better on fewer lines than the largest size on more: "Des activités / de fête foraine", not "Des / activités de / fête foraine".</summary>
+    /// <summary>
+    /// A heading of three lines or more reads better a little smaller on fewer: "Des activités / de fête foraine", not "Des /
+    /// activités de / fête foraine". Two lines stay two: on one line a long heading would lose the size that makes it one.
+    /// </summary>
     private static (float Size, List<string> Lines) Fewer((float Size, List<string> Lines) found, string[] paragraphs, Rect box, int low, ITextMeasure measure)
     {
-        while (found.Lines.Count > 1)
+        while (found.Lines.Count > 2)
         {
             var count = found.Lines.Count;
             var fewer = Largest(low, (int)found.Size, s => Fits(paragraphs, box, s, measure) is { } lines && lines.Count < count && !Stacked(paragraphs, lines) ? lines : null);

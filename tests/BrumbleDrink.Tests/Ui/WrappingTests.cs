@@ -32,6 +32,7 @@ public class WrappingTests
     // A word too long for one line stands on two balanced lines rather than three larger ones; a heading gives up a little size to save a line.
     [InlineData("Un vendeur à la sauvette", 640, "one line", "Un vendeur à|la sauvette", 88)]
     [InlineData("Des activités de fête foraine", 400, "balanced", "Des activités|de fête foraine", 44)]
+    [InlineData("Qui a perdu cette manche", 680, "balanced", "Qui a perdu|cette manche", 50)]
     public void Lines_break_between_whole_words_and_keep_what_belongs_together(string text, float width, string kind, string expected, float size)
     {
         var type = kind switch
