@@ -243,10 +243,10 @@ public partial class ScreenDescription
             if (look.Stake != null)
             {
                 var badge = Cards.NewBadge(face, name + "Stake");
-                var pill = new Panel(name + "Badge");
+                var pill = new Pill(name + "Badge");
                 pill.Add(badge.Pill);
                 pill.Add(badge.Text);
-                f.Side(64, new Panel(name + "BadgeLeft"), pill, new Panel(name + "BadgeRight"));
+                f.Side(64, pill);
             }
         });
         screen.Beside(0.6f, b =>
