@@ -36,10 +36,13 @@ public sealed class XDoTool(string display)
         return new XAnswer(process.ExitCode == 0, output.Result + errors.Result);
     }
 
-    /// <summary>The window with this exact title, waiting for it to appear; null when none came within <paramref name="limit"/>.</summary>
+    /// <summary>
+    /// The window with this exact title, waiting for it to show; null when none came within <paramref name="limit"/>.
+    /// The game makes its window hidden and shows it once its content is built: keys sent before would be lost.
+    /// </summary>
     public string? FindWindow(string title, TimeSpan limit)
     {
-        var found = Run(limit, "search", "--sync", "--name", $"^{title}$");
+        var found = Run(limit, "search", "--sync", "--onlyvisible", "--name", $"^{title}$");
         return found.Ok ? found.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Trim() : null;
     }
 
