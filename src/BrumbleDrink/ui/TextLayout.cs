@@ -464,7 +464,31 @@ public static class TextLayout
         var (size, lines) = found;
         if (type.Balanced && lines.Count > 1)
             lines = Balance(paragraphs, lines, box.Width, size, measure);
+        else if (lines.Count > 1)
+            lines = Unwidow(paragraphs, lines, box.Width, size, measure);
         return Place(lines, box, size, measure, false);
+    }
+
+    /// <summary>A last line shorter than this share of its paragraph's widest looks left behind.</summary>
+    private const float WidowShare = 0.4f;
+
+    /// <summary>
+    /// Evens out the lines of a paragraph whose last line is a word or two left alone ("… sur son biceps / huilé"),
+    /// in as many lines: the paragraph's height, and so its size, stay as found.
+    /// </summary>
+    private static List<string> Unwidow(string[] paragraphs, List<string> lines, float width, float size, ITextMeasure measure)
+    {
+        var evened = new List<string>(lines.Count);
+        foreach (var paragraph in paragraphs)
+        {
+            string[] one = [paragraph];
+            if (Wrap(one, width, size, measure, false, out var widest) is not { } own)
+                return lines;
+            if (own.Count > 1 && measure.Width(own[^1], size) < widest * WidowShare)
+                own = Balance(one, own, width, size, measure);
+            evened.AddRange(own);
+        }
+        return evened;
     }
 
     /// <summary>The same number of lines in the narrowest width that still holds them: "Qui a / perdu ?" rather than "Qui a perdu / ?".</summary>

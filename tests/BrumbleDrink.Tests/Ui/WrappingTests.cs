@@ -14,6 +14,8 @@ public class WrappingTests
     [InlineData("Auto-tamponneuse", 300, "", "Auto-tamponneuse", 31)]
     // A short phrase reads as a phrase, not one word a line ("Vendre / des / photos / de ses / pieds").
     [InlineData("Vendre des photos de ses pieds", 240, "", "Vendre des|photos de|ses pieds", 40)]
+    // A last word is not left alone on its line when the same lines can share it out.
+    [InlineData("Une larme roule sur son biceps huilé", 480, "", "Une larme|roule sur son|biceps huilé", 50)]
     // A number stays with the word it counts.
     [InlineData("Il perd 3 gorgées", 300, "", "Il perd|3 gorgées", 50)]
     [InlineData("Bob at -5 lives", 300, "", "Bob at|-5 lives", 50)]
