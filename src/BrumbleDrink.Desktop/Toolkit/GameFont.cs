@@ -34,6 +34,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     private readonly Dictionary<int, float> _advance = [];
     private Font _font;
     private Atlas? _unsent;
+    private Task<Atlas?>? _building;
     private int _replacement = '?';
     private float _quiet;
     private int _desiredSize;
@@ -52,8 +53,11 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         _desiredSize = baseSize;
         if (path == null)
             Load(baseSize);
-        else
-            _unsent = Rasterize(file!, baseSize);
+        else if (Rasterize(file!, [.. _files], [.. _wanted], baseSize) is { } atlas)
+        {
+            _unsent = atlas;
+            Measure(atlas.Glyphs, atlas.Recs, atlas.Count, baseSize);
+        }
     }
 
     /// <summary>The font file, or null for raylib's built-in font.</summary>
@@ -218,44 +222,53 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     }
 
     /// <summary>New characters or a new size wait for a rebuild, which needs the frames until it is done.</summary>
-    public bool Rebuilding => !IsBuiltIn && (_pending.Count > 0 || _desiredSize != BaseSize);
+    public bool Rebuilding => !IsBuiltIn && (_pending.Count > 0 || _desiredSize != BaseSize || _building != null);
 
-    /// <summary>Rebuilds the atlas when new characters or a new size have waited long enough; returns whether it did.</summary>
+    /// <summary>
+    /// Rebuilds the atlas when new characters or a new size have waited long enough: rasterised on another thread,
+    /// so typing and resizing never wait for it, and handed to the driver once done; returns whether it was.
+    /// </summary>
     public bool Update(float seconds)
     {
         Resolve();
-        if (IsBuiltIn || (_pending.Count == 0 && _desiredSize == BaseSize))
+        if (_building is { IsCompleted: true } built)
+        {
+            _building = null;
+            if (!built.IsCompletedSuccessfully || built.Result is not { } atlas)
+                return false; // the file went away: the atlas in use stays
+            Dispose();
+            Send(atlas);
+            Measure(atlas.Glyphs, atlas.Recs, atlas.Count, atlas.Size);
+            return true;
+        }
+        if (IsBuiltIn || _building != null || (_pending.Count == 0 && _desiredSize == BaseSize))
             return false;
         _quiet += seconds;
         if (_quiet < Debounce)
             return false;
         _pending.Clear();
-        Load(_desiredSize);
-        return true;
+        var (path, files, wanted, size) = (Path!, _files.ToArray(), _wanted.ToArray(), _desiredSize);
+        _building = Task.Run(() => Rebuild(path, files, wanted, size));
+        return false;
     }
 
-    /// <summary>Loads the atlas at <paramref name="baseSize"/> and makes it drawable at once (a rebuild, on the window's thread).</summary>
+    /// <summary>Loads raylib's built-in font (on the window's thread).</summary>
     private void Load(int baseSize)
     {
-        if (IsBuiltIn)
-        {
-            _font = Raylib.GetFontDefault();
-            Measure(_font.Glyphs, _font.Recs, _font.GlyphCount, _font.BaseSize > 0 ? _font.BaseSize : baseSize);
-            return;
-        }
-        byte[] file;
+        _font = Raylib.GetFontDefault();
+        Measure(_font.Glyphs, _font.Recs, _font.GlyphCount, _font.BaseSize > 0 ? _font.BaseSize : baseSize);
+    }
+
+    /// <summary>Reads the face's file again and rasterises a new atlas; null when the file went away.</summary>
+    private static Atlas? Rebuild(string path, (string Path, FontCoverage Coverage)[] files, int[] wanted, int baseSize)
+    {
         try
         {
-            file = File.ReadAllBytes(Path!);
+            return Rasterize(File.ReadAllBytes(path), files, wanted, baseSize);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return; // the file went away: the atlas in use stays
-        }
-        if (Rasterize(file, baseSize) is { } atlas)
-        {
-            Dispose();
-            Send(atlas);
+            return null;
         }
     }
 
@@ -264,13 +277,13 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     /// atlas image. It has no mipmaps: the atlas follows the window's scale and the frame is supersampled,
     /// so text is never drawn much smaller than its atlas, and mipmaps would weigh a third more.
     /// </summary>
-    private Atlas? Rasterize(byte[] file, int baseSize)
+    private static Atlas? Rasterize(byte[] file, (string Path, FontCoverage Coverage)[] files, int[] wanted, int baseSize)
     {
-        var glyphs = new List<GlyphInfo>(_wanted.Count);
-        var byFile = _wanted.GroupBy(c => Math.Max(0, Covered(c))).OrderBy(g => g.Key);
+        var glyphs = new List<GlyphInfo>(wanted.Length);
+        var byFile = wanted.GroupBy(c => Math.Max(0, Array.FindIndex(files, f => f.Coverage.Contains(c)))).OrderBy(g => g.Key);
         foreach (var group in byFile)
         {
-            var (path, coverage) = _files[group.Key];
+            var (path, coverage) = files[group.Key];
             byte[] data;
             try
             {
@@ -280,12 +293,12 @@ internal sealed unsafe class GameFont : IFace, IDisposable
             {
                 continue; // a fallback font went away: its characters show as the replacement
             }
-            var (size, drop) = group.Key == 0 ? (baseSize, 0) : Matched(_files[0].Coverage, coverage, baseSize);
+            var (size, drop) = group.Key == 0 ? (baseSize, 0) : Matched(files[0].Coverage, coverage, baseSize);
             var codepoints = group.Order().ToArray();
             GlyphInfo* loaded;
             fixed (byte* bytes = data)
-            fixed (int* wanted = codepoints)
-                loaded = Raylib.LoadFontData(bytes, data.Length, size, wanted, codepoints.Length, FontType.Default);
+            fixed (int* asked = codepoints)
+                loaded = Raylib.LoadFontData(bytes, data.Length, size, asked, codepoints.Length, FontType.Default);
             if (loaded == null)
             {
                 if (group.Key == 0)
@@ -314,7 +327,6 @@ internal sealed unsafe class GameFont : IFace, IDisposable
             Raylib.UnloadImage(merged[i].Image);
             merged[i].Image = default;
         }
-        Measure(merged, recs, count, baseSize);
         return new Atlas(merged, recs, count, baseSize, image);
     }
 
@@ -386,6 +398,12 @@ internal sealed unsafe class GameFont : IFace, IDisposable
 
     public void Dispose()
     {
+        if (_building != null && _building.Wait(Timeout.Infinite) && _building.Result is { } rebuilt)
+        {
+            Raylib.UnloadImage(rebuilt.Image);
+            Free(rebuilt.Glyphs, rebuilt.Recs, rebuilt.Count);
+        }
+        _building = null;
         if (_unsent is { } atlas)
         {
             Raylib.UnloadImage(atlas.Image);

@@ -31,7 +31,7 @@ internal static class GameWindow
             StartLog.Mark("game built");
             return built;
         });
-        var fonts = Fonts.Prepare(GameText.Codepoints, PictureCatalog.Texts, 80);
+        var fonts = Fonts.Prepare(GameText.Shipped, PictureCatalog.Texts, 80);
         var staging = Task.Run(() =>
         {
             var faces = fonts.GetAwaiter().GetResult();

@@ -19,25 +19,41 @@ public static class GameText
     /// <summary>One seen character is kept to this many UTF-16 units: a family emoji takes eleven, a letter buried under marks no more.</summary>
     public const int ClusterUnits = 32;
 
+    private static readonly Lazy<IReadOnlySet<int>> LazyShipped = new(CollectShipped);
     private static readonly Lazy<IReadOnlySet<int>> LazyCodepoints = new(Collect);
 
     /// <summary>
-    /// Every character of every embedded content file, plus printable ASCII, the Latin letters of
-    /// European names, the ellipsis that ends a clipped text and <see cref="Replacement"/>.
+    /// What the game's own texts draw: printable ASCII, every character of every embedded content file, the
+    /// small numbers after a repeated name, the ellipsis that ends a clipped text and <see cref="Replacement"/>.
+    /// A face loaded with these draws every screen; a typed name's other letters join it when they are typed.
+    /// </summary>
+    public static IReadOnlySet<int> Shipped() => LazyShipped.Value;
+
+    /// <summary>
+    /// <see cref="Shipped"/> and the Latin letters of European names: every character a font must hold for the game
+    /// to read whole, whatever names a group types.
     /// </summary>
     public static IReadOnlySet<int> Codepoints() => LazyCodepoints.Value;
 
     private static IReadOnlySet<int> Collect()
     {
-        var set = new HashSet<int>();
-        for (var c = 0x20; c < 0x7F; c++)
-            set.Add(c);
+        var set = new HashSet<int>(Shipped());
         // Latin-1 and Latin Extended-A: the accented letters of names typed on European keyboards (Œ, Ł, Č...).
         for (var c = 0xA0; c <= 0x17F; c++)
             set.Add(c);
+        return set;
+    }
+
+    private static IReadOnlySet<int> CollectShipped()
+    {
+        var set = new HashSet<int>();
+        for (var c = 0x20; c < 0x7F; c++)
+            set.Add(c);
         set.Add(0x2026);
         set.Add(Replacement);
-        // The small numbers after a repeated name ("Sam ²" to "Sam ⁸"; ² and ³ are Latin-1).
+        // The small numbers after a repeated name ("Sam ²" to "Sam ⁸").
+        set.Add(0xB2);
+        set.Add(0xB3);
         for (var c = 0x2074; c <= 0x2078; c++)
             set.Add(c);
 

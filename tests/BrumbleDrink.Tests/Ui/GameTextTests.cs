@@ -73,9 +73,9 @@ public class GameTextTests
     }
 
     [Fact]
-    public void The_characters_to_load_hold_every_phrase_of_the_game_in_both_languages()
+    public void The_characters_loaded_at_the_start_hold_every_phrase_of_the_game_in_both_languages()
     {
-        var codepoints = GameText.Codepoints();
+        var codepoints = GameText.Shipped();
         var phrases = Phrases.Shared;
         foreach (var key in phrases.Keys)
         {
@@ -95,6 +95,21 @@ public class GameTextTests
         foreach (var c in "éèêëàâäçîïôöùûüÿœæÉÀÇÑñßØøÅåŁłŒ\u2026\uFFFD")
             Assert.Contains((int)c, codepoints);
         Assert.DoesNotContain(codepoints, c => c < 0x20 || c is >= 0x7F and < 0xA0 || (c >= 0xD800 && c <= 0xDFFF));
+    }
+
+    [Fact]
+    public void The_start_loads_the_game_own_characters_and_leaves_a_name_s_rarer_letters_for_when_they_are_typed()
+    {
+        var shipped = GameText.Shipped();
+
+        foreach (var c in "Sam ²³⁴⁸…�éçœ«»€")
+            Assert.Contains((int)c, shipped);
+        foreach (var c in "ŁłØøÅß")
+        {
+            Assert.DoesNotContain((int)c, shipped);
+            Assert.Contains((int)c, GameText.Codepoints());
+        }
+        Assert.Subset(new HashSet<int>(GameText.Codepoints()), new HashSet<int>(shipped));
     }
 
     private static string Escape(string s) => string.Concat(s.Select(c => c < 0x20 || c > 0x7E ? $"\\u{(int)c:X4}" : c.ToString()));
