@@ -23,10 +23,12 @@ public static class DesktopApp
     public static bool HasXvfb => OperatingSystem.IsLinux() && File.Exists("/usr/bin/xvfb-run");
 
     /// <summary>Runs the program in a window: on Linux on a virtual X server of 1280x1024, elsewhere on the desktop.</summary>
-    public static Run InWindow(params string[] args)
+    public static Run InWindow(params string[] args) =>
+        OperatingSystem.IsLinux() ? OnVirtualScreen("dotnet", [Assembly, .. args]) : Start("dotnet", [Assembly, .. args], null);
+
+    /// <summary>Runs any program on a virtual X server of 1280x1024 of its own, which ends with it (Linux only).</summary>
+    public static Run OnVirtualScreen(string file, params string[] args)
     {
-        if (!OperatingSystem.IsLinux())
-            return Start("dotnet", [Assembly, .. args], null);
         if (!HasXvfb)
             throw new InvalidOperationException("the window tests need xvfb-run (apt-get install xvfb xauth)");
         // Our own authority file: xvfb-run's temporary folder for it can fail its clean-up on a busy machine,
@@ -36,7 +38,7 @@ public static class DesktopApp
         WindowSlots.Wait();
         try
         {
-            return Start("xvfb-run", ["-a", "-f", authority, "-s", "-screen 0 1280x1024x24", "dotnet", Assembly, .. args], null);
+            return Start("xvfb-run", ["-a", "-f", authority, "-s", "-screen 0 1280x1024x24", file, .. args], null);
         }
         finally
         {

@@ -125,8 +125,8 @@ public sealed class PublishedPackageTests : IDisposable
             if (!File.Exists(Path.Combine(path, tool)) && File.Exists($"/usr/bin/{tool}"))
                 File.CreateSymbolicLink(Path.Combine(path, tool), $"/usr/bin/{tool}");
         Assert.False(File.Exists(Path.Combine(path, "dotnet")));
-        return DesktopApp.Start("xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c",
-            "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" HOME=\"$HOME\" PATH=\"$0\" \"$@\"", path, game, .. args], null);
+        return DesktopApp.OnVirtualScreen("sh", ["-c",
+            "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" HOME=\"$HOME\" PATH=\"$0\" \"$@\"", path, game, .. args]);
     }
 
     /// <summary>An archive's entries with whether each may be run, from the Unix modes tar and zip keep.</summary>
