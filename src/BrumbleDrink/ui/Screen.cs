@@ -12,6 +12,12 @@ public class Screen : Panel
 {
     private const float ButtonGap = 20;
 
+    /// <summary>Over a picture, running text is drawn on a veil that reaches this far beyond its lines.</summary>
+    public const float VeilMargin = 22;
+
+    /// <summary>How far a text that fills its place stands inside it next to buttons, so that its veil ends halfway across the gap to them.</summary>
+    private const float VeilInset = VeilMargin - ButtonGap / 2;
+
     /// <summary>A frame's surface reaches this far beyond the rows it holds, across and up and down.</summary>
     private const float FrameMarginX = 24, FrameMarginY = 20;
 
@@ -60,6 +66,9 @@ public class Screen : Panel
 
     /// <summary>The rounded surfaces drawn under groups of rows (a card within the screen).</summary>
     public IEnumerable<Image> Frames => _frames.Select(f => f.Frame);
+
+    /// <summary>The picture stands behind the texts, which then read on veils of their own.</summary>
+    public bool Veiled => Backdrop != null && !BackdropAside;
 
     /// <summary>The leave button in the top corner, if the screen has one.</summary>
     public Button? LeaveButton { get; private set; }
@@ -444,6 +453,13 @@ public class Screen : Panel
                 if (widget == null)
                     continue;
                 var bounds = new Rect(rowLeft + i * (cell + ButtonGap), y, cell, height);
+                // A text that takes the free height may fill it: its veil, reaching into the gaps, keeps clear of the buttons above and below.
+                if (Veiled && row.Weight > 0 && row.Kind == RowKind.Line && widget is not Image)
+                {
+                    var above = r == 0 || Pressable(rows[r - 1]) ? VeilInset : 0;
+                    var below = r + 1 < rows.Count && Pressable(rows[r + 1]) ? VeilInset : 0;
+                    bounds = bounds with { Y = bounds.Y + above, Height = Math.Max(0, bounds.Height - above - below) };
+                }
                 Place(widget, bounds);
                 if (widget is Button button)
                     placed.Add((button, column, bounds.Y, bounds.X));
@@ -465,6 +481,9 @@ public class Screen : Panel
             return room;
         }
     }
+
+    /// <summary>A row of buttons (the first row of a column has the top bar's above it).</summary>
+    private static bool Pressable(LaneRow row) => row.Kind is RowKind.Button or RowKind.Side or RowKind.Grid;
 
     /// <summary>The frame a row's elements are drawn on, or -1.</summary>
     private int FrameOf(Widget?[] widgets)

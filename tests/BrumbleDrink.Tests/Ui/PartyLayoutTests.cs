@@ -118,10 +118,34 @@ public class PartyLayoutTests
                 {
                     var o = other.Bounds;
                     var within = o.X >= f.X && o.Y >= f.Y && o.Right <= f.Right && o.Bottom <= f.Bottom;
-                    var apart = Math.Max(Math.Max(o.X - f.Right, f.X - o.Right), Math.Max(o.Y - f.Bottom, f.Y - o.Bottom));
-                    if (other != frame && !within && apart < clear)
+                    if (other != frame && !within && Apart(f, o) < clear)
                         faults.Add($"{screen.Name}: {frame.Name} {f} touches {other.Name} {o}");
                 }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Over_a_picture_the_veil_of_a_text_that_fills_its_place_keeps_clear_of_the_buttons(string canvas, string language)
+    {
+        var table = Seat(canvas, language);
+
+        var faults = new List<string>();
+        foreach (var (panel, labels) in Everything(table))
+        {
+            if (panel is not Screen { Veiled: true } screen)
+                continue;
+            var buttons = screen.Descendants().OfType<Button>().Where(b => b.Visible).ToList();
+            foreach (var (label, box) in labels)
+            {
+                if (label.Style is not (TextStyle.Body or TextStyle.Note) || label.Parent is Button)
+                    continue;
+                var veil = box.Inset(-Screen.VeilMargin);
+                foreach (var button in buttons.Where(b => Apart(veil, b.Bounds) < 0))
+                    faults.Add($"{screen.Name}: the veil of {label.Name} {veil} runs under {button.Name} {button.Bounds}");
             }
         }
 
@@ -244,6 +268,9 @@ public class PartyLayoutTests
         Assert.Equal(Canvas.Portrait, word.Canvas);
         Assert.Same(focused, table.Game.Focused);
     }
+
+    /// <summary>How far apart two rectangles stand: negative when they overlap.</summary>
+    private static float Apart(Rect a, Rect b) => Math.Max(Math.Max(b.X - a.Right, a.X - b.Right), Math.Max(b.Y - a.Bottom, a.Y - b.Bottom));
 
     /// <summary>A table of eight long names, in <paramref name="language"/>, on one of the <see cref="Canvases"/>.</summary>
     private static Table Seat(string canvas, string language)
