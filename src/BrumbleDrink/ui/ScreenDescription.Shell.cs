@@ -76,18 +76,24 @@ public partial class ScreenDescription
         Images.TitleBR.CornerRadius = Images.TitleAdv.CornerRadius = 24;
         Language.TitleBR.Style = Language.TitleAdv.Style = TextStyle.Subtitle;
         Language.DetailsBR.Style = Language.DetailsAdv.Style = TextStyle.Note;
+        // The twin posters set their titles at one size and their pitches at one size, the long pitch on two lines.
+        TextLabel[] titles = [Language.TitleBR, Language.TitleAdv], pitches = [Language.DetailsBR, Language.DetailsAdv];
+        foreach (var label in titles)
+            label.SizedWith = titles;
+        foreach (var label in pitches)
+            label.SizedWith = pitches;
         ChooseMode
             .Leave(back)
             .Framed(Colors.ChooseModeBR, s => s
-                .Line(Images.TitleBR, 210, wide: 250)
+                .Line(Images.TitleBR, 210, wide: 220)
                 .Line(Language.TitleBR, 56, wide: 110)
-                .Line(Language.DetailsBR, 60)
+                .Line(Language.DetailsBR, 60, wide: 66)
                 .Main(NewButton("ChooseModeBRButton", blue, Br.Start, Language.ButtonBR, image: Colors.ChooseModeBRButton)))
             // In landscape the two posters stand side by side.
             .Beside(0.5f, side => side.Framed(Colors.ChooseModeAdv, s => s
-                .Line(Images.TitleAdv, 210, wide: 250)
+                .Line(Images.TitleAdv, 210, wide: 220)
                 .Line(Language.TitleAdv, 56, wide: 110)
-                .Line(Language.DetailsAdv, 60)
+                .Line(Language.DetailsAdv, 60, wide: 66)
                 .Main(NewButton("ChooseModeAdvButton", Family.Purple, AdventureFlow.Start, Language.ButtonAdv, image: Colors.ChooseModeAdvButton))));
     }
 }
