@@ -33,8 +33,11 @@ internal sealed unsafe class FrameCache(Letterbox window, Painter painter, Pictu
     /// <summary>Past this side the frame is painted at the window's own resolution: its pixels are small enough by then.</summary>
     private const int LargestTexture = 4096;
 
-    /// <summary>The tallest band painted at once, in window pixels: a whole supersampled frame would weigh four frames.</summary>
-    private const int TallestBand = 256;
+    /// <summary>
+    /// The tallest band painted at once, in window pixels: a whole supersampled frame would weigh four frames. The software
+    /// renderer's memory follows the band's size too; lower bands would cost more replays of each picture painted in them.
+    /// </summary>
+    private const int TallestBand = 128;
 
     private DrawList _shown = new();
     private DrawList _recording = new();
