@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using BrumbleDrink.Adventure;
 using BrumbleDrink.Br;
+using BrumbleDrink.Content;
 using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Desktop.Text;
@@ -28,6 +29,9 @@ internal static class Warmup
         typeof(Fonts), typeof(GameFont), typeof(TextPainter), typeof(PictureCache),
         typeof(Game), typeof(FrameInput), typeof(FrameClock), typeof(ScreenDescription), typeof(Screen),
         typeof(TextManager), typeof(LivesManager), typeof(NextCardManager), typeof(MiniGame1Adv),
+        typeof(Motion), typeof(FrameSchedule), typeof(Caret), typeof(CueSheet), typeof(Spotlight), typeof(Stick),
+        typeof(WordGameDisplay), typeof(CardLabels), typeof(ScoreTable), typeof(ScoreBoard), typeof(StakeBadge),
+        typeof(AdventureVerdict), typeof(ScriptContent), typeof(WindowMode), typeof(Pacing), typeof(WindowLoss), typeof(RawButtons),
     ];
 
     // A trimmed build keeps only the methods the game calls: those are the ones worth compiling, so what is gone is not missed.
@@ -39,8 +43,20 @@ internal static class Warmup
             return; // a native build has nothing left to compile
         RaylibSurface.Prepare();
         foreach (var type in FirstFrame)
-            foreach (var method in type.GetMethods(Declared))
-                if (!method.IsAbstract && !method.ContainsGenericParameters)
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        {
+            Compile(type);
+            // The types they keep inside (a manager's decks, a lambda's closure) run in the same frame.
+            foreach (var nested in type.GetNestedTypes(Declared))
+                if (!nested.ContainsGenericParameters)
+                    Compile(nested);
+        }
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Compiles whatever methods the trimmer kept.")]
+    private static void Compile(Type type)
+    {
+        foreach (var method in type.GetMethods(Declared))
+            if (!method.IsAbstract && !method.ContainsGenericParameters)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 }
