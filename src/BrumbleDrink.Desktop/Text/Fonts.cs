@@ -102,6 +102,14 @@ internal sealed class Fonts : IFaces, IDisposable
         }
     }
 
+    /// <summary>Has the running-text and caption faces take in <paramref name="codepoints"/> on another thread (the poster's letters are fixed).</summary>
+    public void Expect(IEnumerable<int> codepoints)
+    {
+        foreach (var font in _all)
+            if (font != _poster)
+                font.Expect(codepoints);
+    }
+
     /// <summary>Asks for atlases that suit the window's scale, and rebuilds those that have waited long enough.</summary>
     public void Update(float seconds, float pixelsPerUnit)
     {

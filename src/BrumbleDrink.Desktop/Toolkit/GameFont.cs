@@ -122,6 +122,20 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         return _replacement;
     }
 
+    /// <summary>
+    /// Puts into the next atlas, built at once, the characters of <paramref name="codepoints"/> the face's own files
+    /// have: letters names are likely to bring, so that typing them never shows the replacement while they are fetched.
+    /// </summary>
+    public void Expect(IEnumerable<int> codepoints)
+    {
+        if (IsBuiltIn)
+            return;
+        foreach (var codepoint in codepoints)
+            if (Covered(codepoint) >= 0)
+                Need(codepoint);
+        _quiet = Debounce;
+    }
+
     /// <summary>Puts a character the face's files have into the next atlas.</summary>
     private void Need(int codepoint)
     {

@@ -141,6 +141,10 @@ internal static class GameWindow
             Raylib.EndDrawing();
             if (frames <= 2)
                 StartLog.Mark($"frame {frames} presented");
+            // The start drew only the game's own letters; the accented letters of European names follow
+            // once the screen is up, long before anyone has typed a name.
+            if (frames == 2)
+                fonts.Expect(GameText.Codepoints());
             if (frames == 1 && options.Timing)
                 output.WriteLine($"first-frame-ms: {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
             if (ended)
