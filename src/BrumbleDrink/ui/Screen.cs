@@ -368,7 +368,7 @@ public class Screen : Panel
             x += laneWidth + sizes.LaneGap;
         }
         if (across.Count > 0)
-            LayOutLane(across, margin, Canvas.Width - 2 * margin, foot + ButtonGap, bottom, sizes, pushDown: true, placed, lanes.Count);
+            LayOutLane(across, margin, Canvas.Width - 2 * margin, foot + ButtonGap, bottom, sizes, pushDown: true, placed, lanes.Count, lineUp: true);
     }
 
     /// <summary>The rows <paramref name="which"/> picks, as a landscape canvas shows them: grids in their wide columns, buttons in a row.</summary>
@@ -412,7 +412,8 @@ public class Screen : Panel
     }
 
     /// <summary>Places the rows of one column: fixed rows keep their height, flexible rows share what is left.</summary>
-    private void LayOutLane(List<LaneRow> rows, float left, float width, float top, float bottom, Sizes sizes, bool pushDown, List<(Button, int, float, float)> placed, int column)
+    /// <remarks><paramref name="lineUp"/>: buttons that share a row fill it, lining up with the picture and the column above them.</remarks>
+    private void LayOutLane(List<LaneRow> rows, float left, float width, float top, float bottom, Sizes sizes, bool pushDown, List<(Button, int, float, float)> placed, int column, bool lineUp = false)
     {
         var gaps = 0f;
         for (var i = 0; i <= rows.Count; i++)
@@ -437,7 +438,7 @@ public class Screen : Panel
             var count = widgets.Length;
             // Beside a neighbour (a column, the side picture) a frame's surface stays inside its own column.
             var inset = row.Frame >= 0 && Canvas.Orientation == Orientation.Landscape ? FrameMarginX : 0;
-            var rowWidth = row.Kind == RowKind.Button ? Math.Min(width - 2 * inset, sizes.ButtonRowWidth(count)) : width - 2 * inset;
+            var rowWidth = row.Kind == RowKind.Button && !(lineUp && count > 1) ? Math.Min(width - 2 * inset, sizes.ButtonRowWidth(count)) : width - 2 * inset;
             var rowLeft = left + (width - rowWidth) / 2;
             var cell = (rowWidth - ButtonGap * Math.Max(0, count - 1)) / Math.Max(1, count);
             if (row.Centred)
