@@ -141,6 +141,8 @@ internal static class GameWindow
             Raylib.EndDrawing();
             if (frames <= 2)
                 StartLog.Mark($"frame {frames} presented");
+            if (frames == 1)
+                speaker.Start();
             // The start drew only the game's own letters; the accented letters of European names follow
             // once the screen is up, long before anyone has typed a name.
             if (frames == 2)

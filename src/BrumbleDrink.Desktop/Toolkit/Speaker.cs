@@ -7,7 +7,8 @@ namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>
 /// The game's cues through the sound device. The device opens and the cues are synthesised on another
-/// thread while the window opens; where no device opens (a server, a virtual display, a muted box) the
+/// thread once the first frame is on screen (the start waits for neither); a cue asked before its sound is
+/// ready is not heard, though it is remembered. Where no device opens (a server, a virtual display, a muted box) the
 /// game plays on in silence, without a word and without waiting (where there is nothing at all to play
 /// on, it does not even try). A device that goes away later only swallows the cues. Every cue asked for is remembered, heard or not, for the run's report.
 /// </summary>
@@ -16,11 +17,12 @@ internal sealed unsafe class Speaker : ISoundCues, IDisposable
     /// <summary>What the device's sound system is called when it is no real output.</summary>
     private const string NoOutput = "Null";
 
-    private readonly Task<Sound[]?> _opening;
     private readonly List<Cue> _asked = [];
+    private Task<Sound[]?>? _opening;
     private bool _closed;
 
-    public Speaker() => _opening = SoundDevices.NoneHere() ? Task.FromResult<Sound[]?>(null) : Task.Run(Open);
+    /// <summary>Starts opening the device and making the cues, on another thread (once; later calls do nothing).</summary>
+    public void Start() => _opening ??= SoundDevices.NoneHere() ? Task.FromResult<Sound[]?>(null) : Task.Run(Open);
 
     /// <summary>The cues the game asked for, in order.</summary>
     public IReadOnlyList<Cue> Asked => _asked;
@@ -31,7 +33,7 @@ internal sealed unsafe class Speaker : ISoundCues, IDisposable
     public void Play(Cue cue, float volume)
     {
         _asked.Add(cue);
-        if (_opening.IsCompletedSuccessfully && _opening.Result is { } sounds && !_closed)
+        if (_opening is { IsCompletedSuccessfully: true, Result: { } sounds } && !_closed)
         {
             var sound = sounds[(int)cue];
             Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
@@ -41,9 +43,10 @@ internal sealed unsafe class Speaker : ISoundCues, IDisposable
 
     private Sound[]? Opened()
     {
+        Start();
         try
         {
-            return _opening.Wait(TimeSpan.FromSeconds(2)) ? _opening.Result : null;
+            return _opening!.Wait(TimeSpan.FromSeconds(2)) ? _opening.Result : null;
         }
         catch (AggregateException)
         {
@@ -95,7 +98,7 @@ internal sealed unsafe class Speaker : ISoundCues, IDisposable
         if (_closed)
             return;
         _closed = true;
-        if (Opened() is not { } sounds)
+        if (_opening == null || Opened() is not { } sounds)
             return;
         foreach (var sound in sounds)
             Raylib.UnloadSound(sound);
