@@ -212,8 +212,9 @@ public partial class ScreenDescription
         static void Foot(Screen screen, Button[] answers, Widget[] below)
         {
             screen.Main(answers);
+            // A note under the answers (the verdict's recap): three lines at a size that reads on a phone, two full-width lines in landscape.
             foreach (var line in below)
-                screen.Line(line, 80);
+                screen.Line(line, 120, wide: 58);
         }
     }
 
