@@ -61,9 +61,9 @@ internal sealed class InputReader(Letterbox letterbox) : IDisposable
         input.DeltaSeconds = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
         _lastFrame = now;
         // The server's button events are read every frame, so none is left over for a later one.
-        var tapped = _buttons?.Drain() is (true, true);
+        var (down, up, taps) = _buttons?.Drain() ?? default;
         if (withPointer)
-            ReadPointer(input, tapped);
+            ReadPointer(input, down && up ? taps : 0);
         ReadKeys(input);
         ReadText(input);
         ReadController(input);
@@ -140,7 +140,8 @@ internal sealed class InputReader(Letterbox letterbox) : IDisposable
             input.Pad.Add(direction);
     }
 
-    private void ReadPointer(FrameInput input, bool tapped)
+    /// <param name="taps">The whole taps the server saw since the last frame: 0 when it saw none, or not both halves of one.</param>
+    private void ReadPointer(FrameInput input, int taps)
     {
         var touching = Raylib.GetTouchPointCount() > 0;
         if (!touching && !Raylib.IsCursorOnScreen())
@@ -154,9 +155,12 @@ internal sealed class InputReader(Letterbox letterbox) : IDisposable
         input.PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         input.PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left);
         input.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        // A tap whose press and release both came between two frames left raylib's state as it was.
-        if (tapped && !input.PointerPressed && !input.PointerReleased && !input.PointerHeld)
+        // Taps whose presses and releases all came between two frames left raylib's state as it was; a slow frame may have several.
+        if (taps > 0 && !input.PointerPressed && !input.PointerReleased && !input.PointerHeld)
+        {
             input.PointerPressed = input.PointerReleased = true;
+            input.PointerTaps = taps;
+        }
     }
 
     public void Dispose() => _buttons?.Dispose();

@@ -63,10 +63,10 @@ internal sealed unsafe class RawButtons : IDisposable
         }
     }
 
-    /// <summary>Whether the left button went down, and went up, since the last call.</summary>
-    public (bool Down, bool Up) Drain()
+    /// <summary>Whether the left button went down, and went up, since the last call, and how many times it went down and then up.</summary>
+    public (bool Down, bool Up, int Taps) Drain()
     {
-        var (down, up) = (false, false);
+        var (down, up, taps) = (false, false, 0);
         while (XPending(_display) > 0)
         {
             XNextEvent(_display, _event);
@@ -77,12 +77,14 @@ internal sealed unsafe class RawButtons : IDisposable
             var raw = *(byte**)(bytes + CookieData);
             if (raw != null && *(int*)(raw + RawDetail) == LeftButton)
             {
+                if (type == RawButtonRelease && down)
+                    taps++;
                 down |= type == RawButtonPress;
                 up |= type == RawButtonRelease;
             }
             XFreeEventData(_display, _event);
         }
-        return (down, up);
+        return (down, up, taps);
     }
 
     public void Dispose()

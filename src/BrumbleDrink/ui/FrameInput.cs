@@ -18,6 +18,12 @@ public sealed class FrameInput
     /// <summary>The pointer's button is held.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>
+    /// How many whole taps this frame's press and release stand for: a slow frame may see several come and
+    /// go before it. Below 2, the press and release are one tap.
+    /// </summary>
+    public int PointerTaps { get; set; }
+
     /// <summary>Keys that went down this frame, in order: each key-down once, however short or long it was held.</summary>
     public List<Key> Keys { get; } = [];
 
@@ -41,6 +47,7 @@ public sealed class FrameInput
     {
         DeltaSeconds = 0;
         PointerPressed = PointerReleased = PointerHeld = false;
+        PointerTaps = 0;
         Keys.Clear();
         Repeated.Clear();
         Pad.Clear();

@@ -255,8 +255,10 @@ public sealed class Game : IKeyboard
         }
         if (input.PointerReleased)
         {
+            // Each tap of a burst presses again; those after one that changes the screen are dropped with the frame's other presses.
             if (_pointerDown != null && _pointerDown == Hovered && _pointerDownLayer == _layer)
-                presses.Add((_pointerDown, _layer));
+                for (var tap = Math.Max(1, input.PointerTaps); tap > 0; tap--)
+                    presses.Add((_pointerDown, _layer));
             _pointerDown = null;
         }
     }

@@ -16,8 +16,14 @@ public sealed class FastHandsWindowTests
     private const int Width = 540, Height = 960;
     private const float Scale = Width / 720f;
 
-    [Fact]
-    public void Seven_taps_on_Word_found_count_the_five_words_and_keep_the_result_card_on_screen()
+    /// <summary>
+    /// Seven taps 150 ms apart, the last two on the result card's first moments; or three bursts of two taps a
+    /// millisecond apart, which a frame sees come and go together: counted as one, they would find three words.
+    /// </summary>
+    [Theory]
+    [InlineData("click --repeat 7 --delay 150 1")]
+    [InlineData("click --repeat 2 --delay 1 1 sleep 0.15 click --repeat 2 --delay 1 1 sleep 0.15 click --repeat 2 --delay 1 1")]
+    public void Taps_on_Word_found_count_the_five_words_and_keep_the_result_card_on_screen(string taps)
     {
         if (!OperatingSystem.IsLinux())
             return; // xdotool speaks X11 only
@@ -34,15 +40,14 @@ public sealed class FastHandsWindowTests
             Keys(display, ["key", "Return"]);
 
         // A tap is a press and a release together: the X server delivers both before the next frame.
-        var tap = display.Tool.Run(TimeSpan.FromSeconds(10), "mousemove", "--window", window, Pixel(found.X), Pixel(found.Y),
-            "click", "--repeat", "7", "--delay", "150", "1");
+        var tap = display.Tool.Run(TimeSpan.FromSeconds(10), ["mousemove", "--window", window, Pixel(found.X), Pixel(found.Y), .. taps.Split(' ')]);
         Assert.True(tap.Ok, tap.Output);
 
         // Its frames last half a minute at 60 a second; a busy machine's software renderer may draw a third as many.
         var run = game.WaitFor(TimeSpan.FromSeconds(90)) ?? throw new TimeoutException("the game did not end within 90 s of the taps");
         Assert.True(run.ExitCode == 0, run.ToString());
         var lines = run.Output.Split('\n').Select(l => l.Trim()).ToList();
-        Assert.Contains("screen: MiniGameResultAdv", lines);
+        Assert.True(lines.Contains("screen: MiniGameResultAdv"), run.ToString());
         Assert.DoesNotContain(lines, l => l.StartsWith("dialog: ", StringComparison.Ordinal));
     }
 

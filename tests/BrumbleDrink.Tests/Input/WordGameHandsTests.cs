@@ -12,9 +12,7 @@ public class WordGameHandsTests
     [InlineData(6, 0.6f, "Event2")]
     public void A_burst_of_taps_on_Word_found_counts_five_words_and_keeps_the_result_card_until_it_is_read(int taps, float apart, string expected)
     {
-        var table = new Table().AtTheCircusWordGame();
-        table.Press("Lancer chrono").Settle();
-        var found = InputRig.Centre(table.Reachable("Mot trouvé"));
+        var (table, found) = CountdownRunning();
 
         for (var i = 0; i < taps; i++)
         {
@@ -25,6 +23,32 @@ public class WordGameHandsTests
 
         Assert.Equal(5, table.Screens.WordGame.NumberGuessedWords);
         Assert.Equal(expected, table.Current.Name);
+    }
+
+    /// <summary>
+    /// A frame slow enough to see several whole taps come and go: each finds a word, as it would at 60 frames a
+    /// second, and those after the fifth were aimed at the word, not at the result card it leads to.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2, "MiniGameAdv")]
+    [InlineData(7, 5, "MiniGameResultAdv")]
+    public void Taps_that_all_came_between_two_frames_each_find_a_word(int taps, int words, string expected)
+    {
+        var (table, found) = CountdownRunning();
+
+        table.Frame(new FrameInput { Pointer = found, PointerPressed = true, PointerReleased = true, PointerTaps = taps });
+        table.Wait(0.6f);
+
+        Assert.Equal(words, table.Screens.WordGame.NumberGuessedWords);
+        Assert.Equal(expected, table.Current.Name);
+    }
+
+    /// <summary>The circus's word game with its countdown running, and the middle of "Mot trouvé".</summary>
+    private static (Table Table, (float X, float Y) Found) CountdownRunning()
+    {
+        var table = new Table().AtTheCircusWordGame();
+        table.Press("Lancer chrono").Settle();
+        return (table, InputRig.Centre(table.Reachable("Mot trouvé")));
     }
 
     public enum Way { Keys, Clicks }
