@@ -69,16 +69,24 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
         return laid;
     }
 
-    /// <summary>The largest size at which every label of <paramref name="peers"/> on screen fits its own box, <paramref name="label"/> in <paramref name="box"/>.</summary>
+    /// <summary>
+    /// The largest size at which every label of <paramref name="peers"/> on screen fits its own box, <paramref name="label"/>
+    /// in <paramref name="box"/>. Peers are alike (the chips of a roster, the answers of a choice), so each is measured in its
+    /// bounds less what <paramref name="box"/> leaves out of the label's own (a chip's remove icon): all then agree on one size.
+    /// </summary>
     private float SharedSize(TextLabel label, Rect box, IReadOnlyList<TextLabel> peers, TypeSize type)
     {
         var size = type.Largest;
+        var bounds = label.Bounds;
+        var (left, top) = bounds.Width > 0 ? (box.X - bounds.X, box.Y - bounds.Y) : (0, 0);
+        var (narrower, shorter) = bounds.Width > 0 ? (bounds.Width - box.Width, bounds.Height - box.Height) : (0, 0);
         for (var i = 0; i < peers.Count; i++)
         {
             var peer = peers[i];
             if (peer != label && (!peer.IsOnScreen || peer.SizedWith == null))
                 continue;
-            var own = peer == label ? box : peer.Bounds;
+            var own = peer == label ? box
+                : new Rect(peer.Bounds.X + left, peer.Bounds.Y + top, Math.Max(0, peer.Bounds.Width - narrower), Math.Max(0, peer.Bounds.Height - shorter));
             var font = fonts.For(peer.Style);
             if (!_alone.TryGetValue(peer, out var alone) || !alone.Matches(peer.Version, peer.Text, own, type, font))
                 _alone[peer] = alone = Lay(peer.Version, peer.Text, own, type, font, peer.Align, peer.OneLine);
