@@ -28,7 +28,11 @@ internal sealed class FontCoverage
     public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
 
     /// <summary>Reads a font file's character map; throws <see cref="InvalidDataException"/> on a file that is not a usable font.</summary>
-    public static FontCoverage Read(string path) => Parse(File.ReadAllBytes(path));
+    public static FontCoverage Read(string path)
+    {
+        using var file = FontBytes.Read(path);
+        return Parse(file.Span);
+    }
 
     public static FontCoverage Parse(ReadOnlySpan<byte> font)
     {

@@ -39,7 +39,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     private float _quiet;
     private int _desiredSize;
 
-    private GameFont(string? path, FontCoverage? coverage, IEnumerable<int> wanted, int baseSize, byte[]? file)
+    private GameFont(string? path, FontCoverage? coverage, IEnumerable<int> wanted, int baseSize, FontBytes? file)
     {
         Path = path;
         if (path != null && coverage != null)
@@ -78,19 +78,29 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     /// </summary>
     public static GameFont? FromFile(string path, IEnumerable<int> wanted, int baseSize)
     {
-        byte[] file;
+        FontBytes file;
         FontCoverage coverage;
         try
         {
-            file = File.ReadAllBytes(path);
-            coverage = FontCoverage.Parse(file);
+            file = FontBytes.Read(path);
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
-        var font = new GameFont(path, coverage, wanted, baseSize, file);
-        return font._unsent != null ? font : null;
+        using (file)
+        {
+            try
+            {
+                coverage = FontCoverage.Parse(file.Span);
+            }
+            catch (InvalidDataException)
+            {
+                return null;
+            }
+            var font = new GameFont(path, coverage, wanted, baseSize, file);
+            return font._unsent != null ? font : null;
+        }
     }
 
     /// <summary>Raylib's built-in font; needs the window.</summary>
@@ -278,7 +288,8 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     {
         try
         {
-            return Rasterize(File.ReadAllBytes(path), files, wanted, baseSize);
+            using var file = FontBytes.Read(path);
+            return Rasterize(file, files, wanted, baseSize);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -291,17 +302,17 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     /// atlas image. It has no mipmaps: the atlas follows the window's scale and the frame is supersampled,
     /// so text is never drawn much smaller than its atlas, and mipmaps would weigh a third more.
     /// </summary>
-    private static Atlas? Rasterize(byte[] file, (string Path, FontCoverage Coverage)[] files, int[] wanted, int baseSize)
+    private static Atlas? Rasterize(FontBytes file, (string Path, FontCoverage Coverage)[] files, int[] wanted, int baseSize)
     {
         var glyphs = new List<GlyphInfo>(wanted.Length);
         var byFile = wanted.GroupBy(c => Math.Max(0, Array.FindIndex(files, f => f.Coverage.Contains(c)))).OrderBy(g => g.Key);
         foreach (var group in byFile)
         {
             var (path, coverage) = files[group.Key];
-            byte[] data;
+            FontBytes data;
             try
             {
-                data = group.Key == 0 ? file : File.ReadAllBytes(path);
+                data = group.Key == 0 ? file : FontBytes.Read(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -310,9 +321,10 @@ internal sealed unsafe class GameFont : IFace, IDisposable
             var (size, drop) = group.Key == 0 ? (baseSize, 0) : Matched(files[0].Coverage, coverage, baseSize);
             var codepoints = group.Order().ToArray();
             GlyphInfo* loaded;
-            fixed (byte* bytes = data)
             fixed (int* asked = codepoints)
-                loaded = Raylib.LoadFontData(bytes, data.Length, size, asked, codepoints.Length, FontType.Default);
+                loaded = Raylib.LoadFontData(data.Data, data.Length, size, asked, codepoints.Length, FontType.Default);
+            if (data != file)
+                data.Dispose();
             if (loaded == null)
             {
                 if (group.Key == 0)
