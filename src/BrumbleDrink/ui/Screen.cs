@@ -137,11 +137,11 @@ public class Screen : Panel
         return this;
     }
 
-    /// <summary>The heading of the screen.</summary>
-    public Screen Title(TextLabel label, float height = 150)
+    /// <summary>The heading of the screen (<paramref name="wide"/> high on a landscape canvas, when it needs more room there).</summary>
+    public Screen Title(TextLabel label, float height = 150, float wide = 0)
     {
         label.Style = TextStyle.Title;
-        return Row(height, 0, RowKind.Line, label);
+        return Line(label, height, wide);
     }
 
     /// <summary>A card's heading: a short word above its text, in the light shade of the screen's family.</summary>

@@ -264,10 +264,15 @@ public partial class ScreenDescription
         var red = Family.Red;
         var screen = NewScreen("MimeHandOver", red);
         var emblem = new Image("MimeHandOverEmblem") { Picture = CardFaces.Of(CardFace.Mime).Emblem };
+        // Who looks is read first; what the others must do follows it closely, in lighter and smaller type.
+        var lookAway = Language.Heading("BrHandOverText");
+        lookAway.Style = TextStyle.Body;
         return screen.Leave(BrLeaveButton("MimeHandOverLeave", red))
-            .Line(emblem, 220, wide: 220)
-            .Title(Cards.HandOverTitle)
-            .Text(Language.Heading("BrHandOverText"), 0.6f)
+            .Spacer()
+            .Line(emblem, 220, wide: 120)
+            .Title(Cards.HandOverTitle, 210, wide: 176)
+            .Line(lookAway, 72, wide: 100)
+            .Spacer()
             .Main(NewButton("MimeHandOverButton", red, () => Br.GoTo(secret), Cards.HandOverButton));
     }
 

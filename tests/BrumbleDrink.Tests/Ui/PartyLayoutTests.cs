@@ -194,6 +194,30 @@ public class PartyLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void The_hand_over_names_who_looks_in_larger_type_than_what_the_others_must_do_just_above_it(string canvas, string language)
+    {
+        var table = Seat(canvas, language);
+        var screen = table.Screens.All.Single(s => s.Name == "MimeHandOver");
+        var title = table.Screens.Cards.HandOverTitle;
+        var lookAway = screen.Descendants().OfType<TextLabel>().Single(l => l.Name == "BrHandOverText");
+        var orientation = table.Game.Canvas.Orientation;
+
+        foreach (var name in LongNames.Append("Al"))
+        {
+            title.Text = string.Format(table.Screens.Phrases.For("BrHandOverTitle", language)!, name);
+            screen.Lay(table.Game.Canvas);
+            var first = TextLayout.Fit(title.Text, title.Bounds, TypeScale.For(title.Style, orientation), BoldFace.Shared);
+            var then = TextLayout.Fit(lookAway.Text, lookAway.Bounds, TypeScale.For(lookAway.Style, orientation), BoldFace.Shared);
+            // Two lines of one size a few pixels apart read as one block: nobody sees who alone may look.
+            Assert.True(first.Size >= 1.25f * then.Size, $"{name}: the title at {first.Size} is not clearly larger than the instruction at {then.Size}");
+            var gap = then.Lines[0].Y - (first.Lines[^1].Y + first.Size);
+            // Set apart by more than a title line and a half, the instruction floats on its own (it once stood mid-screen, 170 units below).
+            Assert.True(gap >= 0 && gap <= 1.5f * first.Size, $"{name}: {gap:0} units between the title at {first.Size} and the instruction at {then.Size}");
+        }
+    }
+
     [Fact]
     public void Every_button_of_a_1280x720_window_is_at_least_44_pixels_tall()
     {
@@ -377,6 +401,9 @@ public class PartyLayoutTests
             ["ChooseDestinationButtonA"] = Answers("DestinationA", "DestinationB"),
             ["ChooseDestinationButtonB"] = Answers("DestinationA", "DestinationB"),
             ["WordToGuess"] = words.MaxBy(t => t.Length)!,
+            // The hand-over's instruction is a line of its own, not a card's sentence; its title names the widest player.
+            ["BrHandOverText"] = screens.Phrases.For("BrHandOverText", language)!,
+            ["HandOverTitle"] = string.Format(screens.Phrases.For("BrHandOverTitle", language)!, LongNames.MaxBy(n => BoldFace.Shared.Width(n, 1))),
             ["Catégorie"] = categories.MaxBy(t => t.Length)!,
             // The mime's rule above the thing to mime: the first paragraph of its introduction, after a long name.
             ["MimeRule"] = LongNames[1] + lists.Single(l => l.Name.StartsWith("AllAgainstAllOtherIntroList", StringComparison.Ordinal)).Texts
