@@ -160,7 +160,8 @@ public partial class ScreenDescription
             .Corner(ScoreCorner("WhoLostScore", blue, whoLost))
             .Title(Language.LivesManagerTitle, 120)
             .Line(Cards.WhoLostStake, 64)
-            .Grid(2, 96, players, wideColumns: 4, centred: true)
+            // One name a row on a tall screen: two side by side set the long names on two lines near the floor.
+            .Grid(1, 72, players, wideColumns: 4, centred: true)
             .Spacer()
             .Main(NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next));
         Lives.LivesManagerCard = whoLost;

@@ -218,6 +218,26 @@ public class PartyLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("FR")]
+    [InlineData("EN")]
+    public void In_portrait_each_name_to_mark_as_a_loser_reads_on_one_line_well_above_the_caption_floor(string language)
+    {
+        var table = Seat("portrait", language);
+        var whoLost = table.Screens.All.Single(s => s.Name == "WhoLost");
+        foreach (var player in whoLost.Buttons.Where(b => b.Name.StartsWith("ButtonPlayer", StringComparison.Ordinal)))
+            player.Visible = true;
+        whoLost.Lay(table.Game.Canvas);
+        var type = TypeScale.For(TextStyle.Caption, Orientation.Portrait);
+
+        foreach (var (player, name) in whoLost.Buttons.Where(b => b.Name.StartsWith("ButtonPlayer", StringComparison.Ordinal)).Zip(LongNames))
+        {
+            var block = TextLayout.Fit(name, BoxOf(player.Caption), type, BoldFace.Shared);
+            // Two names side by side set a long name on two lines near the floor, with a third of the screen left empty below.
+            Assert.True(block.Lines.Count == 1 && block.Size >= 1.25f * type.Floor, $"{name} reads \"{string.Join(" / ", block.Lines.Select(l => l.Text))}\" at {block.Size}");
+        }
+    }
+
     [Fact]
     public void Every_button_of_a_1280x720_window_is_at_least_44_pixels_tall()
     {
