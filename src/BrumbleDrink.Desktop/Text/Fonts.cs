@@ -102,12 +102,12 @@ internal sealed class Fonts : IFaces, IDisposable
         }
     }
 
-    /// <summary>Has the running-text and caption faces take in <paramref name="codepoints"/> on another thread (the poster's letters are fixed).</summary>
-    public void Expect(IEnumerable<int> codepoints)
+    /// <summary>Has the running-text and caption faces take in the letters of <paramref name="text"/> before the frame is painted (the poster's letters are fixed).</summary>
+    public void Expect(string text)
     {
         foreach (var font in _all)
             if (font != _poster)
-                font.Expect(codepoints);
+                font.Expect(text);
     }
 
     /// <summary>Asks for atlases that suit the window's scale, and rebuilds those that have waited long enough.</summary>

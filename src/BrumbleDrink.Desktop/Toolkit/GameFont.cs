@@ -37,6 +37,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     private Task<Atlas?>? _building;
     private int _replacement = '?';
     private float _quiet;
+    private bool _now;
     private int _desiredSize;
 
     private GameFont(string? path, FontCoverage? coverage, IEnumerable<int> wanted, int baseSize, FontBytes? file)
@@ -133,17 +134,20 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     }
 
     /// <summary>
-    /// Puts into the next atlas, built at once, the characters of <paramref name="codepoints"/> the face's own files
-    /// have: letters names are likely to bring, so that typing them never shows the replacement while they are fetched.
+    /// Puts into the atlas, before the frame is painted, the characters of <paramref name="text"/> the face's own
+    /// file has (what was just typed or pasted): the next <see cref="Update"/> rebuilds at once on the window's
+    /// thread, a stall of a few milliseconds, so a typed letter never shows as the replacement.
     /// </summary>
-    public void Expect(IEnumerable<int> codepoints)
+    public void Expect(string text)
     {
-        if (IsBuiltIn)
+        if (IsBuiltIn || text.Length == 0)
             return;
-        foreach (var codepoint in codepoints)
-            if (Covered(codepoint) >= 0)
-                Need(codepoint);
-        _quiet = Debounce;
+        foreach (var rune in text.EnumerateRunes())
+            if (!_advance.ContainsKey(rune.Value) && _files.Count > 0 && _files[0].Coverage.Contains(rune.Value) && _wanted.Add(rune.Value))
+            {
+                _pending.Add(rune.Value);
+                _now = true;
+            }
     }
 
     /// <summary>Puts a character the face's files have into the next atlas.</summary>
@@ -267,6 +271,17 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         }
         if (IsBuiltIn || _building != null || (_pending.Count == 0 && _desiredSize == BaseSize))
             return false;
+        if (_now && _pending.Count > 0)
+        {
+            _now = false;
+            _pending.Clear();
+            if (Rebuild(Path!, [.. _files], [.. _wanted], BaseSize) is not { } fresh)
+                return false;
+            Dispose();
+            Send(fresh);
+            Measure(fresh.Glyphs, fresh.Recs, fresh.Count, fresh.Size);
+            return true;
+        }
         _quiet += seconds;
         if (_quiet < Debounce)
             return false;

@@ -117,6 +117,10 @@ internal static class GameWindow
             game.Frame(input);
             frames++;
             GatherAfterGame(game);
+            // The start drew only the game's own letters: what a name brings joins the fonts before it is drawn.
+            fonts.Expect(input.Typed);
+            if (input.Clipboard is { } pasted)
+                fonts.Expect(pasted);
             fonts.Update(input.DeltaSeconds, letterbox.Scale * FrameCache.Density());
             stage.NextFrame();
 
@@ -143,10 +147,6 @@ internal static class GameWindow
                 StartLog.Mark($"frame {frames} presented");
             if (frames == 1)
                 speaker.Start();
-            // The start drew only the game's own letters; the accented letters of European names follow
-            // once the screen is up, long before anyone has typed a name.
-            if (frames == 2)
-                fonts.Expect(GameText.Codepoints());
             if (frames == 1 && options.Timing)
                 output.WriteLine($"first-frame-ms: {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
             if (ended)

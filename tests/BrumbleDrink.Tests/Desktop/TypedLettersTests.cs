@@ -1,8 +1,8 @@
 namespace BrumbleDrink.Tests.Desktop;
 
 /// <summary>
-/// The start rasterises only the letters of the game's own texts; the accented letters of European names
-/// must reach the atlas before anyone types, or a name like "Þórðrún Łukasz" flashes replacement boxes.
+/// The start rasterises only the letters of the game's own texts; a typed name's other letters must join the
+/// atlas before the frame that shows them, or a name like "Þórðrún Łukasz" flashes replacement boxes.
 /// </summary>
 public sealed class TypedLettersTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
@@ -11,14 +11,14 @@ public sealed class TypedLettersTests(SharedDisplay display) : IClassFixture<Sha
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void A_name_with_accented_letters_typed_after_the_start_is_drawn_whole_in_its_first_frame()
+    public void A_name_with_accented_letters_is_drawn_whole_in_its_first_frame()
     {
         var first = Path.Combine(_folder, "first.png");
         var later = Path.Combine(_folder, "later.png");
-        // Two seconds on the main screen, then the name: its chip one frame after Enter and a second later.
+        // The name typed at once: its chip one frame after Enter and a second later.
         var run = GameProcess.Complete(display.Name, null, TimeSpan.FromSeconds(60),
             "--mute", "--size", "540x960", "--script",
-            $"wait:120;click:360,400;type:Þórðrún Łukasz;key:Enter;wait:1;shot:{first};wait:60;shot:{later}");
+            $"click:360,400;type:Þórðrún Łukasz;key:Enter;wait:1;shot:{first};wait:60;shot:{later}");
         Assert.True(run.ExitCode == 0, run.ToString());
 
         // A letter still waiting for its glyph draws as a box: the two frames would differ where the chip stands
