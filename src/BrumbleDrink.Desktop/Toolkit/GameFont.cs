@@ -253,8 +253,9 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     public bool Rebuilding => !IsBuiltIn && (_pending.Count > 0 || _desiredSize != BaseSize || _building != null);
 
     /// <summary>
-    /// Rebuilds the atlas when new characters or a new size have waited long enough: rasterised on another thread,
-    /// so typing and resizing never wait for it, and handed to the driver once done; returns whether it was.
+    /// Rebuilds the atlas: at once for letters just typed (<see cref="Expect"/>); otherwise, for a lent character or a
+    /// new size, once they have waited long enough, rasterised on another thread so resizing never waits for it and
+    /// handed to the driver once done. Returns whether the atlas changed.
     /// </summary>
     public bool Update(float seconds)
     {
@@ -264,10 +265,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
             _building = null;
             if (!built.IsCompletedSuccessfully || built.Result is not { } atlas)
                 return false; // the file went away: the atlas in use stays
-            Dispose();
-            Send(atlas);
-            Measure(atlas.Glyphs, atlas.Recs, atlas.Count, atlas.Size);
-            return true;
+            return Take(atlas);
         }
         if (IsBuiltIn || _building != null || (_pending.Count == 0 && _desiredSize == BaseSize))
             return false;
@@ -275,12 +273,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         {
             _now = false;
             _pending.Clear();
-            if (Rebuild(Path!, [.. _files], [.. _wanted], BaseSize) is not { } fresh)
-                return false;
-            Dispose();
-            Send(fresh);
-            Measure(fresh.Glyphs, fresh.Recs, fresh.Count, fresh.Size);
-            return true;
+            return Rebuild(Path!, [.. _files], [.. _wanted], BaseSize) is { } fresh && Take(fresh);
         }
         _quiet += seconds;
         if (_quiet < Debounce)
@@ -289,6 +282,15 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         var (path, files, wanted, size) = (Path!, _files.ToArray(), _wanted.ToArray(), _desiredSize);
         _building = Task.Run(() => Rebuild(path, files, wanted, size));
         return false;
+    }
+
+    /// <summary>Replaces the atlas in use with <paramref name="atlas"/> (on the window's thread); always true.</summary>
+    private bool Take(Atlas atlas)
+    {
+        Dispose();
+        Send(atlas);
+        Measure(atlas.Glyphs, atlas.Recs, atlas.Count, atlas.Size);
+        return true;
     }
 
     /// <summary>Loads raylib's built-in font (on the window's thread).</summary>
