@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace BrumbleDrink.Desktop.Text;
 
 /// <summary>
@@ -61,9 +59,5 @@ internal static class FontFallback
     }
 
     /// <summary>The files fontconfig says cover the character (none on a system without fontconfig).</summary>
-    private static IEnumerable<string> Candidates(int codepoint) =>
-        (FontFinder.AskFontConfig("fc-list", $":charset={codepoint.ToString("x", CultureInfo.InvariantCulture)}", "file") ?? "")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Trim().TrimEnd(':').Trim())
-            .Where(file => file.Length > 0);
+    private static IEnumerable<string> Candidates(int codepoint) => FontConfig.Covering(codepoint).Where(file => file.Length > 0);
 }

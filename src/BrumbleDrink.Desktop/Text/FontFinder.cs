@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Text;
@@ -85,7 +84,7 @@ internal static class FontFinder
             return windows.FirstOrDefault(Usable);
         if (OperatingSystem.IsMacOS())
             return mac.FirstOrDefault(Usable);
-        var matched = FontConfig($"sans-serif:style={style}");
+        var matched = FontConfig.Match($"sans-serif:style={style}");
         // fontconfig may answer with a face of another style when the family has none; only take what was asked for.
         if (matched != null && Usable(matched) && (style == "Regular" || Path.GetFileNameWithoutExtension(matched).Contains(style, StringComparison.OrdinalIgnoreCase)))
             return matched;
@@ -105,39 +104,6 @@ internal static class FontFinder
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             return null;
-        }
-    }
-
-    /// <summary>Asks fontconfig, with a short timeout: a broken cache must not hold the game's start.</summary>
-    private static string? FontConfig(string pattern) => AskFontConfig("fc-match", "-f", "%{file}", pattern)?.Trim();
-
-    /// <summary>Runs a fontconfig tool and returns what it printed, or null when it failed, took over two seconds or is not installed.</summary>
-    public static string? AskFontConfig(string tool, params string[] args)
-    {
-        try
-        {
-            var info = new ProcessStartInfo(tool)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            foreach (var arg in args)
-                info.ArgumentList.Add(arg);
-            using var process = Process.Start(info);
-            if (process == null)
-                return null;
-            var output = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(2000))
-            {
-                process.Kill();
-                return null;
-            }
-            return process.ExitCode == 0 && output.Wait(500) ? output.Result : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null; // no fontconfig on this system
         }
     }
 }

@@ -42,9 +42,6 @@ public sealed class PublishedPackageTheoryAttribute : TheoryAttribute
 /// </summary>
 public sealed class PublishedPackageTests : IDisposable
 {
-    /// <summary>The programs the game asks for the system's fonts: the only ones on its PATH here.</summary>
-    private static readonly string[] FontTools = ["fc-match", "fc-list"];
-
     private readonly string _folder = Directory.CreateTempSubdirectory("brumble-published-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -115,16 +112,13 @@ public sealed class PublishedPackageTests : IDisposable
     }
 
     /// <summary>
-    /// Runs the unpacked game on a virtual X server with an environment holding only the display and a PATH with
-    /// nothing but the font tools the game looks for: no SDK, no runtime, no DOTNET_ variables.
+    /// Runs the unpacked game on a virtual X server with an environment holding only the display and a PATH of one
+    /// empty folder: no SDK, no runtime, no DOTNET_ variables, no programs at all (fontconfig is asked in-process).
     /// </summary>
     private Run Bare(string game, params string[] args)
     {
         var path = Directory.CreateDirectory(Path.Combine(_folder, "path")).FullName;
-        foreach (var tool in FontTools)
-            if (!File.Exists(Path.Combine(path, tool)) && File.Exists($"/usr/bin/{tool}"))
-                File.CreateSymbolicLink(Path.Combine(path, tool), $"/usr/bin/{tool}");
-        Assert.False(File.Exists(Path.Combine(path, "dotnet")));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(path));
         return DesktopApp.OnVirtualScreen("sh", ["-c",
             "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" HOME=\"$HOME\" PATH=\"$0\" \"$@\"", path, game, .. args]);
     }
