@@ -12,6 +12,8 @@
 # (3 by default), medians, and each screen's peak memory.
 # With --release it compares instead the Linux package (packaging/release.sh linux-x64) with the Debug build that
 # `dotnet run` starts, over a run of one frame (FRAMES=1): start-up, start-up CPU and peak memory.
+# With --native it runs everything above on the Linux package players download, next to the same bare window
+# compiled the same way (Native AOT): the game as played, against a yardstick built alike.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -35,11 +37,20 @@ if [ "${1:-}" = "--release" ]; then
 else
     frames=${FRAMES:-600}
     font=$(fc-match -f "%{file}" "sans-serif:style=Regular" 2>/dev/null || echo /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf)
-    dotnet build -c Release -v q bench/Baseline/Baseline.csproj >/dev/null
-    dotnet build -c Release -v q src/BrumbleDrink.Desktop/BrumbleDrink.Desktop.csproj >/dev/null
     names=("baseline" "game")
-    base=(dotnet bench/Baseline/bin/Release/net10.0/Baseline.dll "$frames" "$font")
-    game=(dotnet src/BrumbleDrink.Desktop/bin/Release/net10.0/BrumbleDrink.Desktop.dll --frames "$frames" --timing)
+    if [ "${1:-}" = "--native" ]; then
+        packaging/release.sh linux-x64 >/dev/null
+        dotnet publish -c Release -r linux-x64 -p:PublishAot=true -v q -o artifacts/work/baseline-native bench/Baseline/Baseline.csproj >/dev/null
+        bare_program=(artifacts/work/baseline-native/Baseline)
+        game_program=(artifacts/work/linux-x64/root/BrumbleDrink/BrumbleDrink)
+    else
+        dotnet build -c Release -v q bench/Baseline/Baseline.csproj >/dev/null
+        dotnet build -c Release -v q src/BrumbleDrink.Desktop/BrumbleDrink.Desktop.csproj >/dev/null
+        bare_program=(dotnet bench/Baseline/bin/Release/net10.0/Baseline.dll)
+        game_program=(dotnet src/BrumbleDrink.Desktop/bin/Release/net10.0/BrumbleDrink.Desktop.dll)
+    fi
+    base=("${bare_program[@]}" "$frames" "$font")
+    game=("${game_program[@]}" --frames "$frames" --timing)
 fi
 
 # Runs one program; prints "first-frame-ms cpu-seconds peak-kb".
@@ -146,8 +157,7 @@ waiting_run() {
 
 printf '\nCPU seconds over %s s on the screen (median of %s pairs), game / bare window at 60 fps\n' "$window" "$waiting_runs"
 printf '%-32s %9s %9s %7s %10s %7s %9s\n' "" "baseline" "game" "ratio" "peak ratio" "fps" "resizes/s"
-bare=(dotnet bench/Baseline/bin/Release/net10.0/Baseline.dll 1000000 "$font")
-game_dll=src/BrumbleDrink.Desktop/bin/Release/net10.0/BrumbleDrink.Desktop.dll
+bare=("${bare_program[@]}" 1000000 "$font")
 for row in "idle, main screen|idle|" "idle, a card|idle|$card" "idle, the score board|idle|$scores" \
            "word game countdown|idle|$countdown" "pointer across buttons|sweep|" "window resized|resize|"; do
     IFS='|' read -r label action script <<<"$row"
@@ -157,7 +167,7 @@ for row in "idle, main screen|idle|" "idle, a card|idle|$card" "idle, the score 
     for _ in $(seq "$waiting_runs"); do
         read -r c p f r < <(waiting_run "$action" Baseline "${bare[@]}")
         bc+=("$c") bp+=("$p")
-        read -r c p f r < <(waiting_run "$action" "Brumble Drink" dotnet "$game_dll" "${args[@]}")
+        read -r c p f r < <(waiting_run "$action" "Brumble Drink" "${game_program[@]}" "${args[@]}")
         gc+=("$c") gp+=("$p") gf+=("$f") gr+=("$r")
     done
     [ -n "${VERBOSE:-}" ] && echo "  $label: baseline cpu ${bc[*]} | game cpu ${gc[*]} | game frames ${gf[*]} | peaks ${bp[*]} / ${gp[*]}"

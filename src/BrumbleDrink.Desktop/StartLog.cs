@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace BrumbleDrink.Desktop;
 
@@ -10,7 +11,17 @@ namespace BrumbleDrink.Desktop;
 internal static class StartLog
 {
     private static readonly bool On = Environment.GetEnvironmentVariable("BRUMBLE_START_LOG") is { Length: > 0 };
-    private static readonly DateTime Started = On ? Process.GetCurrentProcess().StartTime : default;
+    private static readonly DateTime Started = On ? ProcessStart() : default;
+
+    /// <summary>
+    /// Milliseconds since the process started (the --timing line's first-frame figure). Kept out of line: a method
+    /// that names the process type loads its library when compiled, which a plain start has no use for.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static double SinceStart() => (DateTime.Now - ProcessStart()).TotalMilliseconds;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static DateTime ProcessStart() => Process.GetCurrentProcess().StartTime;
 
     /// <summary>Notes that <paramref name="phase"/> has just ended.</summary>
     public static void Mark(string phase)

@@ -148,7 +148,7 @@ internal static class GameWindow
             if (frames == 1)
                 speaker.Start();
             if (frames == 1 && options.Timing)
-                output.WriteLine($"first-frame-ms: {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0}");
+                output.WriteLine($"first-frame-ms: {StartLog.SinceStart():0}");
             if (ended)
                 break;
         }
