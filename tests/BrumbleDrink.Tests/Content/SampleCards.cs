@@ -58,26 +58,26 @@ public partial class SampleCards(ITestOutputHelper output)
             case 1:
                 return [Lives(L("AllAgainstAllWhoList")[Draw("AllAgainstAllWhoList", 4)], 3)];
             case 2:
-            {
-                var i = Draw("EventBetrayIntroList");
-                return [p[3] + words.YouSee + p[0] + words.And + p[1] + L("EventBetrayIntroList")[i],
+                {
+                    var i = Draw("EventBetrayIntroList");
+                    return [p[3] + words.YouSee + p[0] + words.And + p[1] + L("EventBetrayIntroList")[i],
                     Lives(p[1] + L("EventBetrayResultList")[i], i < 7 ? 2 : 3)];
-            }
+                }
             case 3:
-            {
-                var i = Draw("DuelList");
-                return [Wording.SpokenTo(p[1] + words.And + p[2], L("DuelIntroList")[i]), Lives(L("DuelList")[i], 3)];
-            }
+                {
+                    var i = Draw("DuelList");
+                    return [Wording.SpokenTo(p[1] + words.And + p[2], L("DuelIntroList")[i]), Lives(L("DuelList")[i], 3)];
+                }
             case 4:
-            {
-                var i = Draw("EventForAllIntroList");
-                return [L("EventForAllIntroList")[i], Lives(L("EventForAllResultList")[i], 2)];
-            }
+                {
+                    var i = Draw("EventForAllIntroList");
+                    return [L("EventForAllIntroList")[i], Lives(L("EventForAllResultList")[i], 2)];
+                }
             case 5:
-            {
-                var i = Draw("AllAgainstAllOtherIntroList");
-                return [p[0] + L("AllAgainstAllOtherIntroList")[i], Lives(L("AllAgainstAllOtherList")[i], 3)];
-            }
+                {
+                    var i = Draw("AllAgainstAllOtherIntroList");
+                    return [p[0] + L("AllAgainstAllOtherIntroList")[i], Lives(L("AllAgainstAllOtherList")[i], 3)];
+                }
             case 6:
                 return [Wording.SpokenTo(p[1], L("PowerUpList")[Draw("PowerUpList")])];
             default:

@@ -3,6 +3,7 @@ using BrumbleDrink.Ui;
 namespace BrumbleDrink.Tests.Desktop;
 
 /// <summary>The program's answers that need no window: a wrong command line, no display, the font check.</summary>
+[Trait("Category", "Window")]
 public class CommandLineTests
 {
     [Fact]

@@ -4,6 +4,7 @@ namespace BrumbleDrink.Tests.Desktop;
 /// Characters the game's face lacks come from whichever installed font has them. The test installs its own
 /// font for a script no system ships (Adlam), through a fontconfig file of its own, and looks at the chip.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class FallbackFontTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
     private const string Adlam = "\U0001E900\U0001E901\U0001E902\U0001E903";

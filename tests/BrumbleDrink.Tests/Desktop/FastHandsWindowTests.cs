@@ -8,6 +8,7 @@ namespace BrumbleDrink.Tests.Desktop;
 /// Fast hands on the real window, through the X server: quick taps on the word game and keys
 /// pressed and released between two frames. One class, so its virtual servers start one after another.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class FastHandsWindowTests
 {
     private const string Title = "Brumble Drink";

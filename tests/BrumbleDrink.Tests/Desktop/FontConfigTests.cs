@@ -32,6 +32,7 @@ public sealed class FontToolsFactAttribute : FactAttribute
 }
 
 /// <summary>The game asks fontconfig inside its own process and must hear what fc-match and fc-list would have printed.</summary>
+[Trait("Category", "Window")]
 public sealed class FontConfigTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("brumble-fontconfig-").FullName;

@@ -1,6 +1,7 @@
 namespace BrumbleDrink.Tests.Desktop;
 
 /// <summary>--font: the player's own font file, and a game that still runs and reads when the file cannot serve.</summary>
+[Trait("Category", "Window")]
 public sealed class FontOptionTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("brumble-font-").FullName;

@@ -4,6 +4,7 @@ namespace BrumbleDrink.Tests.Desktop;
 /// A frame that changes in places is repainted only there: each such repaint, checked in the real
 /// window against the whole frame repainted over it, must come out the same to the pixel.
 /// </summary>
+[Trait("Category", "Window")]
 public class PartialRepaintTests
 {
     private const string Names = "type:Ana;key:Enter;type:Ben;key:Enter;wait:2;type:C;wait:2;key:Backspace;wait:2;key:Tab;wait:2;key:Tab;wait:2;";

@@ -4,6 +4,7 @@ namespace BrumbleDrink.Tests.Desktop;
 /// The start rasterises only the letters of the game's own texts; a typed name's other letters must join the
 /// atlas before the frame that shows them, or a name like "Þórðrún Łukasz" flashes replacement boxes.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class TypedLettersTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("brumble-letters-").FullName;

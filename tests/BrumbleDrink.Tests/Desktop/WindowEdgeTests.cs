@@ -4,6 +4,7 @@ namespace BrumbleDrink.Tests.Desktop;
 /// The edges of a run: the window going from outside, files that cannot be written, scripts that end
 /// early or late. Each ends in the right status with at most one line per fault, never a dump.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class WindowEdgeTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
     private const string Title = "Brumble Drink";

@@ -7,6 +7,7 @@ namespace BrumbleDrink.Tests.Desktop;
 /// Half a minute of a party's hands on the real window, on a virtual X server of the test's own:
 /// the game must neither crash nor stop answering, whatever lands on it.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class WindowMonkeyTests(ITestOutputHelper log)
 {
     private const string Title = "Brumble Drink";

@@ -1,6 +1,7 @@
 namespace BrumbleDrink.Tests.Desktop;
 
 /// <summary>Windows from a thumbnail to wider than the monitor: the canvas of the window's shape keeps every drawing inside its centred rectangle.</summary>
+[Trait("Category", "Window")]
 public sealed class WindowSizeTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
     /// <summary>The colour of the letterbox bars.</summary>

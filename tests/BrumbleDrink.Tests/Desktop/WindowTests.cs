@@ -4,6 +4,7 @@ namespace BrumbleDrink.Tests.Desktop;
 /// The real program in a real window on a virtual X server. One class, so its runs go one after
 /// another: several virtual servers started at once can race for the same display number.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class WindowTests : IDisposable
 {
     /// <summary>The colour of the letterbox bars.</summary>

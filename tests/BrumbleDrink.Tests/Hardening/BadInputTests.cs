@@ -5,6 +5,7 @@ using BrumbleDrink.Ui;
 namespace BrumbleDrink.Tests.Hardening;
 
 /// <summary>Names nobody planned for: the roster keeps every name that shows as typed and both modes play through with them.</summary>
+[Trait("Category", "Hardening")]
 public class BadInputTests
 {
     /// <summary>Names a party pastes or types, each kept exactly as it was entered (names that show nothing or run long: <see cref="Tests.Shell.PlayerNameTests"/>).</summary>

@@ -6,6 +6,7 @@ namespace BrumbleDrink.Tests.Hardening;
 [CollectionDefinition(nameof(BotRuns), DisableParallelization = true)]
 public sealed class BotRuns;
 
+[Trait("Category", "Hardening")]
 [Collection(nameof(BotRuns))]
 public class BotTests
 {

@@ -5,6 +5,7 @@ using BrumbleDrink.Ui;
 namespace BrumbleDrink.Tests.Hardening;
 
 /// <summary>A long night at one table: entering and leaving the modes, screen after screen drawn by the renderer.</summary>
+[Trait("Category", "Hardening")]
 [Collection(nameof(BotRuns))]
 public class LongNightTests
 {

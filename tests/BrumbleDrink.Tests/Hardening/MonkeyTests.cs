@@ -1,5 +1,6 @@
 namespace BrumbleDrink.Tests.Hardening;
 
+[Trait("Category", "Hardening")]
 public class MonkeyTests
 {
     /// <summary>Actions per seed; a longer run is documented in the README (MONKEY_ACTIONS).</summary>

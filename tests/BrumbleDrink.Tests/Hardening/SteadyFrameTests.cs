@@ -4,6 +4,7 @@ using BrumbleDrink.Ui;
 namespace BrumbleDrink.Tests.Hardening;
 
 /// <summary>A frame where nobody touches anything allocates nothing, so a long evening never pauses for the collector.</summary>
+[Trait("Category", "Hardening")]
 public class SteadyFrameTests
 {
     /// <summary>Three spans of idle frames, about 17.5 s of game time in all.</summary>

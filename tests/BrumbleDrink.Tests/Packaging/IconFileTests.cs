@@ -72,7 +72,13 @@ public sealed class IconFileTests : IDisposable
         // The types macOS reads as PNG pictures, each at its own size.
         Assert.Equal(new Dictionary<string, int>
         {
-            ["icp4"] = 16, ["icp5"] = 32, ["icp6"] = 64, ["ic07"] = 128, ["ic08"] = 256, ["ic09"] = 512, ["ic10"] = 1024,
+            ["icp4"] = 16,
+            ["icp5"] = 32,
+            ["icp6"] = 64,
+            ["ic07"] = 128,
+            ["ic08"] = 256,
+            ["ic09"] = 512,
+            ["ic10"] = 1024,
         }, sizes);
     }
 

@@ -8,6 +8,7 @@ namespace BrumbleDrink.Tests.Packaging;
 /// builds from), so the suite checks the packages without publishing four builds on every run; CI builds them
 /// and checks the archives against the same rows.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class PackageLayoutTests : IDisposable
 {
     private readonly string _home = Directory.CreateTempSubdirectory("brumble-package-").FullName;

@@ -40,6 +40,7 @@ public sealed class PublishedPackageTheoryAttribute : TheoryAttribute
 /// The packages as players get them. Linux's is unpacked with tar and played with no .NET anywhere on its path; the
 /// Windows and macOS executables cannot run here, so their headers are read for what their systems look at.
 /// </summary>
+[Trait("Category", "Window")]
 public sealed class PublishedPackageTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("brumble-published-").FullName;
