@@ -1,3 +1,5 @@
+using BrumbleDrink.Shell;
+
 namespace BrumbleDrink.Desktop.Pictures;
 
 /// <summary>Which painter draws each picture the game names.</summary>
@@ -9,17 +11,25 @@ internal static class PictureCatalog
         ["TheMansion"] = s => MansionPoster.Paint(s, "The Mansion"),
         ["LeParc"] = s => ParkPoster.Paint(s, "Le Parc"),
         ["ThePark"] = s => ParkPoster.Paint(s, "The Park"),
-        ["Circus"] = CircusZone.Paint,
-        ["Mansion"] = MansionZone.Paint,
+    };
+
+    /// <summary>The picture of each zone of the park, by the zone's key.</summary>
+    private static readonly Dictionary<string, Action<Sketch>> Zones = new(StringComparer.Ordinal)
+    {
+        ["Cirque"] = CircusZone.Paint,
+        ["Maison Hantée"] = MansionZone.Paint,
         ["Churros"] = ChurrosZone.Paint,
-        ["Cotton"] = CottonZone.Paint,
-        ["Posseidon"] = PosseidonZone.Paint,
-        ["Silver"] = SilverZone.Paint,
+        ["Barbe à papa"] = CottonZone.Paint,
+        ["Posséidon"] = PosseidonZone.Paint,
+        ["Silver Star"] = SilverZone.Paint,
         ["Morvane"] = MorvaneZone.Paint,
     };
 
     /// <summary>Every text painted inside a picture, so the poster font holds exactly their letters.</summary>
     public static readonly IReadOnlyList<string> Texts = ["Le Manoir", "The Mansion", "Le Parc", "The Park", ChurrosZone.Sign];
 
-    public static Action<Sketch>? Painter(string name) => Painters.GetValueOrDefault(name) ?? Emblems.Painters.GetValueOrDefault(name);
+    public static Action<Sketch>? Painter(string name) =>
+        name.StartsWith(ImageManager.ZonePrefix, StringComparison.Ordinal)
+            ? Zones.GetValueOrDefault(name[ImageManager.ZonePrefix.Length..])
+            : Painters.GetValueOrDefault(name) ?? Emblems.Painters.GetValueOrDefault(name);
 }

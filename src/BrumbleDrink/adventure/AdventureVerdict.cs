@@ -7,31 +7,34 @@ namespace BrumbleDrink.Adventure;
 /// success or failure and its emblem in the place of the zone's name and picture, a recap of the objects collected on the way, and a plain line under
 /// the replay button saying that the adventure starts again. Hidden on every other second event.
 /// </summary>
-public sealed class AdventureVerdict
+public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageManager language, Phrases phrases)
 {
     private (bool, bool, string?, int) _written = (false, false, null, -1);
-
-    public TextManagerAdventure Adventure = null!;
-    public MiniGame1Adv WordGame = null!;
-    public MorvaneGift Gift = null!;
-    public LanguageManager Language = null!;
-    public Phrases Phrases = Phrases.Shared;
-
-    /// <summary>The colours of the title: a mission accomplished, a mission failed.</summary>
-    public Tint Won = Tint.FromHex("#FFC35C"), Lost = Tint.FromHex("#F08A98");
-
-    /// <summary>The screen's heading, which names the zone until the verdict takes its place.</summary>
-    public TextLabel Title = new("VerdictTitle", "", TextStyle.Subtitle);
-
     private Tint _zoneColor;
     private string _zoneName = "";
-    /// <summary>The screen's picture, which shows the zone until the verdict's emblem takes its place.</summary>
-    public Image Emblem = new("VerdictEmblem");
-
     private Picture? _zonePicture;
+
+    public TextManagerAdventure Adventure { get; } = adventure;
+    public MiniGame1Adv WordGame => Adventure.MiniGameManager;
+    public MorvaneGift Gift => Adventure.GiftManager;
+    public LanguageManager Language { get; } = language;
+    public Phrases Phrases { get; } = phrases;
+
+    /// <summary>The colour of the title of a mission accomplished.</summary>
+    public Tint Won { get; } = Tint.FromHex("#FFC35C");
+
+    /// <summary>The colour of the title of a mission failed.</summary>
+    public Tint Lost { get; } = Tint.FromHex("#F08A98");
+
+    /// <summary>The screen's heading, which names the zone until the verdict takes its place.</summary>
+    public TextLabel Title { get; internal set; } = new("VerdictTitle", "", TextStyle.Subtitle);
+
+    /// <summary>The screen's picture, which shows the zone until the verdict's emblem takes its place.</summary>
+    public Image Emblem { get; internal set; } = new("VerdictEmblem");
+
     /// <summary>The recap of the objects, which the line under the replay button opens with.</summary>
-    public TextLabel Recap = new("VerdictRecap", "", TextStyle.Note) { Visible = false };
-    public TextLabel ReplayNote = new("VerdictReplayNote", "", TextStyle.Note) { Visible = false };
+    public TextLabel Recap { get; } = new("VerdictRecap", "", TextStyle.Note) { Visible = false };
+    public TextLabel ReplayNote { get; } = new("VerdictReplayNote", "", TextStyle.Note) { Visible = false };
 
     /// <summary>The emblems of a mission accomplished and of a mission failed.</summary>
     public static readonly Picture WonEmblem = new("Emblem.Crown"), LostEmblem = new("Emblem.Skull");

@@ -1,21 +1,20 @@
 using static BrumbleDrink.Adventure.AdventureText;
-using Lists = BrumbleDrink.Content.ScriptContentAdventure;
 
 namespace BrumbleDrink.Adventure;
 
 /// <summary>Why the group came to Brumble Park: one of three roles, with its mission.</summary>
-public class ChooseRole
+public class ChooseRole(ScriptContentAdventure content, LanguageManager language)
 {
     /// <summary>Role positions: party-goers after cheap pints, ghost hunters, humans who want to become ghosts.</summary>
     public const int Kiffeurs = 0, GhostBusters = 1, WannaBeGhosts = 2;
 
     /// <summary>The adventure's sentences, for the missions.</summary>
-    public ScriptContentAdventure? ScriptContent;
+    public ScriptContentAdventure ScriptContent { get; } = content;
 
     /// <summary>The mission of the chosen role.</summary>
-    public TextLabel ChosenRole = new("ChosenRole");
+    public TextLabel ChosenRole { get; } = new("ChosenRole");
 
-    public LanguageManager? LanguageScript;
+    public LanguageManager LanguageScript { get; } = language;
 
     /// <summary>The group came to party and find the pints at 1,50 €.</summary>
     public bool Kiffe;
@@ -29,9 +28,9 @@ public class ChooseRole
     /// <summary>Chooses the role at <paramref name="role"/> and shows its mission; in an unknown language nothing changes.</summary>
     public void Choose(int role)
     {
-        if (role is not (Kiffeurs or GhostBusters or WannaBeGhosts) || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (role is not (Kiffeurs or GhostBusters or WannaBeGhosts) || Speaking(ScriptContent, LanguageScript) is not { } code)
             return;
-        Write(ChosenRole, content, nameof(Lists.ExplanationRoleList), language, role);
+        ChosenRole.Text = ScriptContent.In(code)!.Missions[role];
         Kiffe = role == Kiffeurs;
         Busters = role == GhostBusters;
         WannaBe = role == WannaBeGhosts;

@@ -1,13 +1,40 @@
 namespace BrumbleDrink.Shell;
 
-/// <summary>The zone half of the picture component.</summary>
+/// <summary>The zone half of the picture component: every zone of the park has its picture, found by its key.</summary>
 public partial class ImageManager
 {
-    /// <summary>Puts the picture of the zone just entered behind all of its screens.</summary>
+    private readonly Dictionary<string, Picture> _zonePictures = new(StringComparer.Ordinal);
+
+    /// <summary>The pictures of the zones of <paramref name="adventure"/>'s park, put behind a zone's screens once the group enters it.</summary>
+    public ImageManager(TextManagerAdventure adventure)
+    {
+        TextManagerScript = adventure;
+        foreach (var key in adventure.Park.Keys)
+            ZonePicture(key);
+    }
+
+    /// <summary>The adventure controller, whose zone the pictures follow.</summary>
+    public TextManagerAdventure TextManagerScript { get; }
+
+    public Picture Circus => ZonePicture("Cirque");
+    public Picture Mansion => ZonePicture("Maison Hantée");
+    public Picture Cotton => ZonePicture("Barbe à papa");
+    public Picture Churros => ZonePicture("Churros");
+    public Picture Posséidon => ZonePicture("Posséidon");
+    public Picture Silver => ZonePicture("Silver Star");
+    public Picture Morvane => ZonePicture(Park.MorvaneKey);
+
+    /// <summary>The picture of the zone of <paramref name="key"/>, Morvane's included: the host paints "Zone.Cirque" for the circus.</summary>
+    public Picture ZonePicture(string key) => _zonePictures.TryGetValue(key, out var picture) ? picture : _zonePictures[key] = new Picture(ZonePrefix + key);
+
+    /// <summary>What the name of a zone's picture starts with, before the zone's key.</summary>
+    public const string ZonePrefix = "Zone.";
+
+    /// <summary>Puts the picture of the zone just entered behind all of its screens; outside the park's zones nothing changes.</summary>
     public void ChooseImage()
     {
-        if (Park.ZoneOf(TextManagerScript?.CurrentZone) is { } zone)
-            ShowZone(zone.Picture(this));
+        if (_zonePictures.ContainsKey(TextManagerScript.CurrentZone))
+            ShowZone(ZonePicture(TextManagerScript.CurrentZone));
     }
 
     public void ImageCircus() => ShowZone(Circus);

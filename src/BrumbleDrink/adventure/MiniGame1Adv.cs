@@ -1,6 +1,5 @@
 using System.Globalization;
 using static BrumbleDrink.Adventure.AdventureText;
-using Lists = BrumbleDrink.Content.ScriptContentAdventure;
 
 namespace BrumbleDrink.Adventure;
 
@@ -8,7 +7,7 @@ namespace BrumbleDrink.Adventure;
 /// The word game of every zone: one player (two before Morvane) makes the others guess five words
 /// against a one-minute countdown; four found win, and some wins hand over an object.
 /// </summary>
-public class MiniGame1Adv
+public class MiniGame1Adv(ScriptContentAdventure content, LanguageManager language, ChooseRole roles, TextManagerAdventure adventure, IFrameClock clock, IDebugLog log)
 {
     /// <summary>Words per game: the fifth answer ends it.</summary>
     public const int WordsPerGame = 5;
@@ -22,24 +21,21 @@ public class MiniGame1Adv
     private const float Minute = 60f;
 
     /// <summary>The adventure's sentences: categories, words and result cards.</summary>
-    public ScriptContentAdventure? ScriptContent;
+    public ScriptContentAdventure ScriptContent { get; } = content;
 
-    public LanguageManager? LanguageScript;
+    public LanguageManager LanguageScript { get; } = language;
 
     /// <summary>The role choice, which picks the park master's challenge.</summary>
-    public ChooseRole? RoleManager;
-
-    /// <summary>The roster; the game does not read it.</summary>
-    public TextManager? ScriptTextManager;
+    public ChooseRole RoleManager { get; } = roles;
 
     /// <summary>The adventure controller: the zone played in, and the objects a win hands over.</summary>
-    public TextManagerAdventure? TextManagerAdventure;
+    public TextManagerAdventure TextManagerAdventure { get; } = adventure;
 
     /// <summary>The seconds since the previous frame.</summary>
-    public IFrameClock? Clock;
+    public IFrameClock Clock { get; } = clock;
 
     /// <summary>Where the end of the countdown is noted.</summary>
-    public IDebugLog? Log;
+    public IDebugLog Log { get; } = log;
 
     /// <summary>The word to guess now.</summary>
     public TextLabel WordToGuess = new("WordToGuess");
@@ -81,6 +77,9 @@ public class MiniGame1Adv
     /// <summary>Whether the last word game played before Morvane was won.</summary>
     public bool Win;
 
+    /// <summary>The game is over and its result card is what the group sees next, until the next start.</summary>
+    public bool Over { get; private set; }
+
     // Every display of a one-minute game, built once: a running countdown formats no string at all.
     private static readonly string[] MinuteTexts = Enumerable.Range(0, 61).Select(s => Display(s / 60, s % 60)).ToArray();
 
@@ -92,9 +91,8 @@ public class MiniGame1Adv
     /// <summary>Writes the category of this zone's words.</summary>
     public void MiniGameCategory()
     {
-        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
-            return;
-        Write(Catégorie, content, nameof(Lists.MiniGameCategoryList), language, Challenge()?.Position ?? -1);
+        if (Game() is { } game)
+            Catégorie.Text = game.Category;
     }
 
     /// <summary>Starts the countdown and shows the first word.</summary>
@@ -105,6 +103,7 @@ public class MiniGame1Adv
         ButtonStart.Hide();
         TimerOn = true;
         TimeLeft = Minute;
+        Over = false;
         if (Words() is not { } words)
             return;
         if (words.Count > 0)
@@ -124,12 +123,12 @@ public class MiniGame1Adv
     {
         if (TimerOn && TimeLeft > 0)
         {
-            TimeLeft -= Clock?.DeltaSeconds ?? 0f;
+            TimeLeft -= Clock.DeltaSeconds;
             updateTimer(TimeLeft);
         }
         if (TimerOn && TimeLeft <= 0)
         {
-            Log?.Log(TimeIsUp);
+            Log.Log(TimeIsUp);
             TimeLeft = -1f;
             TimerOn = false;
             EndMinigame1();
@@ -165,23 +164,22 @@ public class MiniGame1Adv
     private static string Display(int minutes, int seconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00} : {1:00}", minutes, seconds);
 
-    /// <summary>Ends the game: the result card replaces the game, and a win hands over the zone's object.</summary>
+    /// <summary>Ends the game: a win hands over the zone's object, and the result card is to replace the game.</summary>
     public void EndMinigame1()
     {
         ClearBoard();
-        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (Speaking(ScriptContent, LanguageScript) == null)
             return;
-        if (Challenge() is { } game)
+        if (Game() is { } game)
         {
             var won = NumberGuessedWords > 3;
-            Write(ResultText, content, nameof(Lists.MiniGameResult1List), language, 2 * game.Position + (won ? 0 : 1));
-            if (TextManagerAdventure?.CurrentZone == TextManagerAdventure.MorvaneZone)
+            ResultText.Text = won ? game.Won : game.Lost;
+            if (TextManagerAdventure.CurrentZone == TextManagerAdventure.MorvaneZone)
                 Win = won;
             else if (won)
-                TextManagerAdventure?.Reward(Outcome.WordGameWon);
+                TextManagerAdventure.Reward(Outcome.WordGameWon);
         }
-        MiniGame1.Hide();
-        Result.Show();
+        Over = true;
     }
 
     /// <summary>Drops a game without a result card, for a group that leaves the adventure while the countdown runs.</summary>
@@ -189,6 +187,7 @@ public class MiniGame1Adv
     {
         TimerOn = false;
         TimeLeft = -1f;
+        Over = false;
         ClearBoard();
     }
 
@@ -225,15 +224,17 @@ public class MiniGame1Adv
         }
     }
 
-    // The word game of the zone the group is in, or null when none applies (no zone, or Morvane's before a role).
-    private (int Position, string WordList, bool Mimed)? Challenge() =>
-        Park.Challenge(TextManagerAdventure?.CurrentZone, RoleManager?.RoleIndex() ?? -1);
+    // The texts of the word game of the zone the group is in, or null when none applies (an unknown language, no zone, or Morvane's before a role).
+    private WordGameTexts? Game()
+    {
+        if (ScriptContent.In(Speaking(ScriptContent, LanguageScript)) is not { } texts)
+            return null;
+        if (texts.Zone(TextManagerAdventure.CurrentZone) is { } zone)
+            return zone.WordGame;
+        var role = RoleManager.RoleIndex();
+        return TextManagerAdventure.CurrentZone == TextManagerAdventure.MorvaneZone && role >= 0 ? texts.Challenges[role].WordGame : null;
+    }
 
     // The word list of this game in the current language, or null when no word can be shown.
-    private List<string>? Words()
-    {
-        if (ScriptContent is not { } c || Speaking(c, LanguageScript) is not { } language)
-            return null;
-        return Challenge() is { } game ? c.List(game.WordList, language) : null;
-    }
+    private IReadOnlyList<string>? Words() => Game()?.Words;
 }

@@ -1,10 +1,9 @@
 using static BrumbleDrink.Adventure.AdventureText;
-using Lists = BrumbleDrink.Content.ScriptContentAdventure;
 
 namespace BrumbleDrink.Adventure;
 
 /// <summary>The gift to the park master: the group's objects on the gift buttons, and Morvane's reaction to what is offered.</summary>
-public class MorvaneGift
+public class MorvaneGift(TextManagerAdventure adventure, LanguageManager language, ScriptContentAdventure content)
 {
     /// <summary>Gift buttons A, B and C: the first event's three buttons in the park master zone.</summary>
     public const int GiftA = 0, GiftB = 1, GiftC = 2;
@@ -13,30 +12,30 @@ public class MorvaneGift
     private static readonly int Kiss = Enum.GetValues<Item>().Length, Hug = Kiss + 1;
 
     /// <summary>The adventure controller: its object flags, the first event's captions and its outcome text.</summary>
-    public TextManagerAdventure? TextManager;
+    public TextManagerAdventure TextManager { get; } = adventure;
 
-    public LanguageManager? LanguageScript;
+    public LanguageManager LanguageScript { get; } = language;
 
     /// <summary>Names of the objects the group holds, in inventory order, as of the last <see cref="Inventaire"/>.</summary>
-    public List<string> ObjectsYouGot = [];
+    public List<string> ObjectsYouGot { get; } = [];
 
     /// <summary>The adventure's sentences: the gift names and Morvane's reactions.</summary>
-    public ScriptContentAdventure? ScriptContent;
+    public ScriptContentAdventure ScriptContent { get; } = content;
 
     /// <summary>Lists the objects held and labels gift buttons A and B with what can be offered.</summary>
     public void Inventaire()
     {
-        if (TextManager is not { } adventure || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (Speaking(ScriptContent, LanguageScript) is not { } language)
             return;
+        var gifts = ScriptContent.In(language)!.GiftNames;
         ObjectsYouGot.Clear();
-        var held = adventure.ObjectFlags();
+        var held = TextManager.ObjectFlags();
         for (var i = 0; i < held.Length; i++)
         {
-            if (held[i] && content.At(nameof(Lists.GiftNameList), language, i) is { } name)
-                ObjectsYouGot.Add(name);
+            if (held[i])
+                ObjectsYouGot.Add(gifts[i]);
         }
-        var kiss = content.At(nameof(Lists.GiftNameList), language, Kiss);
-        var hug = content.At(nameof(Lists.GiftNameList), language, Hug);
+        var (kiss, hug) = (gifts[Kiss], gifts[Hug]);
         var (a, b) = ObjectsYouGot.Count switch
         {
             0 => (kiss, hug),
@@ -46,26 +45,34 @@ public class MorvaneGift
             _ => (null, null),
         };
         if (a != null)
-            adventure.Event1ButtonA.Text = a;
+            TextManager.Event1ButtonA.Text = a;
         if (b != null)
-            adventure.Event1ButtonB.Text = b;
+            TextManager.Event1ButtonB.Text = b;
     }
 
     /// <summary>Offers the gift named on button A (0), B (1) or C (2): Morvane's reaction, when the caption is a gift of the current language.</summary>
     public void GiftAnswerButton(int button)
     {
-        if (TextManager is not { } adventure || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (Speaking(ScriptContent, LanguageScript) is not { } language)
             return;
         var caption = button switch
         {
-            GiftA => adventure.Event1ButtonA.Text,
-            GiftB => adventure.Event1ButtonB.Text,
-            GiftC => adventure.Event1ButtonC.Text,
+            GiftA => TextManager.Event1ButtonA.Text,
+            GiftB => TextManager.Event1ButtonB.Text,
+            GiftC => TextManager.Event1ButtonC.Text,
             _ => null,
         };
-        if (caption == null)
-            return;
-        var gift = content.List(nameof(Lists.GiftNameList), language)!.IndexOf(caption);
-        Write(adventure.EventResult1Text, content, nameof(Lists.GiftReactionList), language, gift);
+        var texts = ScriptContent.In(language)!;
+        var gift = caption == null ? -1 : IndexOf(texts.GiftNames, caption);
+        if (gift >= 0)
+            TextManager.EventResult1Text.Text = texts.GiftReactions[gift];
+    }
+
+    private static int IndexOf(IReadOnlyList<string> names, string caption)
+    {
+        for (var i = 0; i < names.Count; i++)
+            if (names[i] == caption)
+                return i;
+        return -1;
     }
 }

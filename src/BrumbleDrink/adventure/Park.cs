@@ -1,73 +1,95 @@
-using Lists = BrumbleDrink.Content.ScriptContentAdventure;
-
 namespace BrumbleDrink.Adventure;
 
 /// <summary>
-/// Brumble Park: its six zones in slot order, offered two by two on the destination screens, then the
-/// park master Morvane, whose word game the group's role picks. Morvane's positions in the adventure's
-/// lists follow the six zones'.
+/// Brumble Park: its zones in slot order, the pairs the destination screens offer step by step, then the
+/// park master Morvane, whose word game the group's role picks. A zone's slot is its place in the table:
+/// the adventure's lists hold the zones' entries in that order, Morvane's after them.
 /// </summary>
-public static class Park
+public sealed class Park
 {
-    /// <summary>The six zones, in slot order. Destination step s offers slot 2s on button A and slot 2s+1 on button B.</summary>
-    public static readonly Zone[] Zones =
+    /// <summary>The park master's zone, reached after the last destination step.</summary>
+    public const string MorvaneKey = "Morvane";
+
+    /// <summary>The park the game ships.</summary>
+    public static Park Shipped { get; } = new(
     [
-        new("Cirque", 0, i => i.Circus, nameof(Lists.MiniGame1CirqueList), Mimed: true,
-            new Dictionary<Outcome, Item> { [Outcome.Event1A] = Item.Fouet, [Outcome.Event2BA] = Item.Hippo, [Outcome.Event2BB] = Item.Perro }),
-        new("Maison Hantée", 1, i => i.Mansion, nameof(Lists.MiniGame1MaisonList), Mimed: false,
-            new Dictionary<Outcome, Item> { [Outcome.WordGameWon] = Item.Smecta }),
-        new("Churros", 2, i => i.Churros, nameof(Lists.MiniGame1ChurrosList), Mimed: true,
-            new Dictionary<Outcome, Item> { [Outcome.Event2BA] = Item.Cocochoco, [Outcome.Event2BB] = Item.Bananechoco, [Outcome.WordGameWon] = Item.Tempête }),
+        new("Cirque", Mimed: true, new Dictionary<Outcome, Item> { [Outcome.Event1A] = Item.Fouet, [Outcome.Event2BA] = Item.Hippo, [Outcome.Event2BB] = Item.Perro }),
+        new("Maison Hantée", Mimed: false, new Dictionary<Outcome, Item> { [Outcome.WordGameWon] = Item.Smecta }),
+        new("Churros", Mimed: true, new Dictionary<Outcome, Item> { [Outcome.Event2BA] = Item.Cocochoco, [Outcome.Event2BB] = Item.Bananechoco, [Outcome.WordGameWon] = Item.Tempête }),
         // Both answers to the plain-or-Smurf question end with a Smurf cotton candy in hand.
-        new("Barbe à papa", 3, i => i.Cotton, nameof(Lists.MiniGame1BarbeList), Mimed: true,
-            new Dictionary<Outcome, Item> { [Outcome.Event2AA] = Item.Tamtam, [Outcome.Event2BA] = Item.Barbe, [Outcome.Event2BB] = Item.Barbe, [Outcome.WordGameWon] = Item.Sarouel }),
-        new("Posséidon", 4, i => i.Posséidon, nameof(Lists.MiniGame1PosséidonList), Mimed: false,
-            new Dictionary<Outcome, Item> { [Outcome.WordGameWon] = Item.Sucre }),
-        new("Silver Star", 5, i => i.Silver, nameof(Lists.MiniGame1SilverList), Mimed: false,
-            new Dictionary<Outcome, Item> { [Outcome.Event2AA] = Item.Cocochoco }),
-    ];
-
-    /// <summary>The park master's zone, reached after the last destination step; his word game depends on the role.</summary>
-    public static readonly Zone Morvane = new(TextManagerAdventure.MorvaneZone, -1, i => i.Morvane, WordList: null, Mimed: false, new Dictionary<Outcome, Item>());
-
-    /// <summary>Morvane's word game for each role (Kiffeurs, ghost busters, wannabe ghosts): its words and whether they are mimed.</summary>
-    public static readonly (string WordList, bool Mimed)[] MorvaneChallenges =
+        new("Barbe à papa", Mimed: true, new Dictionary<Outcome, Item> { [Outcome.Event2AA] = Item.Tamtam, [Outcome.Event2BA] = Item.Barbe, [Outcome.Event2BB] = Item.Barbe, [Outcome.WordGameWon] = Item.Sarouel }),
+        new("Posséidon", Mimed: false, new Dictionary<Outcome, Item> { [Outcome.WordGameWon] = Item.Sucre }),
+        new("Silver Star", Mimed: false, new Dictionary<Outcome, Item> { [Outcome.Event2AA] = Item.Cocochoco }),
+    ],
     [
-        (nameof(Lists.MiniGame1MorvaneKiffeurs), true),
-        (nameof(Lists.MiniGame1MorvaneBusters), false),
-        (nameof(Lists.MiniGame1MorvaneWannabe), true),
-    ];
+        ("Cirque", "Maison Hantée"),
+        ("Churros", "Barbe à papa"),
+        ("Posséidon", "Silver Star"),
+    ]);
+
+    /// <summary>Morvane's word game for each role (Kiffeurs, ghost busters, wannabe ghosts): the role's name in the sentence files, and whether the words are mimed.</summary>
+    public static readonly IReadOnlyList<(string Role, bool Mimed)> Challenges = [("Kiffeurs", true), ("GhostBusters", false), ("WannaBeGhosts", true)];
+
+    private readonly Dictionary<string, int> _slots = new(StringComparer.Ordinal);
+
+    /// <param name="zones">The zones in slot order.</param>
+    /// <param name="destinations">What destination buttons A and B lead to at each step, before the bouncers.</param>
+    /// <exception cref="ArgumentException">Two zones share a key, a zone takes Morvane's, or a destination is no zone.</exception>
+    public Park(IReadOnlyList<Zone> zones, IReadOnlyList<(string A, string B)> destinations)
+    {
+        for (var slot = 0; slot < zones.Count; slot++)
+        {
+            if (zones[slot].Key == MorvaneKey || !_slots.TryAdd(zones[slot].Key, slot))
+                throw new ArgumentException($"the zone key '{zones[slot].Key}' is taken", nameof(zones));
+        }
+        foreach (var (a, b) in destinations)
+        {
+            if (!_slots.ContainsKey(a) || !_slots.ContainsKey(b))
+                throw new ArgumentException($"the destinations '{a}' and '{b}' are not both zones of the park", nameof(destinations));
+        }
+        Zones = zones;
+        Destinations = destinations;
+    }
+
+    /// <summary>The zones, in slot order.</summary>
+    public IReadOnlyList<Zone> Zones { get; }
+
+    /// <summary>Destination step s offers <c>Destinations[s].A</c> on button A and <c>.B</c> on button B.</summary>
+    public IReadOnlyList<(string A, string B)> Destinations { get; }
 
     /// <summary>Destinations chosen before the bouncers take the group to Morvane.</summary>
-    public static int DestinationSteps => Zones.Length / 2;
+    public int DestinationSteps => Destinations.Count;
 
-    /// <summary>The zone of a key, Morvane's included, or null for anything else.</summary>
-    public static Zone? ZoneOf(string? key)
-    {
-        if (key == Morvane.Key)
-            return Morvane;
-        foreach (var zone in Zones)
-            if (zone.Key == key)
-                return zone;
-        return null;
-    }
+    /// <summary>Every zone key with a picture and a name of its own: the zones, then Morvane's.</summary>
+    public IEnumerable<string> Keys => Zones.Select(z => z.Key).Append(MorvaneKey);
+
+    /// <summary>The zone of a key, or null for Morvane's and anything else.</summary>
+    public Zone? ZoneOf(string? key) => key != null && _slots.TryGetValue(key, out var slot) ? Zones[slot] : null;
+
+    /// <summary>The zone slot of a key, or -1 for the park master zone and anything else.</summary>
+    public int SlotOf(string? key) => key != null && _slots.TryGetValue(key, out var slot) ? slot : -1;
+
+    /// <summary>The key destination button A (0) or B (1) leads to at a step, Morvane's on B after the last step; null where the button leads nowhere.</summary>
+    public string? Destination(int step, int button) =>
+        step >= 0 && step < DestinationSteps && button is 0 or 1 ? (button == 0 ? Destinations[step].A : Destinations[step].B)
+        : step == DestinationSteps && button == 1 ? MorvaneKey
+        : null;
 
     /// <summary>
     /// The word game played in a zone: its position in the word-game lists (the zone slot, or after the
-    /// six zones by role at Morvane's), its words and whether they are mimed; null where none applies.
+    /// zones by role at Morvane's) and whether its words are mimed; null where none applies.
     /// </summary>
-    public static (int Position, string WordList, bool Mimed)? Challenge(string? key, int role)
+    public (int Position, bool Mimed)? Challenge(string? key, int role)
     {
-        var zone = ZoneOf(key);
-        if (zone is { WordList: { } words })
-            return (zone.Slot, words, zone.Mimed);
-        if (zone == Morvane && role >= 0 && role < MorvaneChallenges.Length)
-            return (Zones.Length + role, MorvaneChallenges[role].WordList, MorvaneChallenges[role].Mimed);
+        if (ZoneOf(key) is { } zone)
+            return (SlotOf(key), zone.Mimed);
+        if (key == MorvaneKey && role >= 0 && role < Challenges.Count)
+            return (Zones.Count + role, Challenges[role].Mimed);
         return null;
     }
 
-    /// <summary>The position of Morvane's verdict in the second-event list: success, then failure, after the six zones' two variants.</summary>
-    public static int Verdict(bool won) => 2 * Zones.Length + (won ? 0 : 1);
+    /// <summary>The object the zone of <paramref name="key"/> hands over for <paramref name="outcome"/>, if any.</summary>
+    public Item? Reward(string? key, Outcome outcome) => ZoneOf(key)?.Rewards.TryGetValue(outcome, out var item) == true ? item : null;
 
     /// <summary>The outcome of answer <paramref name="answer"/> (0 for A) to the second event of variant <paramref name="variant"/> (0 after answer A).</summary>
     public static Outcome SecondEvent(int variant, int answer) => Outcome.Event2AA + 2 * variant + answer;

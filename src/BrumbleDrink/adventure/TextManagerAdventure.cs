@@ -1,5 +1,4 @@
 using static BrumbleDrink.Adventure.AdventureText;
-using Lists = BrumbleDrink.Content.ScriptContentAdventure;
 
 namespace BrumbleDrink.Adventure;
 
@@ -10,32 +9,46 @@ namespace BrumbleDrink.Adventure;
 public class TextManagerAdventure
 {
     /// <summary>The park master's zone, reached after the third destination.</summary>
-    public const string MorvaneZone = "Morvane";
+    public const string MorvaneZone = Park.MorvaneKey;
 
     /// <summary>Answer positions of the two-answer operations.</summary>
     public const int AnswerA = 0, AnswerB = 1;
 
-    public ScriptContentAdventure? ScriptContent;
+    /// <summary>
+    /// The controller of an adventure through <paramref name="content"/>'s park, with the word game and the final
+    /// encounter it hands its zone and its objects to.
+    /// </summary>
+    public TextManagerAdventure(ScriptContentAdventure content, TextManager roster, ChooseRole roles, LanguageManager language, IFrameClock clock, IDebugLog log)
+    {
+        ScriptContent = content;
+        ScriptTextManager = ScriptTextManagerBR = roster;
+        RoleManager = roles;
+        LanguageScript = language;
+        GiftManager = new MorvaneGift(this, language, content);
+        MiniGameManager = new MiniGame1Adv(content, language, roles, this, clock, log);
+    }
+
+    public ScriptContentAdventure ScriptContent { get; }
 
     /// <summary>The roster, whose shuffled order the adventure copies when it starts.</summary>
-    public TextManager? ScriptTextManager;
+    public TextManager ScriptTextManager { get; }
 
     /// <summary>The role choice; the role decides the park master's request and challenge.</summary>
-    public ChooseRole? RoleManager;
+    public ChooseRole RoleManager { get; }
 
     /// <summary>The final encounter, which labels the gift buttons.</summary>
-    public MorvaneGift? GiftManager;
+    public MorvaneGift GiftManager { get; }
 
     /// <summary>The word game, whose last result in the park master zone decides the verdict.</summary>
-    public MiniGame1Adv? MiniGameManager;
-
-    /// <summary>The reset component; nothing here calls it.</summary>
-    public InitAdv? InitManager;
+    public MiniGame1Adv MiniGameManager { get; }
 
     /// <summary>The roster again: the players' copy is refilled from its shuffled order.</summary>
-    public TextManager? ScriptTextManagerBR;
+    public TextManager ScriptTextManagerBR { get; }
 
-    public LanguageManager? LanguageScript;
+    public LanguageManager LanguageScript { get; }
+
+    /// <summary>The zones the adventure walks through.</summary>
+    public Park Park => ScriptContent.Park;
 
     /// <summary>Destinations chosen in this adventure: 0 before the first, 4 in the park master zone.</summary>
     public int ZoneNumber;
@@ -81,12 +94,6 @@ public class TextManagerAdventure
 
     /// <summary>Caption of the button that opens the word game.</summary>
     public TextLabel IntroMiniGame1Button = new("IntroMiniGame1Button");
-
-    /// <summary>Kept for the word game's screen; nothing writes it.</summary>
-    public TextLabel MiniGame1Text = new("MiniGame1Text");
-
-    /// <summary>Kept for the word game's screen; nothing writes it.</summary>
-    public TextLabel MiniGame1Button = new("MiniGame1Button");
 
     /// <summary>The zone's second event, or the park master's verdict.</summary>
     public TextLabel Event2Text = new("Event2Text");
@@ -146,10 +153,7 @@ public class TextManagerAdventure
     public List<string> shuffledListTemporary = [];
 
     /// <summary>The player, or the two players, the last word-game introduction called up: they alone look at its words.</summary>
-    public List<string> CalledUp = [];
-
-    /// <summary>The zone slot (0 to 5) of a zone key, or -1 for the park master zone and anything else.</summary>
-    public static int ZoneSlot(string? zone) => Park.ZoneOf(zone)?.Slot ?? -1;
+    public IReadOnlyList<string> CalledUp { get; private set; } = [];
 
     /// <summary>The object flags, in inventory order.</summary>
     public bool[] ObjectFlags() => [Fouet, Hippo, Perro, Smecta, Tempête, Cocochoco, Bananechoco, Sarouel, Tamtam, Barbe, Sucre];
@@ -176,7 +180,7 @@ public class TextManagerAdventure
     /// <summary>Hands over the object the current zone gives for <paramref name="outcome"/>, if any.</summary>
     public void Reward(Outcome outcome)
     {
-        if (Park.ZoneOf(CurrentZone)?.Rewards.TryGetValue(outcome, out var item) == true)
+        if (Park.Reward(CurrentZone, outcome) is { } item)
             Give(item);
     }
 
@@ -194,18 +198,20 @@ public class TextManagerAdventure
     public void GetSucre() => Sucre = true;
 
     /// <summary>Takes the roster's shuffled order as the adventure's own copy.</summary>
-    public void TemporaryPlayerList() => shuffledListTemporary = [.. ScriptTextManager?.shuffledList ?? []];
+    public void TemporaryPlayerList() => shuffledListTemporary = [.. ScriptTextManager.shuffledList];
 
     /// <summary>Writes the destination screen: two destinations, or the bouncers once the last destination step is done.</summary>
     public void NewDestinationIntroText()
     {
-        if (Speaking(LanguageScript) is not { } language)
+        if (Speaking(ScriptContent, LanguageScript) is not { } language)
             return;
+        var texts = ScriptContent.In(language)!;
         if (ZoneNumber >= 0 && ZoneNumber < Park.DestinationSteps)
         {
-            ChooseDestinationText.Text = Phrase($"DestinationPrompt{ZoneNumber}", language);
-            ChooseDestinationButtonA.Text = Phrase($"DestinationA{ZoneNumber}", language);
-            ChooseDestinationButtonB.Text = Phrase($"DestinationB{ZoneNumber}", language);
+            var (a, b) = (texts.Zone(Park.Destinations[ZoneNumber].A)!, texts.Zone(Park.Destinations[ZoneNumber].B)!);
+            ChooseDestinationText.Text = Phrase("DestinationPrompt", language) + "\n\n" + a.Invitation + "\n\n" + b.Invitation;
+            ChooseDestinationButtonA.Text = a.Destination;
+            ChooseDestinationButtonB.Text = b.Destination;
         }
         else if (ZoneNumber == Park.DestinationSteps)
         {
@@ -218,11 +224,7 @@ public class TextManagerAdventure
     /// <summary>Enters the zone behind destination button A (0) or B (1); a button without a destination changes nothing.</summary>
     public void ChooseDestination(int button)
     {
-        var steps = Park.DestinationSteps;
-        var zone = button is AnswerA or AnswerB && ZoneNumber >= 0 && ZoneNumber < steps ? Park.Zones[2 * ZoneNumber + button].Key
-            : button == AnswerB && ZoneNumber == steps ? MorvaneZone
-            : null;
-        if (zone == null)
+        if (Park.Destination(ZoneNumber, button) is not { } zone)
             return;
         CurrentZone = zone;
         ZoneNumber++;
@@ -231,32 +233,29 @@ public class TextManagerAdventure
     /// <summary>Writes the zone's first event; at the park master's, his request for a gift and the gift buttons.</summary>
     public void Event1()
     {
-        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (Texts() is not { } texts)
             return;
-        var z = ZoneSlot(CurrentZone);
-        if (z >= 0)
+        if (texts.Zone(CurrentZone) is { } zone)
         {
-            Write(Event1Text, content, nameof(Lists.Event1List), language, z);
-            Event1ButtonA.Text = Phrase($"Event1A{z}", language);
-            Event1ButtonB.Text = Phrase($"Event1B{z}", language);
+            Event1Text.Text = zone.Event1;
+            Event1ButtonA.Text = zone.Event1Answers[AnswerA];
+            Event1ButtonB.Text = zone.Event1Answers[AnswerB];
         }
         else if (CurrentZone == MorvaneZone)
         {
-            GiftManager?.Inventaire();
-            Write(Event1Text, content, nameof(Lists.MorvaneRequestList), language, RoleManager?.RoleIndex() ?? -1);
+            GiftManager.Inventaire();
+            if (Challenge(texts) is { } challenge)
+                Event1Text.Text = challenge.Request;
         }
     }
 
     /// <summary>Answers the first event with A (0) or B (1): writes the outcome and records the answer.</summary>
     public void EventResult1Button(int answer)
     {
-        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (answer is not (AnswerA or AnswerB) || Texts() is not { } texts || texts.Zone(CurrentZone) is not { } zone)
             return;
-        var z = ZoneSlot(CurrentZone);
-        if (z < 0)
-            return;
-        Write(EventResult1Text, content, nameof(Lists.EventResult1List), language, 2 * z + answer);
-        EventResult1ButtonText.Text = Phrase("Next", language);
+        EventResult1Text.Text = zone.Event1Results[answer];
+        EventResult1ButtonText.Text = Phrase("Next", LanguageScript.Language);
         Event1ButtonAZone1Clicked = answer == AnswerA;
         Reward(answer == AnswerA ? Outcome.Event1A : Outcome.Event1B);
     }
@@ -264,20 +263,19 @@ public class TextManagerAdventure
     /// <summary>Writes the zone's second event in the version the first answer chose; at the park master's, the verdict.</summary>
     public void Event2()
     {
-        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (Texts() is not { } texts)
             return;
-        var z = ZoneSlot(CurrentZone);
-        if (z >= 0)
+        if (texts.Zone(CurrentZone) is { } zone)
         {
-            var position = 2 * z + Variant();
-            Write(Event2Text, content, nameof(Lists.Event2List), language, position);
-            Event2ButtonA.Text = Phrase($"Event2A{position}", language);
-            Event2ButtonB.Text = Phrase($"Event2B{position}", language);
+            var variant = Variant();
+            Event2Text.Text = zone.Event2[variant];
+            Event2ButtonA.Text = zone.Event2Answers[2 * variant + AnswerA];
+            Event2ButtonB.Text = zone.Event2Answers[2 * variant + AnswerB];
         }
         else if (CurrentZone == MorvaneZone)
         {
             // The mission stands or falls with the park master's word game.
-            Write(Event2Text, content, nameof(Lists.Event2List), language, Park.Verdict(MiniGameManager?.Win == true));
+            Event2Text.Text = texts.Verdict[MiniGameManager.Win ? 0 : 1];
             Event2ButtonAObject.Hide();
             Event2ButtonBObject.Hide();
             Event2ButtonCObject.Show();
@@ -287,14 +285,10 @@ public class TextManagerAdventure
     /// <summary>Answers the second event with A (0) or B (1): writes the outcome and hands over what the story gives.</summary>
     public void EventResult2Button(int answer)
     {
-        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (answer is not (AnswerA or AnswerB) || Texts() is not { } texts || texts.Zone(CurrentZone) is not { } zone)
             return;
-        var z = ZoneSlot(CurrentZone);
-        if (z < 0)
-            return;
-        var position = 4 * z + 2 * Variant() + answer;
-        Write(EventResult2Text, content, nameof(Lists.EventResult2List), language, position);
-        EventResult2ButtonText.Text = Phrase("Next", language);
+        EventResult2Text.Text = zone.Event2Results[2 * Variant() + answer];
+        EventResult2ButtonText.Text = Phrase("Next", LanguageScript.Language);
         Event2ButtonAZone1Clicked = answer == AnswerA;
         Reward(Park.SecondEvent(Variant(), answer));
     }
@@ -302,34 +296,32 @@ public class TextManagerAdventure
     /// <summary>Introduces the zone's word game, calling up the next player (two at the park master's), and writes the two-choice question.</summary>
     public void IntroMiniGames()
     {
-        if (ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (Texts() is not { } texts)
             return;
+        var language = LanguageScript.Language;
         if (shuffledListTemporary.Count == 0)
             RefillPlayers();
-        var z = ZoneSlot(CurrentZone);
-        if (z >= 0 && Park.Challenge(CurrentZone, -1) is { } game)
+        if (texts.Zone(CurrentZone) is { } zone)
         {
-            if (shuffledListTemporary.Count == 0
-                || content.At(nameof(Lists.IntroMiniGame1List), language, game.Position) is not { } opening)
+            if (shuffledListTemporary.Count == 0)
                 return;
-            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase(game.Mimed ? "SoloMiming" : "SoloDescribing", language);
+            IntroMiniGame1Text.Text = zone.WordGame.Opening + " " + shuffledListTemporary[0] + Phrase(Park.ZoneOf(CurrentZone)!.Mimed ? "SoloMiming" : "SoloDescribing", language);
             IntroMiniGame1Button.Text = Phrase("StartGame", language);
-            Write(IntroMiniGame2Text, content, nameof(Lists.IntroMiniGame2List), language, z);
+            IntroMiniGame2Text.Text = zone.TwoChoice;
             IntroMiniGame2ButtonA.Text = Phrase("LessThan3", language);
             IntroMiniGame2ButtonB.Text = Phrase("MoreThan3", language);
             CalledUp = [shuffledListTemporary[0]];
             shuffledListTemporary.RemoveAt(0);
         }
-        else if (CurrentZone == MorvaneZone && Park.Challenge(CurrentZone, RoleManager?.RoleIndex() ?? -1) is { } challenge)
+        else if (CurrentZone == MorvaneZone && Challenge(texts) is { } challenge)
         {
             // The park master's challenge names the next two players without using them up.
             if (shuffledListTemporary.Count < 2)
                 RefillPlayers();
-            if (shuffledListTemporary.Count < 2
-                || content.At(nameof(Lists.IntroMiniGame1List), language, challenge.Position) is not { } opening)
+            if (shuffledListTemporary.Count < 2)
                 return;
-            IntroMiniGame1Text.Text = opening + " " + shuffledListTemporary[0] + Phrase("And", language) + shuffledListTemporary[1]
-                + Phrase(challenge.Mimed ? "DuoMiming" : "DuoDescribing", language);
+            IntroMiniGame1Text.Text = challenge.WordGame.Opening + " " + shuffledListTemporary[0] + Phrase("And", language) + shuffledListTemporary[1]
+                + Phrase(Park.Challenges[RoleManager.RoleIndex()].Mimed ? "DuoMiming" : "DuoDescribing", language);
             IntroMiniGame1Button.Text = Phrase("StartGame", language);
             CalledUp = [shuffledListTemporary[0], shuffledListTemporary[1]];
         }
@@ -338,20 +330,23 @@ public class TextManagerAdventure
     /// <summary>Answers the two-choice game with "fewer than three" (0) or "more than three" (1).</summary>
     public void MiniGame2Button(int answer)
     {
-        if (answer is not (AnswerA or AnswerB) || ScriptContent is not { } content || Speaking(content, LanguageScript) is not { } language)
+        if (answer is not (AnswerA or AnswerB) || Texts() is not { } texts || texts.Zone(CurrentZone) is not { } zone)
             return;
-        var z = ZoneSlot(CurrentZone);
-        if (z < 0)
-            return;
-        Write(MiniGameResult2Text, content, nameof(Lists.MiniGameResult2List), language, 2 * z + answer);
-        MiniGameResult2Button.Text = Phrase("Next", language);
+        MiniGameResult2Text.Text = zone.TwoChoiceResults[answer];
+        MiniGameResult2Button.Text = Phrase("Next", LanguageScript.Language);
     }
 
+    // Everything the adventure says in the current language, or null in one it does not speak: then nothing is written.
+    private ParkTexts? Texts() => Speaking(ScriptContent, LanguageScript) is { } language ? ScriptContent.In(language) : null;
+
+    // Morvane's texts for the chosen role, or null before a role is chosen.
+    private ChallengeTexts? Challenge(ParkTexts texts) => RoleManager.RoleIndex() is var role and >= 0 ? texts.Challenges[role] : null;
+
     // A fixed phrase of the adventure, from the switch's phrases: only called once Speaking has found the language.
-    private string Phrase(string key, string language) => LanguageScript!.Phrases.For("Adventure." + key, language)!;
+    private string Phrase(string key, string language) => LanguageScript.Phrases.For("Adventure." + key, language)!;
 
     // Variant 1 (0) of the second event follows answer A to the first, variant 2 (1) answer B.
     private int Variant() => Event1ButtonAZone1Clicked ? 0 : 1;
 
-    private void RefillPlayers() => shuffledListTemporary = [.. ScriptTextManagerBR?.shuffledList ?? []];
+    private void RefillPlayers() => shuffledListTemporary = [.. ScriptTextManagerBR.shuffledList];
 }

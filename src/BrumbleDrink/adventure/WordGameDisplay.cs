@@ -7,7 +7,7 @@ namespace BrumbleDrink.Adventure;
 /// red and larger for the last ten seconds; the score ("2 / 5 · il en faut 4"); and, when time runs out,
 /// "0:00" held a moment before the result, which then says that time ran out and how many words were found.
 /// </summary>
-public sealed class WordGameDisplay
+public sealed class WordGameDisplay(MiniGame1Adv game, LanguageManager language, IFrameClock clock, Phrases phrases)
 {
     /// <summary>How long "0:00" stays before the result of a game whose time ran out.</summary>
     public const float Hold = 0.9f;
@@ -25,21 +25,24 @@ public sealed class WordGameDisplay
     private (int, string?, bool) _scoreWritten = (-1, null, false);
     private bool _wasOn;
 
-    public MiniGame1Adv Game = null!;
-    public LanguageManager Language = null!;
-    public IFrameClock? FrameClock;
-    public Phrases Phrases = Phrases.Shared;
+    public MiniGame1Adv Game { get; } = game;
+    public LanguageManager Language { get; } = language;
+    public IFrameClock FrameClock { get; } = clock;
+    public Phrases Phrases { get; } = phrases;
 
-    /// <summary>The colours of the countdown: running, and in its last seconds.</summary>
-    public Tint Running = Tint.White, Hurry = Tint.FromHex("#FF5A5A");
+    /// <summary>The colour of the countdown while it runs.</summary>
+    public Tint Running { get; } = Tint.White;
 
-    public TextLabel Countdown = new("Countdown", Clock[60], TextStyle.Title);
+    /// <summary>The colour of the countdown in its last seconds.</summary>
+    public Tint Hurry { get; } = Tint.FromHex("#FF5A5A");
+
+    public TextLabel Countdown { get; } = new("Countdown", Clock[60], TextStyle.Title);
 
     /// <summary>"2 / 5 · il en faut 4".</summary>
-    public TextLabel Score = new("WordScore", "", TextStyle.Caption);
+    public TextLabel Score { get; } = new("WordScore", "", TextStyle.Caption);
 
     /// <summary>The result's first line: "Temps écoulé ! · 3 / 5 mots trouvés" or "4 / 5 mots trouvés".</summary>
-    public TextLabel Outcome = new("WordOutcome", "", TextStyle.Caption);
+    public TextLabel Outcome { get; } = new("WordOutcome", "", TextStyle.Caption);
 
     /// <summary>The last game ended because its time ran out.</summary>
     public bool TimedOut { get; private set; }
@@ -63,24 +66,31 @@ public sealed class WordGameDisplay
         return timedOut ? Phrases.For("Adventure.TimeUp", language) + " · " + words : words;
     }
 
+    /// <summary>"0:00" is held on the game whose time ran out: its result card waits.</summary>
+    public bool Holding => _held >= 0;
+
+    /// <summary>The hold of "0:00" ended this frame: the result card of the game whose time ran out is due.</summary>
+    public bool Released { get; private set; }
+
     /// <summary>Runs after the word game's own step: it sees a time-out the frame it happens.</summary>
     public void Step()
     {
         var language = Language.Language;
+        Released = false;
         if (Game.TimerOn)
         {
             if (!_wasOn)
                 TimedOut = false;
             _category = Game.Catégorie.Text;
         }
-        else if (EndedThisFrame && Game.Result.Visible)
+        else if (EndedThisFrame && Game.Over)
             HoldZero();
         _wasOn = Game.TimerOn;
         EndedThisFrame = false;
 
         if (_held >= 0)
         {
-            _held += FrameClock?.DeltaSeconds ?? Hold;
+            _held += FrameClock.DeltaSeconds;
             if (_held >= Hold)
                 Release();
         }
@@ -122,8 +132,6 @@ public sealed class WordGameDisplay
     {
         TimedOut = true;
         _held = 0;
-        Game.Result.Hide();
-        Game.MiniGame1.Show();
         Game.ButtonStart.Hide();
         Game.Catégorie.Text = _category;
         Game.WordToGuess.Text = Phrases.For("Adventure.TimeUp", Language.Language) ?? "";
@@ -138,11 +146,6 @@ public sealed class WordGameDisplay
         Game.Catégorie.Text = "";
         Game.WordToGuess.Text = "";
         Game.ButtonStart.Show();
-        // A group that left meanwhile is somewhere else: the result only replaces the game still on show.
-        if (Game.MiniGame1.Visible)
-        {
-            Game.MiniGame1.Hide();
-            Game.Result.Show();
-        }
+        Released = true;
     }
 }

@@ -1,16 +1,13 @@
 namespace BrumbleDrink.Content;
 
 /// <summary>
-/// Every list-based text of the cooperative adventure in Brumble Park, in every language the game speaks.
-/// The adventure reads one fixed position per situation through <see cref="At"/>, so each list has an
-/// exact length and position i means the same in every language. The French lists and their English
-/// twins are fields.
+/// Every text of the cooperative adventure in Brumble Park, in every language the game speaks: each zone's
+/// texts together under its key (<see cref="In"/>), and the lists by position that they make, zone after zone
+/// in the park's slot order and Morvane's after them, so position i means the same in every language.
+/// The French lists and their English twins are fields; they are built from the zones' texts at start-up.
 /// </summary>
 public class ScriptContentAdventure
 {
-    /// <summary>The roster; kept for the screen wiring, no text here depends on it.</summary>
-    public TextManager? ScriptTextManager;
-
     /// <summary>The mission of each role: Kiffeurs, ghost busters, wannabe ghosts.</summary>
     public List<string> ExplanationRoleList = [];
     /// <summary>The arrival in each of the six park zones.</summary>
@@ -86,79 +83,158 @@ public class ScriptContentAdventure
 
     // Parsed once per process: a test run plays thousands of adventures, each with a fresh component.
     // A broken file stays broken, so caching its exception is what we want.
-    private static readonly Lazy<IReadOnlyDictionary<string, ContentFile>> Shipped = new(() => LanguageStore<ScriptContentAdventure>.FilesOf(SentenceFiles.Shipped, Family));
+    private static readonly Lazy<IReadOnlyDictionary<string, ParkTexts>> Shipped = new(() => Read(SentenceFiles.Shipped, Park.Shipped));
 
-    // Every list the files hold, named after its French field, with the length it has in every language.
-    private static readonly (string Name, int Count)[] Lists =
-    [
-        (nameof(ExplanationRoleList), 3),
-        (nameof(Event1List), 6),
-        (nameof(EventResult1List), 12),
-        (nameof(IntroMiniGame1List), 9),
-        (nameof(MiniGameCategoryList), 9),
-        (nameof(MiniGame1CirqueList), 5),
-        (nameof(MiniGame1MaisonList), 6),
-        (nameof(MiniGame1ChurrosList), 5),
-        (nameof(MiniGame1BarbeList), 5),
-        (nameof(MiniGame1PosséidonList), 5),
-        (nameof(MiniGame1SilverList), 5),
-        (nameof(MiniGame1MorvaneKiffeurs), 5),
-        (nameof(MiniGame1MorvaneBusters), 5),
-        (nameof(MiniGame1MorvaneWannabe), 5),
-        (nameof(MiniGameResult1List), 18),
-        (nameof(Event2List), 14),
-        (nameof(EventResult2List), 24),
-        (nameof(IntroMiniGame2List), 6),
-        (nameof(MiniGameResult2List), 12),
-        (nameof(MorvaneRequestList), 3),
-        (nameof(GiftNameList), 13),
-        (nameof(GiftReactionList), 13),
-    ];
+    // The word lists that have a field of their own, by zone key.
+    private static readonly Dictionary<string, string> ZoneWordLists = new(StringComparer.Ordinal)
+    {
+        ["Cirque"] = nameof(MiniGame1CirqueList),
+        ["Maison Hantée"] = nameof(MiniGame1MaisonList),
+        ["Churros"] = nameof(MiniGame1ChurrosList),
+        ["Barbe à papa"] = nameof(MiniGame1BarbeList),
+        ["Posséidon"] = nameof(MiniGame1PosséidonList),
+        ["Silver Star"] = nameof(MiniGame1SilverList),
+    };
 
-    private static readonly string[] ListNames = Lists.Select(l => l.Name).ToArray();
+    // Morvane's word lists, by role.
+    private static readonly string[] RoleWordLists = [nameof(MiniGame1MorvaneKiffeurs), nameof(MiniGame1MorvaneBusters), nameof(MiniGame1MorvaneWannabe)];
 
-    private readonly LanguageStore<ScriptContentAdventure> _store;
+    private readonly Dictionary<string, ParkTexts> _texts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Dictionary<string, List<string>>> _lists = new(StringComparer.Ordinal);
 
-    /// <summary>Holds the French and English lists from the start, empty until <see cref="Fill"/>.</summary>
-    public ScriptContentAdventure() => _store = new(this, ListNames);
+    /// <summary>The adventure's texts for <paramref name="park"/>, empty until <see cref="Fill"/>.</summary>
+    public ScriptContentAdventure(Park park) => Park = park;
 
-    /// <summary>The languages the lists are held in, the opening language first.</summary>
-    public IReadOnlyList<string> Languages => _store.Languages;
+    /// <summary>The texts of the park the game ships.</summary>
+    public ScriptContentAdventure() : this(Park.Shipped)
+    {
+    }
 
-    /// <summary>The list <paramref name="name"/> (a French field's name) in <paramref name="language"/>, or null for a language not held.</summary>
-    public List<string>? List(string name, string language) => _store.List(name, language);
+    /// <summary>The park whose zones the texts describe.</summary>
+    public Park Park { get; }
+
+    /// <summary>The languages the texts are held in, the opening language first.</summary>
+    public IReadOnlyList<string> Languages { get; private set; } = [];
+
+    /// <summary>Everything the adventure says in <paramref name="language"/>, or null for a language not held.</summary>
+    public ParkTexts? In(string? language) => language != null && _texts.TryGetValue(language, out var texts) ? texts : null;
+
+    /// <summary>The list <paramref name="name"/> (a French field's name) in <paramref name="language"/>, or null for a language or list not held.</summary>
+    public List<string>? List(string name, string language) =>
+        _lists.TryGetValue(language, out var lists) ? lists.GetValueOrDefault(name) : null;
 
     /// <summary>Entry <paramref name="position"/> of list <paramref name="name"/> in <paramref name="language"/>, or null where there is none.</summary>
     public string? At(string name, string language, int position) =>
         List(name, language) is { } list && position >= 0 && position < list.Count ? list[position] : null;
 
-    /// <summary>Whether the lists are filled in <paramref name="language"/>: in any other, the adventure writes nothing.</summary>
-    public bool Speaks(string? language) => language != null && _store.List(ListNames[0], language) != null;
+    /// <summary>Whether the texts are filled in <paramref name="language"/>: in any other, the adventure writes nothing.</summary>
+    public bool Speaks(string? language) => In(language) != null;
 
-    /// <summary>Start-up: fills every list from the shipped sentence files, the opening language first.</summary>
-    /// <exception cref="ContentException">A file is missing, malformed, lacks a list, holds a list of the wrong length or an unknown list.</exception>
-    public void Fill() => FillFrom(Shipped.Value);
+    /// <summary>Start-up: fills every text from the shipped sentence files, the opening language first.</summary>
+    /// <exception cref="ContentException">A file is missing, malformed, lacks a text, holds a list of the wrong length or a zone or text the game does not read.</exception>
+    public void Fill() => Use(Park == Park.Shipped ? Shipped.Value : Read(SentenceFiles.Shipped, Park));
 
-    /// <summary>Fills every list from the sentence files of <paramref name="files"/>.</summary>
-    internal void FillFrom(SentenceFiles files) => FillFrom(LanguageStore<ScriptContentAdventure>.FilesOf(files, Family));
+    /// <summary>Fills every text from the sentence files of <paramref name="files"/>.</summary>
+    public void FillFrom(SentenceFiles files) => Use(Read(files, Park));
 
-    /// <summary>Fills every list from one file per language; each list is emptied first, so a second fill does not double it.</summary>
-    internal void FillFrom(IReadOnlyDictionary<string, ContentFile> files)
+    private static IReadOnlyDictionary<string, ParkTexts> Read(SentenceFiles files, Park park) =>
+        files.LanguagesOf(Family).ToDictionary(language => language, language => ParkTexts.Read(files, SentenceFiles.FileOf(Family, language), park));
+
+    // Each list is emptied first, so a second fill does not double it.
+    private void Use(IReadOnlyDictionary<string, ParkTexts> byLanguage)
     {
-        var order = global::BrumbleDrink.Content.Languages.InOrder(files.Keys);
-        foreach (var language in order)
-            files[language].RejectUnknownLists(ListNames);
-        foreach (var language in order)
+        _texts.Clear();
+        _lists.Clear();
+        foreach (var (language, texts) in byLanguage)
         {
-            var lists = _store.Add(language);
-            foreach (var (name, count) in Lists)
-                files[language].FillExactly(name, Emptied(lists[name]), count);
+            _texts[language] = texts;
+            var lists = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+            foreach (var (name, entries) in Positions(texts))
+            {
+                var list = Field(name, language) ?? [];
+                list.Clear();
+                list.AddRange(entries);
+                lists[name] = list;
+            }
+            _lists[language] = lists;
         }
+        Languages = global::BrumbleDrink.Content.Languages.InOrder(_texts.Keys);
     }
 
-    private static List<string> Emptied(List<string> list)
+    /// <summary>The lists by position, built from the zones in slot order then Morvane's by role.</summary>
+    private IEnumerable<(string Name, IEnumerable<string> Entries)> Positions(ParkTexts texts)
     {
-        list.Clear();
-        return list;
+        var zones = Park.Zones.Select(z => texts.Zone(z.Key)!).ToList();
+        var games = zones.Select(z => z.WordGame).Concat(texts.Challenges.Select(c => c.WordGame)).ToList();
+        yield return (nameof(ExplanationRoleList), texts.Missions);
+        yield return (nameof(Event1List), zones.Select(z => z.Event1));
+        yield return (nameof(EventResult1List), zones.SelectMany(z => z.Event1Results));
+        yield return (nameof(IntroMiniGame1List), games.Select(g => g.Opening));
+        yield return (nameof(MiniGameCategoryList), games.Select(g => g.Category));
+        foreach (var zone in Park.Zones)
+        {
+            if (ZoneWordLists.TryGetValue(zone.Key, out var words))
+                yield return (words, texts.Zone(zone.Key)!.WordGame.Words);
+        }
+        for (var role = 0; role < RoleWordLists.Length; role++)
+            yield return (RoleWordLists[role], texts.Challenges[role].WordGame.Words);
+        yield return (nameof(MiniGameResult1List), games.SelectMany(g => new[] { g.Won, g.Lost }));
+        yield return (nameof(Event2List), zones.SelectMany(z => z.Event2).Concat(texts.Verdict));
+        yield return (nameof(EventResult2List), zones.SelectMany(z => z.Event2Results));
+        yield return (nameof(IntroMiniGame2List), zones.Select(z => z.TwoChoice));
+        yield return (nameof(MiniGameResult2List), zones.SelectMany(z => z.TwoChoiceResults));
+        yield return (nameof(MorvaneRequestList), texts.Challenges.Select(c => c.Request));
+        yield return (nameof(GiftNameList), texts.GiftNames);
+        yield return (nameof(GiftReactionList), texts.GiftReactions);
     }
+
+    /// <summary>The field of a list in French or English; the lists of other languages have none.</summary>
+    private List<string>? Field(string name, string language) => (name, language) switch
+    {
+        (nameof(ExplanationRoleList), "FR") => ExplanationRoleList,
+        (nameof(ExplanationRoleList), "EN") => ExplanationRoleListEN,
+        (nameof(Event1List), "FR") => Event1List,
+        (nameof(Event1List), "EN") => Event1ListEN,
+        (nameof(EventResult1List), "FR") => EventResult1List,
+        (nameof(EventResult1List), "EN") => EventResult1ListEN,
+        (nameof(IntroMiniGame1List), "FR") => IntroMiniGame1List,
+        (nameof(IntroMiniGame1List), "EN") => IntroMiniGame1ListEN,
+        (nameof(MiniGameCategoryList), "FR") => MiniGameCategoryList,
+        (nameof(MiniGameCategoryList), "EN") => MiniGameCategoryListEN,
+        (nameof(MiniGame1CirqueList), "FR") => MiniGame1CirqueList,
+        (nameof(MiniGame1CirqueList), "EN") => MiniGame1CirqueListEN,
+        (nameof(MiniGame1MaisonList), "FR") => MiniGame1MaisonList,
+        (nameof(MiniGame1MaisonList), "EN") => MiniGame1MaisonListEN,
+        (nameof(MiniGame1ChurrosList), "FR") => MiniGame1ChurrosList,
+        (nameof(MiniGame1ChurrosList), "EN") => MiniGame1ChurrosListEN,
+        (nameof(MiniGame1BarbeList), "FR") => MiniGame1BarbeList,
+        (nameof(MiniGame1BarbeList), "EN") => MiniGame1BarbeListEN,
+        (nameof(MiniGame1PosséidonList), "FR") => MiniGame1PosséidonList,
+        (nameof(MiniGame1PosséidonList), "EN") => MiniGame1PosséidonListEN,
+        (nameof(MiniGame1SilverList), "FR") => MiniGame1SilverList,
+        (nameof(MiniGame1SilverList), "EN") => MiniGame1SilverListEN,
+        (nameof(MiniGame1MorvaneKiffeurs), "FR") => MiniGame1MorvaneKiffeurs,
+        (nameof(MiniGame1MorvaneKiffeurs), "EN") => MiniGame1MorvaneKiffeursEN,
+        (nameof(MiniGame1MorvaneBusters), "FR") => MiniGame1MorvaneBusters,
+        (nameof(MiniGame1MorvaneBusters), "EN") => MiniGame1MorvaneBustersEN,
+        (nameof(MiniGame1MorvaneWannabe), "FR") => MiniGame1MorvaneWannabe,
+        (nameof(MiniGame1MorvaneWannabe), "EN") => MiniGame1MorvaneWannabeEN,
+        (nameof(MiniGameResult1List), "FR") => MiniGameResult1List,
+        (nameof(MiniGameResult1List), "EN") => MiniGameResult1ListEN,
+        (nameof(Event2List), "FR") => Event2List,
+        (nameof(Event2List), "EN") => Event2ListEN,
+        (nameof(EventResult2List), "FR") => EventResult2List,
+        (nameof(EventResult2List), "EN") => EventResult2ListEN,
+        (nameof(IntroMiniGame2List), "FR") => IntroMiniGame2List,
+        (nameof(IntroMiniGame2List), "EN") => IntroMiniGame2ListEN,
+        (nameof(MiniGameResult2List), "FR") => MiniGameResult2List,
+        (nameof(MiniGameResult2List), "EN") => MiniGameResult2ListEN,
+        (nameof(MorvaneRequestList), "FR") => MorvaneRequestList,
+        (nameof(MorvaneRequestList), "EN") => MorvaneRequestListEN,
+        (nameof(GiftNameList), "FR") => GiftNameList,
+        (nameof(GiftNameList), "EN") => GiftNameListEN,
+        (nameof(GiftReactionList), "FR") => GiftReactionList,
+        (nameof(GiftReactionList), "EN") => GiftReactionListEN,
+        _ => null,
+    };
 }

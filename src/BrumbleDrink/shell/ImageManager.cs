@@ -21,14 +21,6 @@ public partial class ImageManager
     /// <summary>The adventure's title on the mode choice.</summary>
     public Image TitleAdv = new("TitleAdvPicture");
 
-    public Picture Circus = new("Circus");
-    public Picture Mansion = new("Mansion");
-    public Picture Cotton = new("Cotton");
-    public Picture Churros = new("Churros");
-    public Picture Posséidon = new("Posseidon");
-    public Picture Silver = new("Silver");
-    public Picture Morvane = new("Morvane");
-
     /// <summary>French title of the BR mode: the haunted mansion.</summary>
     public Picture LeManoir = new("LeManoir");
 
@@ -37,8 +29,6 @@ public partial class ImageManager
 
     public Picture TheMansion = new("TheMansion");
     public Picture ThePark = new("ThePark");
-
-    public TextManagerAdventure? TextManagerScript;
 
     // The posters of languages beyond French and English, named after their code: the host paints "Mansion.DE" and "Park.DE".
     private readonly Dictionary<string, (Picture Br, Picture Adventure)> _otherTitles = new(StringComparer.Ordinal);

@@ -8,8 +8,11 @@ namespace BrumbleDrink.Ui;
 /// </summary>
 public sealed class AdventureFlow(
     Spotlight spotlight, TextManager text, LanguageManager language, ImageManager images, TextManagerAdventure adventure,
-    ChooseRole roles, InitAdv reset, MiniGame1Adv wordGame, MorvaneGift gift)
+    ChooseRole roles, InitAdv reset, WordGameDisplay wordDisplay)
 {
+    private readonly MiniGame1Adv wordGame = adventure.MiniGameManager;
+    private readonly MorvaneGift gift = adventure.GiftManager;
+
     private readonly List<TextLabel> _zoneHeadings = [];
 
     public Screen Rules { get; internal set; } = null!;
@@ -20,6 +23,7 @@ public sealed class AdventureFlow(
     public Screen Event1Result { get; internal set; } = null!;
     public Screen WordIntro { get; internal set; } = null!;
     public Screen WordGame { get; internal set; } = null!;
+    public Screen WordGameResult { get; internal set; } = null!;
     public Screen Event2 { get; internal set; } = null!;
     public Screen Event2Result { get; internal set; } = null!;
     public Screen TwoChoice { get; internal set; } = null!;
@@ -115,6 +119,27 @@ public sealed class AdventureFlow(
         wordGame.WordToGuess.Visible = true;
     }
 
+    /// <summary>"Mot trouvé": the fifth answer ends the game and its result card follows.</summary>
+    public void FindWord()
+    {
+        wordGame.WordOK();
+        ShowWordResultIfOver();
+    }
+
+    /// <summary>"Autre mot".</summary>
+    public void PassWord()
+    {
+        wordGame.WordKO();
+        ShowWordResultIfOver();
+    }
+
+    /// <summary>The frame's step: a game whose time ran out shows its result once "0:00" has been held, if the group is still at the game.</summary>
+    public void Step()
+    {
+        if (wordDisplay.Released && wordGame.Over && WordGame.Visible)
+            spotlight.GoTo(WordGameResult);
+    }
+
     public void ShowSecondEvent()
     {
         adventure.Event2();
@@ -175,6 +200,12 @@ public sealed class AdventureFlow(
         }
     }
 
+    private void ShowWordResultIfOver()
+    {
+        if (wordGame.Over && !wordDisplay.Holding)
+            spotlight.GoTo(WordGameResult);
+    }
+
     /// <summary>Names the players the introduction called up, before anything secret is on screen.</summary>
     private void WriteLookers()
     {
@@ -191,10 +222,7 @@ public sealed class AdventureFlow(
     /// <summary>Writes the name of the zone just entered above the texts of its screens.</summary>
     private void WriteZoneHeadings()
     {
-        var key = "Adventure.Zone." + adventure.CurrentZone;
-        var phrases = language.Phrases;
-        var name = phrases.Has(key) ? phrases.For(key, language.Language) : null;
-        if (name == null)
+        if (adventure.ScriptContent.In(language.Language)?.NameOf(adventure.CurrentZone) is not { } name)
             return;
         foreach (var heading in _zoneHeadings)
             heading.Text = name;

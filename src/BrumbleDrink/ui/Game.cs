@@ -27,9 +27,9 @@ public sealed class Game : IKeyboard
     private int _layer;
     private float _topAge = float.PositiveInfinity;
 
-    public Game(IRandomSource random, IDebugLog log, SentenceFiles? files = null)
+    public Game(IRandomSource random, IDebugLog log, SentenceFiles? files = null, Park? park = null)
     {
-        Screens = new ScreenDescription(random, log, _clock, this, files);
+        Screens = new ScreenDescription(random, log, _clock, this, files, park);
         Cues = new CueSheet(Screens, Settings);
         Motion = new Motion(Screens, Settings);
         NoteTop();

@@ -6,44 +6,6 @@ public partial class ScreenDescription
     // A zone picture shows through the screen's colour: enough to set the scene, faint enough to read the text over it.
     private static readonly Tint ZonePictureTint = new(1f, 1f, 1f, 0.35f);
 
-    /// <summary>The picture behind the two-choice game's outcome: the park master, whom most of its hints are about.</summary>
-
-    private void WireAdventure()
-    {
-        Adventure.ScriptContent = AdventureContent;
-        Adventure.ScriptTextManager = Text;
-        Adventure.RoleManager = Roles;
-        Adventure.GiftManager = Gift;
-        Adventure.MiniGameManager = WordGame;
-        Adventure.InitManager = AdventureReset;
-        Adventure.ScriptTextManagerBR = Text;
-        Adventure.LanguageScript = Language;
-
-        Roles.ScriptContent = AdventureContent;
-        Roles.LanguageScript = Language;
-
-        AdventureReset.AdventureManager = Adventure;
-
-        WordGame.ScriptContent = AdventureContent;
-        WordGame.LanguageScript = Language;
-        WordGame.RoleManager = Roles;
-        WordGame.ScriptTextManager = Text;
-        WordGame.TextManagerAdventure = Adventure;
-        WordGame.Clock = Clock;
-        WordGame.Log = Log;
-        WordDisplay.Game = WordGame;
-        WordDisplay.Language = Language;
-        WordDisplay.FrameClock = Clock;
-        Verdict.Adventure = Adventure;
-        Verdict.WordGame = WordGame;
-        Verdict.Gift = Gift;
-        Verdict.Language = Language;
-
-        Gift.TextManager = Adventure;
-        Gift.LanguageScript = Language;
-        Gift.ScriptContent = AdventureContent;
-    }
-
     private void BuildAdventure()
     {
         var blue = Family.Blue;
@@ -102,16 +64,16 @@ public partial class ScreenDescription
 
         BuildWordGame(red, flow);
 
-        WordGame.Result = AdventureScreen("MiniGameResultAdv", red, WordGame.ResultText, picture: Images.MiniGameResult1,
+        WordGame.Result = flow.WordGameResult = AdventureScreen("MiniGameResultAdv", red, WordGame.ResultText, picture: Images.MiniGameResult1,
             next: "MiniGameResultAdvButton", caption: Language.NextMiniGameResult, then: flow.ShowSecondEvent, above: WordDisplay.Outcome);
 
         var event2A = NewButton("Event2Button1", blue, () => flow.AnswerEvent2(a), Adventure.Event2ButtonA, image: Colors.Event2Button1);
         var event2B = NewButton("Event2Button2", blue, () => flow.AnswerEvent2(b), Adventure.Event2ButtonB, image: Colors.Event2Button2);
         var replay = NewButton("Event2Button3", blue, flow.Replay, Language.ReplayAdv, image: Colors.Event2Button3);
         replay.Hide();
-        Adventure.Event2ButtonAObject = AdventureReset.Event2ButtonA = event2A;
-        Adventure.Event2ButtonBObject = AdventureReset.Event2ButtonB = event2B;
-        Adventure.Event2ButtonCObject = AdventureReset.Event2ButtonC = replay;
+        Adventure.Event2ButtonAObject = event2A;
+        Adventure.Event2ButtonBObject = event2B;
+        Adventure.Event2ButtonCObject = replay;
         // At the park master's the second event is the verdict: its title in the zone's name's place, its emblem as the picture, and under the replay the objects and what it does.
         flow.Event2 = AdventureScreen("Event2", blue, Adventure.Event2Text, picture: Images.Event2, answers: [event2A, event2B, replay],
             above: [], below: [Verdict.ReplayNote], across: true);
@@ -143,8 +105,8 @@ public partial class ScreenDescription
     private void BuildWordGame(Family red, AdventureFlow flow)
     {
         var start = NewButton("MiniGameAdvButton3", red, flow.StartWordGame, Language.StartChrono, image: Colors.MiniGameAdvButton3);
-        var found = NewButton("MiniGameAdvButton1", red, WordGame.WordOK, Language.WordFound, image: Colors.MiniGameAdvButton1);
-        var other = NewButton("MiniGameAdvButton2", red, WordGame.WordKO, Language.OtherWord, image: Colors.MiniGameAdvButton2);
+        var found = NewButton("MiniGameAdvButton1", red, flow.FindWord, Language.WordFound, image: Colors.MiniGameAdvButton1);
+        var other = NewButton("MiniGameAdvButton2", red, flow.PassWord, Language.OtherWord, image: Colors.MiniGameAdvButton2);
         found.Hide();
         other.Hide();
         WordGame.WordToGuess.Visible = false;

@@ -7,16 +7,24 @@ namespace BrumbleDrink.Ui;
 public partial class ScreenDescription
 {
     /// <summary>Builds the game on the shipped sentence files, or on <paramref name="files"/> (a test's own set).</summary>
-    public ScreenDescription(IRandomSource random, IDebugLog log, IFrameClock clock, IKeyboard keyboard, SentenceFiles? files = null)
+    /// <param name="park">The park the adventure walks through; the shipped one unless a test brings its own, whose zones <paramref name="files"/> describe.</param>
+    public ScreenDescription(IRandomSource random, IDebugLog log, IFrameClock clock, IKeyboard keyboard, SentenceFiles? files = null, Park? park = null)
     {
         Random = random;
         Log = log;
         Clock = clock;
         Phrases = files == null ? Phrases.Shared : Phrases.Load(files);
-        Text.Phrases = Lives.Phrases = NextCard.Phrases = Cards.Phrases = Scores.Phrases = WordDisplay.Phrases = Verdict.Phrases = Language.Phrases = Phrases;
+        Text.Phrases = Lives.Phrases = NextCard.Phrases = Cards.Phrases = Scores.Phrases = Language.Phrases = Phrases;
+        AdventureContent = new ScriptContentAdventure(park ?? Park.Shipped);
+        Roles = new ChooseRole(AdventureContent, Language);
+        Adventure = new TextManagerAdventure(AdventureContent, Text, Roles, Language, Clock, Log);
+        AdventureReset = new InitAdv(Adventure);
+        Images = new ImageManager(Adventure);
+        WordDisplay = new WordGameDisplay(WordGame, Language, Clock, Phrases);
+        Verdict = new AdventureVerdict(Adventure, Language, Phrases);
         Shell = new ShellFlow(Spotlight, Lives);
         Br = new BrFlow(Spotlight, Text, Lives, NextCard, Content, Cards);
-        AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordGame, Gift);
+        AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordDisplay);
 
         if (files == null)
         {
@@ -51,25 +59,25 @@ public partial class ScreenDescription
     public TextManager Text { get; } = new();
     public LanguageManager Language { get; } = new();
     public ColorManager Colors { get; } = new();
-    public ImageManager Images { get; } = new();
+    public ImageManager Images { get; }
     public ScriptContent Content { get; } = new();
-    public ScriptContentAdventure AdventureContent { get; } = new();
+    public ScriptContentAdventure AdventureContent { get; }
     public LivesManager Lives { get; } = new();
     public NextCardManager NextCard { get; } = new();
-    public TextManagerAdventure Adventure { get; } = new();
-    public ChooseRole Roles { get; } = new();
-    public InitAdv AdventureReset { get; } = new();
-    public MiniGame1Adv WordGame { get; } = new();
-    public MorvaneGift Gift { get; } = new();
+    public TextManagerAdventure Adventure { get; }
+    public ChooseRole Roles { get; }
+    public InitAdv AdventureReset { get; }
+    public MiniGame1Adv WordGame => Adventure.MiniGameManager;
+    public MorvaneGift Gift => Adventure.GiftManager;
 
     /// <summary>The stake badges, the "Who lost?" subtitle and the hand-over before a secret.</summary>
     public CardLabels Cards { get; } = new();
 
     /// <summary>The word game's countdown, score and outcome line.</summary>
-    public WordGameDisplay WordDisplay { get; } = new();
+    public WordGameDisplay WordDisplay { get; }
 
     /// <summary>The title, emblem and recap of the adventure's verdict.</summary>
-    public AdventureVerdict Verdict { get; } = new();
+    public AdventureVerdict Verdict { get; }
 
     /// <summary>The score board's lines: names, lives and bars, ghosts and the leader.</summary>
     public ScoreTable Scores { get; } = new();
@@ -108,6 +116,7 @@ public partial class ScreenDescription
         WordGame.Step();
         WordDisplay.EndedThisFrame = counting && !WordGame.TimerOn;
         WordDisplay.Step();
+        AdventureFlow.Step();
         Verdict.Step();
         FollowPosters();
     }
@@ -205,10 +214,7 @@ public partial class ScreenDescription
         Text.LanguageScript = Language;
         Language.ImageScript = Images;
         Images.LanguageScript = Language;
-        Images.TextManagerScript = Adventure;
         Content.ScriptText = Text;
-        AdventureContent.ScriptTextManager = Text;
         WireBr();
-        WireAdventure();
     }
 }

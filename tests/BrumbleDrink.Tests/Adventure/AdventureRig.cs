@@ -14,30 +14,20 @@ internal sealed class AdventureRig
     public AdventureRig(params string[] order)
     {
         Content.Fill();
-        Adventure.ScriptContent = Roles.ScriptContent = WordGame.ScriptContent = Gift.ScriptContent = Content;
-        Adventure.LanguageScript = Roles.LanguageScript = WordGame.LanguageScript = Gift.LanguageScript = Language;
-        Adventure.ScriptTextManager = Adventure.ScriptTextManagerBR = WordGame.ScriptTextManager = Roster;
-        Adventure.RoleManager = WordGame.RoleManager = Roles;
-        Adventure.GiftManager = Gift;
-        Adventure.MiniGameManager = WordGame;
-        Adventure.InitManager = Reset;
-        Reset.AdventureManager = WordGame.TextManagerAdventure = Gift.TextManager = Adventure;
-        Reset.Event2ButtonA = Adventure.Event2ButtonAObject;
-        Reset.Event2ButtonB = Adventure.Event2ButtonBObject;
-        Reset.Event2ButtonC = Adventure.Event2ButtonCObject;
-        WordGame.Clock = Clock;
-        WordGame.Log = Log;
+        Roles = new ChooseRole(Content, Language);
+        Adventure = new TextManagerAdventure(Content, Roster, Roles, Language, Clock, Log);
+        Reset = new InitAdv(Adventure);
         Roster.shuffledList = [.. order];
     }
 
     public LanguageManager Language { get; } = new();
     public ScriptContentAdventure Content { get; } = new();
     public TextManager Roster { get; } = new();
-    public TextManagerAdventure Adventure { get; } = new();
-    public ChooseRole Roles { get; } = new();
-    public InitAdv Reset { get; } = new();
-    public MiniGame1Adv WordGame { get; } = new();
-    public MorvaneGift Gift { get; } = new();
+    public TextManagerAdventure Adventure { get; }
+    public ChooseRole Roles { get; }
+    public InitAdv Reset { get; }
+    public MiniGame1Adv WordGame => Adventure.MiniGameManager;
+    public MorvaneGift Gift => Adventure.GiftManager;
     public ManualClock Clock { get; } = new();
     public DebugLog Log { get; } = new();
 

@@ -6,9 +6,7 @@ public class WordGameTests
 {
     private static AdventureRig Playing(string zone, string language = "FR")
     {
-        var rig = new AdventureRig().Speak(language).In(zone);
-        rig.WordGame.MiniGame1.Show();
-        return rig;
+        return new AdventureRig().Speak(language).In(zone);
     }
 
     private static void Frames(AdventureRig rig, int count)
@@ -31,15 +29,14 @@ public class WordGameTests
 
         rig.PlayWords(presses[..4]);
         Assert.True(rig.WordGame.TimerOn);
-        Assert.False(rig.WordGame.Result.Visible);
+        Assert.False(rig.WordGame.Over);
         rig.PlayWordsWithoutStart(presses[4..]);
 
         Assert.Equal(found, rig.WordGame.NumberGuessedWords);
         Assert.Equal(rig.Content.MiniGameResult1List[win ? 0 : 1], rig.WordGame.ResultText.Text);
         Assert.False(rig.WordGame.TimerOn);
         Assert.Equal(-1f, rig.WordGame.TimeLeft);
-        Assert.False(rig.WordGame.MiniGame1.Visible);
-        Assert.True(rig.WordGame.Result.Visible);
+        Assert.True(rig.WordGame.Over);
         Assert.Empty(rig.Log.Lines);
     }
 
@@ -59,7 +56,7 @@ public class WordGameTests
 
         Assert.Equal(rig.Content.MiniGame1MaisonListEN.Take(5), shown);
         Assert.Equal("", rig.WordGame.WordToGuess.Text);
-        Assert.True(rig.WordGame.Result.Visible);
+        Assert.True(rig.WordGame.Over);
     }
 
     [Fact]
@@ -88,7 +85,7 @@ public class WordGameTests
 
         Assert.Equal(0, rig.WordGame.NumberGuessedWords);
         Assert.Equal(rig.Content.MiniGameResult1List[1], rig.WordGame.ResultText.Text);
-        Assert.True(rig.WordGame.Result.Visible);
+        Assert.True(rig.WordGame.Over);
         Assert.Equal(["Time is UP"], rig.Log.Lines);
         Assert.Equal(-1f, rig.WordGame.TimeLeft);
     }
@@ -246,7 +243,7 @@ public class WordGameTests
 
         Assert.False(rig.WordGame.TimerOn);
         Assert.Equal("before", rig.WordGame.ResultText.Text);
-        Assert.True(rig.WordGame.MiniGame1.Visible);
+        Assert.False(rig.WordGame.Over);
         Assert.True(rig.WordGame.ButtonStart.Visible && !rig.WordGame.ButtonOK.Visible);
     }
 
@@ -260,8 +257,7 @@ public class WordGameTests
         rig.WordGame.EndMinigame1();
 
         Assert.Equal("before", rig.WordGame.ResultText.Text);
-        Assert.True(rig.WordGame.Result.Visible);
-        Assert.False(rig.WordGame.MiniGame1.Visible);
+        Assert.True(rig.WordGame.Over);
     }
 
     [Fact]
@@ -275,7 +271,7 @@ public class WordGameTests
         Frames(rig, 300);
 
         Assert.False(rig.WordGame.TimerOn);
-        Assert.False(rig.WordGame.Result.Visible);
+        Assert.False(rig.WordGame.Over);
         Assert.Empty(rig.Log.Lines);
         Assert.Equal("1:00", rig.WordGame.TimerTxt.Text);
         Assert.True(rig.WordGame.ButtonStart.Visible && !rig.WordGame.ButtonOK.Visible && !rig.WordGame.ButtonKO.Visible);

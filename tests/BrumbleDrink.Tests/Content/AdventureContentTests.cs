@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using BrumbleDrink.Content;
 using Xunit.Abstractions;
@@ -73,11 +74,11 @@ public class AdventureContentTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Fields_are_declared_roster_first_then_french_then_english_then_the_gift_lists()
+    public void Fields_are_declared_french_then_english_then_the_gift_lists()
     {
         string[] story = [.. ListCounts.Take(19).Select(l => l.Name)];
         string[] gifts = [.. ListCounts.Skip(19).Select(l => l.Name)];
-        string[] expected = ["ScriptTextManager", .. story, .. story.Select(n => n + "EN"), .. gifts, .. gifts.Select(n => n + "EN")];
+        string[] expected = [.. story, .. story.Select(n => n + "EN"), .. gifts, .. gifts.Select(n => n + "EN")];
 
         Assert.Equal(expected, typeof(ScriptContentAdventure).GetFields().Select(f => f.Name));
     }
@@ -281,36 +282,45 @@ public class AdventureContentTests(ITestOutputHelper output)
         Assert.Equal(13, second.GiftNameListEN.Count);
     }
 
-    // The shipped files, as text lists by file name, ready to be broken one way or another.
-    private static Dictionary<string, List<string>> ShippedLists(string language) =>
-        ListCounts.ToDictionary(l => l.Name, l => new List<string>(ListOf(l.Name, language)));
+    // The shipped file of a language, ready to be broken one way or another.
+    private static JsonObject ShippedFile(string language) =>
+        JsonNode.Parse(SentenceFiles.Shipped.Read($"adventure.{language.ToLowerInvariant()}.json"), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!.AsObject();
 
-    private static ContentFile FileOf(string fileName, Dictionary<string, List<string>> lists) =>
-        ContentFile.Parse(fileName, JsonSerializer.Serialize(lists));
+    private static SentenceFiles FilesOf(JsonObject french, JsonObject english) => SentenceFiles.Shipped
+        .With("adventure.fr.json", french.ToJsonString())
+        .With("adventure.en.json", english.ToJsonString());
 
     [Theory]
-    [InlineData("missing list", "adventure.fr.json", "Event2List")]
-    [InlineData("short list", "adventure.fr.json", "'EventResult2List' holds 23 entries, 24 expected")]
+    [InlineData("missing text", "adventure.fr.json", "lacks 'Zones/Cirque/Event2'")]
+    [InlineData("missing zone", "adventure.fr.json", "lacks 'Zones/Churros'")]
+    [InlineData("short list", "adventure.fr.json", "'Zones/Silver Star/Event2Results' holds 3 entries, 4 expected")]
     [InlineData("long list", "adventure.fr.json", "'GiftNameList' holds 14 entries, 13 expected")]
+    [InlineData("too few words", "adventure.fr.json", "'Zones/Posséidon/Words' holds 4 entries, at least 5 expected")]
     [InlineData("empty entry", "adventure.fr.json", "entry 0 of 'GiftReactionList' is empty")]
-    [InlineData("unknown list", "adventure.fr.json", "Event3List")]
-    [InlineData("english misses a list", "adventure.en.json", "MorvaneRequestList")]
+    [InlineData("empty text", "adventure.fr.json", "'Zones/Maison Hantée/Name' is empty")]
+    [InlineData("unknown list", "adventure.fr.json", "unknown entries: 'Event3List'")]
+    [InlineData("unknown zone", "adventure.fr.json", "unknown entries: 'Zones/Grande Roue'")]
+    [InlineData("english misses a role", "adventure.en.json", "lacks 'Morvane/Challenges/GhostBusters'")]
     public void Broken_files_stop_the_start_up_with_their_fault(string fault, string brokenFile, string expectedMessage)
     {
-        var french = ShippedLists("FR");
-        var english = ShippedLists("EN");
+        var french = ShippedFile("FR");
+        var english = ShippedFile("EN");
+        var zones = french["Zones"]!.AsObject();
         switch (fault)
         {
-            case "missing list": french.Remove("Event2List"); break;
-            case "short list": french["EventResult2List"].RemoveAt(23); break;
-            case "long list": french["GiftNameList"].Add("Un dernier verre"); break;
-            case "empty entry": french["GiftReactionList"][0] = ""; break;
-            case "unknown list": french["Event3List"] = ["Une attraction de trop"]; break;
-            case "english misses a list": english.Remove("MorvaneRequestList"); break;
+            case "missing text": zones["Cirque"]!.AsObject().Remove("Event2"); break;
+            case "missing zone": zones.Remove("Churros"); break;
+            case "short list": zones["Silver Star"]!["Event2Results"]!.AsArray().RemoveAt(3); break;
+            case "long list": french["GiftNameList"]!.AsArray().Add("Un dernier verre"); break;
+            case "too few words": zones["Posséidon"]!["Words"]!.AsArray().RemoveAt(4); break;
+            case "empty entry": french["GiftReactionList"]![0] = ""; break;
+            case "empty text": zones["Maison Hantée"]!["Name"] = ""; break;
+            case "unknown list": french["Event3List"] = new JsonArray("Une attraction de trop"); break;
+            case "unknown zone": zones["Grande Roue"] = zones["Cirque"]!.DeepClone(); break;
+            case "english misses a role": english["Morvane"]!["Challenges"]!.AsObject().Remove("GhostBusters"); break;
         }
 
-        var error = Assert.Throws<ContentException>(() =>
-            new ScriptContentAdventure().FillFrom(new Dictionary<string, ContentFile> { ["FR"] = FileOf("adventure.fr.json", french), ["EN"] = FileOf("adventure.en.json", english) }));
+        var error = Assert.Throws<ContentException>(() => new ScriptContentAdventure().FillFrom(FilesOf(french, english)));
 
         Assert.Contains(brokenFile, error.Message);
         Assert.Contains(expectedMessage, error.Message);
@@ -320,7 +330,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     public void Intact_copies_of_the_shipped_files_fill_like_the_shipped_ones()
     {
         var content = new ScriptContentAdventure();
-        content.FillFrom(new Dictionary<string, ContentFile> { ["FR"] = FileOf("adventure.fr.json", ShippedLists("FR")), ["EN"] = FileOf("adventure.en.json", ShippedLists("EN")) });
+        content.FillFrom(FilesOf(ShippedFile("FR"), ShippedFile("EN")));
 
         foreach (var (name, _) in ListCounts)
         {
@@ -332,7 +342,8 @@ public class AdventureContentTests(ITestOutputHelper output)
     [Fact]
     public void Malformed_file_is_refused_with_its_name()
     {
-        var error = Assert.Throws<ContentException>(() => ContentFile.Parse("adventure.en.json", "{ \"Event1List\": [\"The door creaks\" "));
+        var files = SentenceFiles.Shipped.With("adventure.en.json", "{ \"Zones\": { \"Cirque\": { \"Event1\": \"The door creaks\" ");
+        var error = Assert.Throws<ContentException>(() => new ScriptContentAdventure().FillFrom(files));
         Assert.Contains("adventure.en.json", error.Message);
     }
 

@@ -14,15 +14,17 @@ public class PhraseKeyTests
     public void Every_destination_step_zone_and_second_event_variant_finds_its_captions(string language)
     {
         var written = new List<string>();
-        foreach (var zone in Park.Zones)
+        var park = Park.Shipped;
+        foreach (var zone in park.Zones)
         {
+            var slot = park.SlotOf(zone.Key);
             foreach (var first in new[] { TextManagerAdventure.AnswerA, TextManagerAdventure.AnswerB })
             {
                 var rig = new AdventureRig("Alice", "Bob").Speak(language);
                 var adventure = rig.Adventure;
-                adventure.ZoneNumber = zone.Slot / 2;
+                adventure.ZoneNumber = slot / 2;
                 adventure.NewDestinationIntroText();
-                adventure.ChooseDestination(zone.Slot % 2);
+                adventure.ChooseDestination(slot % 2);
                 adventure.Event1();
                 adventure.EventResult1Button(first);
                 adventure.Event2();
@@ -40,7 +42,7 @@ public class PhraseKeyTests
             }
         }
         var last = new AdventureRig().Speak(language);
-        last.Adventure.ZoneNumber = Park.DestinationSteps;
+        last.Adventure.ZoneNumber = Park.Shipped.DestinationSteps;
         last.Adventure.NewDestinationIntroText();
         written.AddRange([last.Adventure.ChooseDestinationText.Text, last.Adventure.ChooseDestinationButtonB.Text]);
 
@@ -50,10 +52,12 @@ public class PhraseKeyTests
     [Fact]
     public void Every_zone_heading_and_every_language_button_caption_has_a_text_in_every_language()
     {
-        var keys = Park.Zones.Append(Park.Morvane).Select(zone => "Adventure.Zone." + zone.Key)
-            .Concat(Phrases.Shared.Languages.Select(language => "Language." + language));
-
-        foreach (var key in keys)
-            Assert.All(Phrases.Shared.Languages, language => Assert.False(string.IsNullOrEmpty(Phrases.Shared.For(key, language)), $"{key} in {language}"));
+        var content = new ScriptContentAdventure();
+        content.Fill();
+        foreach (var language in Phrases.Shared.Languages)
+        {
+            Assert.All(Park.Shipped.Keys, key => Assert.False(string.IsNullOrEmpty(content.In(language)?.NameOf(key)), $"{key} in {language}"));
+            Assert.All(Phrases.Shared.Languages, caption => Assert.False(string.IsNullOrEmpty(Phrases.Shared.For("Language." + caption, language)), $"Language.{caption} in {language}"));
+        }
     }
 }

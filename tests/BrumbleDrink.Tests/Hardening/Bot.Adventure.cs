@@ -42,7 +42,7 @@ public sealed partial class Bot
         for (var step = 0; step < Zones; step++)
         {
             var destination = Choose(2, "Event1");
-            var zone = TextManagerAdventure.ZoneSlot(Screens.Adventure.CurrentZone);
+            var zone = Screens.AdventureContent.Park.SlotOf(Screens.Adventure.CurrentZone);
             Require(zone == 2 * step + destination, $"destination {destination} of step {step} led to '{Screens.Adventure.CurrentZone}'");
             var first = Choose(2, "Event1Result");
             Next("IntroMiniGameAdv");

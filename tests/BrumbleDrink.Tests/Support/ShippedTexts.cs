@@ -24,13 +24,29 @@ internal static class ShippedTexts
                 if (file.StartsWith("phrases.", StringComparison.Ordinal))
                     texts.Add(($"{file} {member.Name}", member.Value.GetProperty(language).GetString()!));
                 else if (file.EndsWith(suffix, StringComparison.Ordinal))
-                {
-                    var i = 0;
-                    foreach (var entry in member.Value.EnumerateArray())
-                        texts.Add(($"{file} {member.Name}[{i++}]", entry.GetString()!));
-                }
+                    AddTexts(texts, $"{file} {member.Name}", member.Value);
             }
         }
         return texts;
+    }
+
+    // A file's lists of texts, and the texts grouped under a zone or a role.
+    private static void AddTexts(List<(string, string)> texts, string where, JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.String:
+                texts.Add((where, element.GetString()!));
+                break;
+            case JsonValueKind.Array:
+                var i = 0;
+                foreach (var entry in element.EnumerateArray())
+                    AddTexts(texts, $"{where}[{i++}]", entry);
+                break;
+            case JsonValueKind.Object:
+                foreach (var member in element.EnumerateObject())
+                    AddTexts(texts, $"{where}/{member.Name}", member.Value);
+                break;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using BrumbleDrink.Content;
 using System.Reflection;
 using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
@@ -406,9 +407,9 @@ public class PartyLayoutTests
         var sentences = lists.SelectMany(l => l.Texts).Select(t => t.StartsWith(' ') ? LongNames[1] + t : t).Select(t => t.Replace("{0}", LongNames[2]));
         var categories = lists.Where(l => l.Name.StartsWith("MiniGameCategory", StringComparison.Ordinal)).SelectMany(l => l.Texts);
         // Answers the adventure writes on its buttons: the longest of every caption a button is ever given.
-        string Answers(params string[] keys) => screens.Phrases.Keys.Where(k => keys.Any(p => k.StartsWith("Adventure." + p, StringComparison.Ordinal) && char.IsDigit(k[^1])))
-            .Select(k => screens.Phrases.For(k, language)!).MaxBy(t => t.Length)!;
-        var gifts = lists.Single(l => l.Name.StartsWith("GiftNameList", StringComparison.Ordinal)).Texts.Append(Answers("Event1A", "Event1B")).MaxBy(t => t.Length)!;
+        var zones = screens.AdventureContent.Park.Zones.Select(z => screens.AdventureContent.In(language)!.Zone(z.Key)!).ToList();
+        string Answers(Func<ZoneTexts, IEnumerable<string>> captions) => zones.SelectMany(captions).MaxBy(t => t.Length)!;
+        var gifts = lists.Single(l => l.Name.StartsWith("GiftNameList", StringComparison.Ordinal)).Texts.Append(Answers(z => z.Event1Answers)).MaxBy(t => t.Length)!;
         return new Dictionary<string, string>
         {
             ["sentence"] = sentences.MaxBy(t => t.Length)!,
@@ -416,10 +417,10 @@ public class PartyLayoutTests
             ["Event1ButtonA"] = gifts,
             ["Event1ButtonB"] = gifts,
             ["Event1ButtonC"] = gifts,
-            ["Event2ButtonA"] = Answers("Event2A", "Event2B"),
-            ["Event2ButtonB"] = Answers("Event2A", "Event2B"),
-            ["ChooseDestinationButtonA"] = Answers("DestinationA", "DestinationB"),
-            ["ChooseDestinationButtonB"] = Answers("DestinationA", "DestinationB"),
+            ["Event2ButtonA"] = Answers(z => z.Event2Answers),
+            ["Event2ButtonB"] = Answers(z => z.Event2Answers),
+            ["ChooseDestinationButtonA"] = Answers(z => [z.Destination]),
+            ["ChooseDestinationButtonB"] = Answers(z => [z.Destination]),
             ["WordToGuess"] = words.MaxBy(t => t.Length)!,
             // The hand-over's instruction is a line of its own, not a card's sentence; its title names the widest player.
             ["BrHandOverText"] = screens.Phrases.For("BrHandOverText", language)!,
