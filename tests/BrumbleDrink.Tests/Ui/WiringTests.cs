@@ -15,7 +15,6 @@ public class WiringTests
     [
         "LanguageManager.Explanation2BR",
         "LanguageManager.ExplanationButton1", "LanguageManager.ExplanationButton2", "LanguageManager.ExplanationButton3",
-        "TextManagerAdventure.MiniGame1Text", "TextManagerAdventure.MiniGame1Button",
         // The score board shows the score table's lines; the plain board is still written, for the record.
         "TextManager.ScoreText",
         // The word game shows its countdown in one format of its own, "1:00" to "0:00".
@@ -36,6 +35,10 @@ public class WiringTests
             foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
                 foreach (var widget in Widgets(field.GetValue(component)))
                     yield return ($"{type.Name}.{field.Name}", widget);
+            // The elements a component is made with, or makes itself, are read-only properties.
+            foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(p => p.GetIndexParameters().Length == 0))
+                foreach (var widget in Widgets(property.GetValue(component)))
+                    yield return ($"{type.Name}.{property.Name}", widget);
         }
     }
 
@@ -68,5 +71,21 @@ public class WiringTests
             .ToList();
 
         Assert.True(astray.Count == 0, string.Join("\n", astray));
+    }
+
+    [Fact]
+    public void The_screen_description_gives_the_adventure_flow_every_screen_and_element_it_shows()
+    {
+        var screens = new Table().Screens;
+        var flow = screens.AdventureFlow;
+
+        var missing = flow.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => typeof(Widget).IsAssignableFrom(p.PropertyType) && p.GetValue(flow) == null)
+            .Select(p => p.Name)
+            .ToList();
+
+        Assert.True(missing.Count == 0, string.Join(", ", missing));
+        Assert.Same(screens.All.Single(s => s.Name == "MiniGameResultAdv"), flow.WordGameResult);
+        Assert.Same(screens.WordGame.MiniGame1, flow.WordGame);
     }
 }
