@@ -8,7 +8,7 @@ namespace BrumbleDrink.Adventure;
 /// </summary>
 public class TextManagerAdventure
 {
-    /// <summary>The park master's zone, reached after the third destination.</summary>
+    /// <summary>The park master's zone, reached after the last destination step.</summary>
     public const string MorvaneZone = Park.MorvaneKey;
 
     /// <summary>Answer positions of the two-answer operations.</summary>
@@ -50,7 +50,7 @@ public class TextManagerAdventure
     /// <summary>The zones the adventure walks through.</summary>
     public Park Park => ScriptContent.Park;
 
-    /// <summary>Destinations chosen in this adventure: 0 before the first, 4 in the park master zone.</summary>
+    /// <summary>Destinations chosen in this adventure: 0 before the first, one more than the park's destination steps (4) in the park master zone.</summary>
     public int ZoneNumber;
 
     /// <summary>The key of the zone the group is in; empty before the first destination.</summary>

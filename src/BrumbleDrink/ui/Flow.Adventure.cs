@@ -10,8 +10,8 @@ public sealed class AdventureFlow(
     Spotlight spotlight, TextManager text, LanguageManager language, ImageManager images, TextManagerAdventure adventure,
     ChooseRole roles, InitAdv reset, WordGameDisplay wordDisplay)
 {
-    private readonly MiniGame1Adv wordGame = adventure.MiniGameManager;
-    private readonly MorvaneGift gift = adventure.GiftManager;
+    private readonly MiniGame1Adv _wordGame = adventure.MiniGameManager;
+    private readonly MorvaneGift _gift = adventure.GiftManager;
 
     private readonly List<TextLabel> _zoneHeadings = [];
 
@@ -94,7 +94,7 @@ public sealed class AdventureFlow(
     {
         // Outside the park master zone the gift answer finds no gift; there the event answer does nothing.
         adventure.EventResult1Button(answer);
-        gift.GiftAnswerButton(answer);
+        _gift.GiftAnswerButton(answer);
         spotlight.GoTo(Event1Result);
     }
 
@@ -107,36 +107,36 @@ public sealed class AdventureFlow(
     public void OpenWordGame()
     {
         spotlight.GoTo(WordGame);
-        wordGame.MiniGameCategory();
+        _wordGame.MiniGameCategory();
         WriteLookers();
     }
 
     /// <summary>The start button: the hand-over gives way to the words, which only the players called up now look at.</summary>
     public void StartWordGame()
     {
-        wordGame.StartMiniGame1();
+        _wordGame.StartMiniGame1();
         Lookers.Visible = false;
-        wordGame.WordToGuess.Visible = true;
+        _wordGame.WordToGuess.Visible = true;
     }
 
     /// <summary>"Mot trouvé": the fifth answer ends the game and its result card follows.</summary>
     public void FindWord()
     {
-        wordGame.WordOK();
+        _wordGame.WordOK();
         ShowWordResultIfOver();
     }
 
     /// <summary>"Autre mot".</summary>
     public void PassWord()
     {
-        wordGame.WordKO();
+        _wordGame.WordKO();
         ShowWordResultIfOver();
     }
 
     /// <summary>The frame's step: a game whose time ran out shows its result once "0:00" has been held, if the group is still at the game.</summary>
     public void Step()
     {
-        if (wordDisplay.Released && wordGame.Over && WordGame.Visible)
+        if (wordDisplay.Released && _wordGame.Over && WordGame.Visible)
             spotlight.GoTo(WordGameResult);
     }
 
@@ -167,7 +167,7 @@ public sealed class AdventureFlow(
     /// <summary>"Oui" in the leave dialog: back to the main screen, with no countdown left running to pop its result card there.</summary>
     public void Leave()
     {
-        wordGame.StopMiniGame1();
+        _wordGame.StopMiniGame1();
         spotlight.GoTo(MainMenu);
     }
 
@@ -189,9 +189,9 @@ public sealed class AdventureFlow(
     /// </summary>
     private void OfferLeftOutGift()
     {
-        if (adventure.CurrentZone == TextManagerAdventure.MorvaneZone && gift.ObjectsYouGot.Count is 3 or 4)
+        if (adventure.CurrentZone == TextManagerAdventure.MorvaneZone && _gift.ObjectsYouGot.Count is 3 or 4)
         {
-            adventure.Event1ButtonC.Text = gift.ObjectsYouGot[0];
+            adventure.Event1ButtonC.Text = _gift.ObjectsYouGot[0];
             LeftOutGift.Show();
         }
         else
@@ -202,7 +202,7 @@ public sealed class AdventureFlow(
 
     private void ShowWordResultIfOver()
     {
-        if (wordGame.Over && !wordDisplay.Holding)
+        if (_wordGame.Over && !wordDisplay.Holding)
             spotlight.GoTo(WordGameResult);
     }
 
@@ -216,7 +216,7 @@ public sealed class AdventureFlow(
         // The others' warning follows as a paragraph of its own.
         Lookers.Text = format == null ? "" : string.Format(CultureInfo.InvariantCulture, format, names) + "\n\n" + phrases.For("Adventure.LookAway", language.Language);
         Lookers.Visible = true;
-        wordGame.WordToGuess.Visible = false;
+        _wordGame.WordToGuess.Visible = false;
     }
 
     /// <summary>Writes the name of the zone just entered above the texts of its screens.</summary>
