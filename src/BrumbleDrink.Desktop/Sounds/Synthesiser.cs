@@ -11,8 +11,23 @@ internal static class Synthesiser
 {
     public const int SampleRate = 44100;
 
-    /// <summary>The loudest sample of every cue, as a share of full scale.</summary>
+    /// <summary>The loudest sample a cue may reach, as a share of full scale: room for two cues at once.</summary>
     public const float Peak = 0.7f;
+
+    /// <summary>
+    /// How loud a cue is heard, in decibels of full scale: the mean power of its loudest <see cref="Window"/>.
+    /// Every moment's cue is made this loud, whatever its shape, so no moment shouts over another.
+    /// </summary>
+    public const double Level = -12;
+
+    /// <summary>
+    /// The card turn and the click, heard at every screen and button: at the foot of the moments' loudness.
+    /// Being short, they sound quieter still than a moment's cue at the same reading.
+    /// </summary>
+    public const double Discreet = Level - 2.5;
+
+    /// <summary>The stretch of a cue its loudness is read over, in seconds: about what the ear sums a strike over.</summary>
+    public const double Window = 0.05;
 
     /// <summary>The longest a cue may last, in seconds.</summary>
     public const float Longest = 1.5f;
@@ -26,27 +41,27 @@ internal static class Synthesiser
     private static readonly (double, double)[] Buzz = [(1, 1), (2, 0.5), (3, 0.45), (4, 0.25), (5, 0.2), (6, 0.1), (7, 0.08)];
     private static readonly (double, double)[] Tolled = [(0.5, 0.45), (1, 1), (1.19, 0.55), (1.5, 0.3), (2, 0.45), (2.52, 0.18), (3.01, 0.12)];
 
-    /// <summary>The samples of <paramref name="cue"/>, mono at <see cref="SampleRate"/>, between -<see cref="Peak"/> and <see cref="Peak"/>.</summary>
+    /// <summary>The samples of <paramref name="cue"/>, mono at <see cref="SampleRate"/>, at its loudness and between -<see cref="Peak"/> and <see cref="Peak"/>.</summary>
     public static float[] Make(Cue cue)
     {
-        var sound = cue switch
+        var (sound, level) = cue switch
         {
-            Cue.CardTurn => CardTurn(),
-            Cue.Click => Click(),
-            Cue.Tick => Tick(),
-            Cue.Buzzer => Buzzer(),
-            Cue.WordFound => WordFound(),
-            Cue.WordPassed => WordPassed(),
-            Cue.Knell => Knell(),
-            Cue.Howl => Howl(),
-            Cue.Trombone => Trombone(),
-            Cue.Rise => Rise(),
-            Cue.Fanfare => Fanfare(),
-            Cue.Success => Success(),
-            Cue.Failure => Failure(),
+            Cue.CardTurn => (CardTurn(), Discreet),
+            Cue.Click => (Click(), Discreet),
+            Cue.Tick => (Tick(), Level),
+            Cue.Buzzer => (Buzzer(), Level),
+            Cue.WordFound => (WordFound(), Level),
+            Cue.WordPassed => (WordPassed(), Level),
+            Cue.Knell => (Knell(), Level),
+            Cue.Howl => (Howl(), Level),
+            Cue.Trombone => (Trombone(), Level),
+            Cue.Rise => (Rise(), Level),
+            Cue.Fanfare => (Fanfare(), Level),
+            Cue.Success => (Success(), Level),
+            Cue.Failure => (Failure(), Level),
             _ => throw new ArgumentOutOfRangeException(nameof(cue), cue, null),
         };
-        return Finish(sound);
+        return Finish(sound, level);
     }
 
     /// <summary>The samples as signed 16-bit integers, the format the sound device takes.</summary>
@@ -62,23 +77,23 @@ internal static class Synthesiser
     private static float[] CardTurn()
     {
         var s = Buffer(0.15);
-        Noise(s, 0, 0.14, low: 700, high: 5200, attack: 0.006, decay: 0.035, amp: 0.7, seed: 11);
-        Note(s, 0, 0.07, _ => 190, Pure, attack: 0.002, decay: 0.02, amp: 0.25);
+        Noise(s, 0, 0.14, low: 700, high: 5200, attack: 0.01, decay: 0.05, amp: 0.7, seed: 11);
+        Note(s, 0, 0.07, _ => 190, Pure, attack: 0.004, decay: 0.025, amp: 0.2);
         return s;
     }
 
     private static float[] Click()
     {
-        var s = Buffer(0.045);
-        Note(s, 0, 0.045, _ => 1500, [(1, 1), (2.7, 0.3)], attack: 0.001, decay: 0.008, amp: 0.8);
-        Noise(s, 0, 0.02, low: 2000, high: 9000, attack: 0.0005, decay: 0.004, amp: 0.25, seed: 5);
+        var s = Buffer(0.05);
+        Note(s, 0, 0.05, _ => 1500, [(1, 1), (2.7, 0.3)], attack: 0.002, decay: 0.026, amp: 0.8);
+        Noise(s, 0, 0.02, low: 2000, high: 9000, attack: 0.001, decay: 0.004, amp: 0.15, seed: 5);
         return s;
     }
 
     private static float[] Tick()
     {
-        var s = Buffer(0.09);
-        Note(s, 0, 0.09, _ => 1100, Wood, attack: 0.001, decay: 0.022, amp: 1);
+        var s = Buffer(0.12);
+        Note(s, 0, 0.12, _ => 1100, Wood, attack: 0.002, decay: 0.06, amp: 1);
         return s;
     }
 
@@ -249,20 +264,35 @@ internal static class Synthesiser
 
     private static double Smooth(double x) => x * x * (3 - 2 * x);
 
-    /// <summary>Scales the cue to <see cref="Peak"/> and fades its first and last milliseconds, so it neither clips nor clicks.</summary>
-    private static float[] Finish(float[] s)
+    /// <summary>Fades the cue's first and last milliseconds, so it neither starts nor stops on a jump, then brings it to <paramref name="level"/>.</summary>
+    private static float[] Finish(float[] s, double level)
     {
-        var loudest = 0f;
-        foreach (var x in s)
-            loudest = Math.Max(loudest, Math.Abs(x));
-        var gain = loudest > 0 ? Peak / loudest : 0;
-        var fadeIn = SampleRate / 1000;
+        var fadeIn = SampleRate / 500;
         var fadeOut = SampleRate / 100;
         for (var i = 0; i < s.Length; i++)
-        {
-            var edge = Math.Min(1f, Math.Min(i / (float)fadeIn, (s.Length - 1 - i) / (float)fadeOut));
-            s[i] *= gain * edge;
-        }
+            s[i] *= (float)(Ramp(i / (double)fadeIn) * Ramp((s.Length - 1 - i) / (double)fadeOut));
+        var loudness = Loudness(s);
+        var gain = double.IsFinite(loudness) ? Math.Pow(10, (level - loudness) / 20) : 0;
+        for (var i = 0; i < s.Length; i++)
+            s[i] = (float)(s[i] * gain);
         return s;
+    }
+
+    /// <summary>A half cosine from silence at 0 to full at 1: no corner where the fade meets the sound.</summary>
+    private static double Ramp(double x) => x >= 1 ? 1 : x <= 0 ? 0 : 0.5 - 0.5 * Math.Cos(Math.PI * x);
+
+    /// <summary>The mean power of the loudest <see cref="Window"/> of the samples, in decibels of full scale (silence after a shorter cue counts).</summary>
+    public static double Loudness(float[] s)
+    {
+        var width = (int)(Window * SampleRate);
+        double sum = 0, loudest = 0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            sum += (double)s[i] * s[i];
+            if (i >= width)
+                sum -= (double)s[i - width] * s[i - width];
+            loudest = Math.Max(loudest, sum);
+        }
+        return 10 * Math.Log10(loudest / width);
     }
 }
