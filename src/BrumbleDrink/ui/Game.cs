@@ -15,6 +15,7 @@ public sealed class Game : IKeyboard
 
     private readonly FrameClock _clock = new();
     private readonly FrameSchedule _schedule = new();
+    private readonly Burst _burst = new();
     private readonly List<(Button Button, int Layer)> _presses = new(4);
     private Button? _pointerDown;
     private int _pointerDownLayer;
@@ -26,6 +27,9 @@ public sealed class Game : IKeyboard
     private Panel? _top;
     private int _layer;
     private float _topAge = float.PositiveInfinity;
+
+    // The players' own time, which a burst of presses is measured in.
+    private double _now;
 
     public Game(IRandomSource random, IDebugLog log, SentenceFiles? files = null, Park? park = null)
     {
@@ -76,6 +80,9 @@ public sealed class Game : IKeyboard
 
     /// <summary>Whether the screen or dialog on top has been shown long enough to take a press from the players' hands.</summary>
     public bool AcceptsPresses => _topAge >= PressGuardSeconds;
+
+    /// <summary>Whether the players' hands have rested long enough that a press now would open a burst of its own.</summary>
+    public bool HandsRested => _burst.Rested(_now);
 
     /// <summary>Asked by F11; the host switches the window.</summary>
     public Action? ToggleFullscreen { get; set; }
@@ -133,7 +140,9 @@ public sealed class Game : IKeyboard
         NoteTop(); // a press from outside the frame loop (a script) may have changed the screen
         _clock.Set(input.DeltaSeconds, _schedule.Due);
         // The guard counts the time that really passed: a host that slept until this press was not idle for nothing.
-        _topAge += float.IsFinite(input.DeltaSeconds) ? Math.Max(0f, input.DeltaSeconds) : 0f;
+        var passed = float.IsFinite(input.DeltaSeconds) ? Math.Max(0f, input.DeltaSeconds) : 0f;
+        _topAge += passed;
+        _now += passed;
         var pausedAtStart = OpenDialog != null;
         _returnWentDown = false;
         var field = Screens.NameField;
@@ -245,8 +254,9 @@ public sealed class Game : IKeyboard
         }
         if (input.PointerPressed)
         {
-            // A press belongs to the screen it went down on, and a new screen takes none in its first moments.
-            _pointerDown = AcceptsPresses ? Hovered : null;
+            // A press belongs to the screen it went down on, and a new screen takes none in its first moments nor the rest of a burst that began before it.
+            var aimed = input.Pointer is not { } at || _burst.Aimed(at.X, at.Y, _now, _layer);
+            _pointerDown = AcceptsPresses && aimed ? Hovered : null;
             _pointerDownLayer = _layer;
             var field = Screens.NameField;
             var onField = input.Pointer is { } q && field.IsOnScreen && OpenDialog == null && field.Bounds.Contains(q.X, q.Y);
@@ -269,19 +279,23 @@ public sealed class Game : IKeyboard
         {
             if (key == Key.Enter)
                 _returnWentDown = true;
+            var aimed = _burst.Aimed(key, _now, _layer);
             if (Controls.CommandFor(key, input.Shift) is { } command)
-                Run(command, key, input, presses);
+                Run(command, key, input, presses, aimed);
         }
         foreach (var key in input.Repeated)
             if (Controls.CommandFor(key, input.Shift) is { } command && Controls.Repeats(command))
-                Run(command, key, input, presses);
+                Run(command, key, input, presses, aimed: false);
         foreach (var button in input.Pad)
+        {
+            var aimed = _burst.Aimed(button, _now, _layer);
             if (Controls.CommandFor(button) is { } command)
-                Run(command, null, input, presses);
+                Run(command, null, input, presses, aimed);
+        }
     }
 
-    /// <summary>Carries out one command of a key (or, with no key, of a controller button).</summary>
-    private void Run(Command command, Key? key, FrameInput input, List<(Button, int)> presses)
+    /// <summary>Carries out one command of a key (or, with no key, of a controller button); a press only if the hand's burst began on this screen.</summary>
+    private void Run(Command command, Key? key, FrameInput input, List<(Button, int)> presses, bool aimed)
     {
         var field = Screens.NameField;
         var typing = field.Focused && field.IsOnScreen;
@@ -293,23 +307,23 @@ public sealed class Game : IKeyboard
                 // Return (or the controller's A) adds the name; on an empty field it starts, like the main button.
                 _returnWentDown = true;
                 if (field.Text.Length == 0 && MainButton() is { } start)
-                    Aim(start, presses);
+                    Aim(start, presses, aimed);
                 break;
             case Command.Press:
                 if (Focused is Button focused && focused.CanPress)
-                    Aim(focused, presses);
+                    Aim(focused, presses, aimed);
                 else if (OpenDialog == null && MainButton() is { } main)
-                    Aim(main, presses);
+                    Aim(main, presses, aimed);
                 break;
             case Command.PressMain:
                 if (OpenDialog == null && MainButton() is { } first)
-                    Aim(first, presses);
+                    Aim(first, presses, aimed);
                 break;
             case Command.Leave:
                 if (OpenDialog is { } dialog)
-                    Aim(dialog.Answers[^1], presses);
+                    Aim(dialog.Answers[^1], presses, aimed);
                 else if (LeaveButton() is { } leave)
-                    Aim(leave, presses);
+                    Aim(leave, presses, aimed);
                 break;
             case Command.FocusNext:
                 MoveFocus(+1);
@@ -329,10 +343,10 @@ public sealed class Game : IKeyboard
         }
     }
 
-    /// <summary>Queues a press from the players' hands for this frame, unless the screen on top is too new to take it.</summary>
-    private void Aim(Button button, List<(Button, int)> presses)
+    /// <summary>Queues a press from the players' hands for this frame, unless the screen on top is too new to take it or the burst was aimed at another.</summary>
+    private void Aim(Button button, List<(Button, int)> presses, bool aimed)
     {
-        if (AcceptsPresses)
+        if (AcceptsPresses && aimed)
             presses.Add((button, _layer));
     }
 

@@ -81,6 +81,115 @@ public class PressTests
         Assert.Equal(expected, table.OnTop());
     }
 
+    public enum Hand { Click, Tap, Enter, Space, PadA, Escape, DoorTap }
+
+    /// <summary>
+    /// Each row: one hand on the first rules screen, how many times it presses, how far apart in milliseconds,
+    /// and what is on top after. The second rules screen has its "Suivant" where the first had it, so a burst
+    /// that carried on past the new screen's first 0.4 s would read on through it.
+    /// </summary>
+    [Theory]
+    [InlineData(Hand.Click, 2, 100, "BrExplanation2")]
+    [InlineData(Hand.Click, 2, 450, "BrExplanation2")]
+    [InlineData(Hand.Click, 3, 250, "BrExplanation2")]
+    [InlineData(Hand.Click, 3, 390, "BrExplanation2")]
+    [InlineData(Hand.Click, 5, 100, "BrExplanation2")]
+    [InlineData(Hand.Click, 5, 450, "BrExplanation2")]
+    [InlineData(Hand.Tap, 3, 450, "BrExplanation2")]
+    [InlineData(Hand.Enter, 2, 450, "BrExplanation2")]
+    [InlineData(Hand.Enter, 3, 300, "BrExplanation2")]
+    [InlineData(Hand.Enter, 5, 450, "BrExplanation2")]
+    [InlineData(Hand.Space, 5, 200, "BrExplanation2")]
+    [InlineData(Hand.PadA, 3, 450, "BrExplanation2")]
+    [InlineData(Hand.Escape, 2, 450, "BrExplanation1+BrLeave")]
+    [InlineData(Hand.Escape, 5, 300, "BrExplanation1+BrLeave")]
+    [InlineData(Hand.Click, 2, 1000, "BrExplanation3")]
+    [InlineData(Hand.Enter, 2, 1000, "BrExplanation3")]
+    [InlineData(Hand.PadA, 2, 1000, "BrExplanation3")]
+    [InlineData(Hand.Escape, 2, 1000, "BrExplanation1")]
+    public void A_burst_less_than_half_a_second_apart_presses_once_whatever_screen_it_spans(Hand hand, int presses, int apart, string expected)
+    {
+        var table = InputRig.OnFirstRules();
+        var (main, door) = (table.Current.MainButton!, table.Current.LeaveButton!);
+
+        for (var i = 0; i < presses; i++)
+            Use(table, hand, main, door, apart);
+
+        Assert.Equal(expected, table.OnTop());
+    }
+
+    /// <summary>Each row: two hands, one after the other 450 ms apart, past the new screen's first moments; each presses.</summary>
+    [Theory]
+    [InlineData(Hand.Click, Hand.DoorTap, "BrExplanation2+BrLeave")]
+    [InlineData(Hand.Enter, Hand.DoorTap, "BrExplanation2+BrLeave")]
+    [InlineData(Hand.Click, Hand.Escape, "BrExplanation2+BrLeave")]
+    [InlineData(Hand.Enter, Hand.PadA, "BrExplanation3")]
+    [InlineData(Hand.Enter, Hand.Space, "BrExplanation3")]
+    public void Another_key_or_spot_right_after_a_burst_is_a_press_of_its_own(Hand first, Hand second, string expected)
+    {
+        var table = InputRig.OnFirstRules();
+        var (main, door) = (table.Current.MainButton!, table.Current.LeaveButton!);
+
+        Use(table, first, main, door, 450);
+        Use(table, second, main, door, 450);
+
+        Assert.Equal(expected, table.OnTop());
+    }
+
+    /// <summary>
+    /// Three clicks on a card's "Next": the third lands more than 0.4 s after "Who lost?" came, where its own
+    /// "Suivant" stands. Pressing it would have passed the round with nobody marked.
+    /// </summary>
+    [Theory]
+    [InlineData(250)]
+    [InlineData(320)]
+    [InlineData(390)]
+    public void A_triple_click_on_a_cards_Next_stops_on_Who_lost(int apart)
+    {
+        var table = InputRig.OnFirstRules();
+        table.Press("Suivant").Press("Suivant").Press("Suivant").Settle();
+        Assert.Equal("EventCharacter", table.Current.Name);
+        var next = table.Current.MainButton!;
+
+        for (var i = 0; i < 3; i++)
+            Use(table, Hand.Click, next, next, apart);
+        table.Wait(1);
+
+        Assert.Equal("WhoLost", table.OnTop());
+        Assert.DoesNotContain(true, table.Screens.Lives.PlayerSelected);
+    }
+
+    /// <summary>One press of a hand, then the frames until the next press is due <paramref name="apart"/> ms after it.</summary>
+    private static void Use(Table table, Hand hand, Button main, Button door, int apart)
+    {
+        var frames = (int)MathF.Round(apart * 60 / 1000f);
+        var at = InputRig.Centre(hand == Hand.DoorTap ? door : main);
+        switch (hand)
+        {
+            case Hand.Click:
+                table.Frame(new FrameInput { Pointer = at, PointerPressed = true, PointerHeld = true });
+                table.Frame(new FrameInput { Pointer = at, PointerReleased = true });
+                frames -= 2;
+                break;
+            case Hand.Tap or Hand.DoorTap:
+                table.Frame(new FrameInput { Pointer = at, PointerPressed = true, PointerReleased = true });
+                frames--;
+                break;
+            case Hand.PadA:
+                var pad = new FrameInput();
+                pad.Pad.Add(PadButton.South);
+                table.Frame(pad);
+                frames--;
+                break;
+            default:
+                table.Frame(Keys(hand switch { Hand.Enter => Key.Enter, Hand.Space => Key.Space, _ => Key.Escape }));
+                frames--;
+                break;
+        }
+        for (var i = 0; i < frames; i++)
+            table.Frame();
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]

@@ -26,6 +26,34 @@ public class WordGameHandsTests
     }
 
     /// <summary>
+    /// Each row: taps 150 ms apart on "Mot trouvé" (F) and "Autre mot" (A), fewer than the five words of a game.
+    /// Every tap changes the word on a screen that stays, so each is meant and none is taken for the rest of a burst.
+    /// </summary>
+    [Theory]
+    [InlineData("AAAA")]
+    [InlineData("FAFA")]
+    [InlineData("AFFA")]
+    [InlineData("FFAF")]
+    [InlineData("FFFF")]
+    public void Fast_taps_on_Word_found_and_Other_word_each_change_the_word(string taps)
+    {
+        var (table, onFound) = CountdownRunning();
+        var onOther = InputRig.Centre(table.Reachable("Autre mot"));
+        var first = table.Screens.WordGame.WordNumber;
+
+        foreach (var tap in taps)
+        {
+            var at = tap == 'F' ? onFound : onOther;
+            table.Frame(new FrameInput { Pointer = at, PointerPressed = true, PointerHeld = true });
+            table.Frame(new FrameInput { Pointer = at, PointerReleased = true });
+            table.Wait(0.15f - 2f / 60);
+        }
+
+        Assert.Equal((taps.Count(t => t == 'F'), first + taps.Length), (table.Screens.WordGame.NumberGuessedWords, table.Screens.WordGame.WordNumber));
+        Assert.Equal("MiniGameAdv", table.Current.Name);
+    }
+
+    /// <summary>
     /// A frame slow enough to see several whole taps come and go: each finds a word, as it would at 60 frames a
     /// second, and those after the fifth were aimed at the word, not at the result card it leads to.
     /// </summary>

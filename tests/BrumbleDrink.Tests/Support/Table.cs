@@ -79,10 +79,13 @@ public sealed class Table
         return Frame();
     }
 
-    /// <summary>Lets frames pass until the screen on top takes presses again, as a player's hand is never quicker than that.</summary>
+    /// <summary>
+    /// Lets frames pass until the screen on top takes presses again and the last press's burst is over, as a
+    /// player's hand is never quicker than that.
+    /// </summary>
     public Table Settle()
     {
-        while (!Game.AcceptsPresses)
+        while (!Game.AcceptsPresses || !Game.HandsRested)
             Frame();
         return this;
     }
