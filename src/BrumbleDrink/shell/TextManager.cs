@@ -117,6 +117,7 @@ public partial class TextManager
         }
         PlayerListTemporary[slot] = PlayerBeingAdded;
         inputfieldname.Clear();
+        _hint = null; // what it said was about the name now added, not the empty field
         // A field that did not report its clearing must not let the same name fill every free slot.
         PlayerBeingAdded = "";
         WriteChips();

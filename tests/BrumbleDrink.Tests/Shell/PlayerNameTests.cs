@@ -11,7 +11,10 @@ public class PlayerNameTests
 {
     private static readonly string Zalgo = "Z" + string.Concat(Enumerable.Repeat("\u0301\u0308\u0323", 100));
 
-    /// <summary>What is entered, how (typed or pasted), what the slot keeps (null: refused) and the phrase under the field.</summary>
+    /// <summary>
+    /// What is entered, how (typed or pasted), what the slot keeps (null: refused) and the phrase under the field:
+    /// while a cut name waits in it, or once a refused one has gone. A name added leaves the empty field without one.
+    /// </summary>
     public static TheoryData<string, string, bool, string?, string?> Cases => new()
     {
         { "zero-width characters only", "\u200B\u200C\u200D\uFEFF", false, null, "NameInvisible" },
@@ -41,13 +44,14 @@ public class PlayerNameTests
         var text = table.Screens.Text;
 
         // Before Return: the field already shows the cut, and says so.
+        var phrase = hint == null ? "" : Phrases.Shared.For(hint, "FR");
         if (kept != null)
-            Assert.Equal(kept, table.Screens.NameField.Text);
+            Assert.Equal((kept, phrase), (table.Screens.NameField.Text, text.NameHint.Text));
         table.Hit(Key.Enter);
 
         Assert.True(kept == null ? text.PlayerListTemporary.All(s => s.Length == 0) : text.PlayerListTemporary[0] == kept, what);
         Assert.Equal("", table.Screens.NameField.Text);
-        Assert.Equal(hint == null ? "" : Phrases.Shared.For(hint, "FR"), text.NameHint.Text);
+        Assert.Equal(kept == null ? phrase : "", text.NameHint.Text);
     }
 
     [Fact]
