@@ -127,7 +127,8 @@ internal sealed class Options
                     options.Screenshot = Path.GetFullPath(Value());
                     break;
                 case "--script":
-                    options.Script = ScriptStep.ParseAll(Value());
+                    // A script of no steps is still a scripted run, which ends once its last step is on screen: its one frame's wait.
+                    options.Script = ScriptStep.ParseAll(Value()) is { Count: > 0 } steps ? steps : [new ScriptStep(StepKind.Wait)];
                     break;
                 case "--size":
                     (options.Width, options.Height) = Size(Value());

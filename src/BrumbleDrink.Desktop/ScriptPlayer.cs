@@ -19,8 +19,8 @@ internal sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps, TextWriter e
     /// <summary>Steps that could not be carried out (a press with no such button).</summary>
     public int Failures { get; private set; }
 
-    /// <summary>Steps begun so far.</summary>
-    public int Played => _next;
+    /// <summary>Steps played to their end so far: a wait still counting, or a click not yet released, is not one of them.</summary>
+    public int Played => _next - (_waiting > 0 || _releasePending ? 1 : 0);
 
     public bool Finished => _next >= steps.Count && _waiting == 0 && !_releasePending;
 

@@ -90,13 +90,30 @@ public sealed class WindowEdgeTests(SharedDisplay display) : IClassFixture<Share
         Assert.True(File.Exists(shot));
     }
 
-    [Fact]
-    public void A_script_cut_short_by_frames_says_so_and_fails_the_run()
+    /// <summary>A script given with no steps (or only separators) is a scripted run of nothing, and ends as one, not as a player's game.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData(";")]
+    public void A_script_of_no_steps_without_frames_ends_by_itself(string script)
     {
-        var run = InWindow("--script", "type:Alice;key:Enter;wait:50;type:Bob", "--frames", "10");
+        var run = InWindow("--script", script, "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal("", run.Errors);
+        Assert.Contains("screen: MainMenu", run.Output);
+    }
+
+    /// <summary>Each row: a script, the frames that cut it, and the steps played to their end; a wait cut in its middle is not one of them.</summary>
+    [Theory]
+    [InlineData("type:Alice;key:Enter;wait:50;type:Bob", 10, "2 of 4")]
+    [InlineData("type:Alice;wait:200", 10, "1 of 2")]
+    [InlineData("wait:200", 10, "0 of 1")]
+    public void A_script_cut_short_by_frames_says_how_far_it_got_and_fails_the_run(string script, int frames, string played)
+    {
+        var run = InWindow("--script", script, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Equal("script: --frames 10 ended the run after 3 of 4 steps", run.Errors.TrimEnd());
+        Assert.Equal($"script: --frames {frames} ended the run after {played} steps", run.Errors.TrimEnd());
     }
 
     [Fact]
