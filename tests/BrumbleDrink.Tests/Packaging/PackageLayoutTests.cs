@@ -63,6 +63,65 @@ public sealed class PackageLayoutTests : IDisposable
         Assert.Equal(ReleaseScript.ProjectName, entry["Name"]);
     }
 
+    /// <summary>
+    /// Each row: a folder the game is unpacked under, its name full of what the menu entry's rules escape. The entry
+    /// must pass the desktop's own validator, read back to the game's whole path under those rules, and start it
+    /// through GLib's launcher (what GNOME and Xfce menus use), here a stand-in that writes down how it was started.
+    /// </summary>
+    [Theory]
+    [InlineData("x&y %z \"q\"")]
+    [InlineData("back\\slash $HOME `id`")]
+    [InlineData("50% off|pipe")]
+    [InlineData("it's; (a) ~ #b <c>")]
+    [InlineData("  spaced  out  ")]
+    public void The_menu_entry_starts_the_game_from_a_folder_with_any_name(string folder)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var layout = ReleaseScript.Layout("linux-x64");
+        var unpacked = Directory.CreateDirectory(Path.Combine(_home, folder, "BrumbleDrink")).FullName;
+        foreach (var name in new[] { "brumble-drink.desktop", "install-menu-entry" })
+            File.WriteAllText(Path.Combine(unpacked, name), ReleaseScript.Template(layout.File($"BrumbleDrink/{name}").Source));
+        var game = Path.Combine(unpacked, "BrumbleDrink");
+        var started = Path.Combine(_home, "started");
+        File.WriteAllText(game, $"#!/bin/sh\nprintf '%s\\n' \"$0\" \"$#\" > '{started}'\n");
+        File.SetUnixFileMode(game, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        var install = DesktopApp.Start("sh", [Path.Combine(unpacked, "install-menu-entry")], env => env["XDG_DATA_HOME"] = Path.Combine(_home, "data"));
+        Assert.True(install.ExitCode == 0, install.ToString());
+        var menuEntry = Path.Combine(_home, "data", "applications", "brumble-drink.desktop");
+        var entry = DesktopEntry(File.ReadAllText(menuEntry));
+
+        var validate = DesktopApp.Start(VirtualDisplay.Installed("desktop-file-validate", "desktop-file-utils"), [menuEntry], null);
+        Assert.True(validate.ExitCode == 0 && validate.Output + validate.Errors == "", validate.ToString());
+        Assert.Equal(game, ExecArguments(entry["Exec"]).Last());
+        Assert.Equal($"{unpacked}/brumble-drink.png", entry["Icon"].Replace(@"\\", @"\"));
+
+        var launch = DesktopApp.Start(VirtualDisplay.Installed("gio", "libglib2.0-bin"), ["launch", menuEntry], null);
+        Assert.True(launch.ExitCode == 0, launch.ToString());
+        for (var wait = 0; wait < 100 && !File.Exists(started); wait++)
+            Thread.Sleep(100);
+        Thread.Sleep(100);
+        Assert.Equal($"{game}\n0\n", File.ReadAllText(started));
+    }
+
+    [Fact]
+    public void A_folder_whose_name_holds_a_line_break_is_refused_in_one_line_and_leaves_the_menu_alone()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var layout = ReleaseScript.Layout("linux-x64");
+        var unpacked = Directory.CreateDirectory(Path.Combine(_home, "two\nlines", "BrumbleDrink")).FullName;
+        foreach (var name in new[] { "brumble-drink.desktop", "install-menu-entry" })
+            File.WriteAllText(Path.Combine(unpacked, name), ReleaseScript.Template(layout.File($"BrumbleDrink/{name}").Source));
+
+        var run = DesktopApp.Start("sh", [Path.Combine(unpacked, "install-menu-entry")], env => env["XDG_DATA_HOME"] = Path.Combine(_home, "data"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Single(run.Errors.TrimEnd().Split('\n'));
+        Assert.False(Directory.Exists(Path.Combine(_home, "data", "applications")));
+    }
+
     [Fact]
     public void The_Windows_package_holds_the_exe_beside_its_raylib_library()
     {
@@ -111,6 +170,52 @@ public sealed class PackageLayoutTests : IDisposable
         var options = Regex.Matches(usage, @"\[(--[a-z-]+)").Select(m => m.Groups[1].Value).ToList();
         Assert.Contains("--version", options);
         Assert.All(options, option => Assert.Contains(lines, line => line.TrimStart().StartsWith(option, StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// The arguments of an Exec= value as the desktop-entry rules read it: the value's own escapes first (a doubled
+    /// backslash), then double quotes in which a backslash keeps the next character, and %% for a percent sign.
+    /// </summary>
+    private static List<string> ExecArguments(string value)
+    {
+        var unescaped = new System.Text.StringBuilder();
+        for (var i = 0; i < value.Length; i++)
+        {
+            if (value[i] == '\\' && i + 1 < value.Length)
+            {
+                i++;
+                unescaped.Append(value[i] switch { 's' => ' ', 'n' => '\n', 't' => '\t', 'r' => '\r', var c => c });
+            }
+            else
+                unescaped.Append(value[i]);
+        }
+        var (arguments, current, quoted, any) = (new List<string>(), new System.Text.StringBuilder(), false, false);
+        var line = unescaped.ToString();
+        for (var i = 0; i < line.Length; i++)
+        {
+            var c = line[i];
+            if (quoted && c == '\\' && i + 1 < line.Length && line[i + 1] is '"' or '`' or '$' or '\\')
+                current.Append(line[++i]);
+            else if (c == '"')
+                (quoted, any) = (!quoted, true);
+            else if (c == '%')
+            {
+                Assert.True(i + 1 < line.Length && line[i + 1] == '%', $"a lone % in Exec={value}");
+                current.Append(line[++i]);
+            }
+            else if (c == ' ' && !quoted)
+            {
+                if (current.Length > 0 || any)
+                    arguments.Add(current.ToString());
+                (current, any) = (new System.Text.StringBuilder(), false);
+            }
+            else
+                current.Append(c);
+        }
+        Assert.False(quoted, $"an unclosed quote in Exec={value}");
+        if (current.Length > 0 || any)
+            arguments.Add(current.ToString());
+        return arguments;
     }
 
     private static Dictionary<string, string> DesktopEntry(string text) =>
