@@ -79,6 +79,33 @@ public sealed class PublishedPackageTests : IDisposable
         Assert.Contains(14, types); // the icon group Explorer shows
     }
 
+    /// <summary>
+    /// What Explorer's properties and the task manager show of the game, read back from the executable's version
+    /// resource and its manifest: the game's name, version and maker, not the build's assembly name or the
+    /// compiler's placeholder identity.
+    /// </summary>
+    [PublishedPackageFact]
+    public void The_Windows_exe_names_the_game_its_version_and_its_maker()
+    {
+        var exe = Read(PublishedPackages.Archive("win-x64"), "BrumbleDrink/BrumbleDrink.exe");
+        var header = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(0x3c));
+
+        var strings = new Dictionary<string, string>();
+        VersionStrings(Resource(exe, header, 16), strings); // RT_VERSION
+        Assert.Equal(ReleaseScript.ProjectName, strings["FileDescription"]);
+        Assert.Equal(ReleaseScript.ProjectName, strings["ProductName"]);
+        Assert.Equal(ReleaseScript.ProjectCompany, strings["CompanyName"]);
+        Assert.Equal(ReleaseScript.ProjectVersion, strings["ProductVersion"]);
+        Assert.StartsWith(ReleaseScript.ProjectVersion, strings["FileVersion"], StringComparison.Ordinal);
+
+        var manifest = System.Xml.Linq.XDocument.Parse(System.Text.Encoding.UTF8.GetString(Resource(exe, header, 24)).TrimStart('\uFEFF')); // RT_MANIFEST
+        System.Xml.Linq.XNamespace v1 = "urn:schemas-microsoft-com:asm.v1";
+        var identity = manifest.Root!.Element(v1 + "assemblyIdentity")!;
+        Assert.Equal(("BrumbleDrink", $"{ReleaseScript.ProjectVersion}.0"), ((string?)identity.Attribute("name"), (string?)identity.Attribute("version")));
+        Assert.Equal(ReleaseScript.ProjectName, manifest.Root.Element(v1 + "description")?.Value);
+        Assert.Equal("asInvoker", manifest.Descendants().Single(e => e.Name.LocalName == "requestedExecutionLevel").Attribute("level")?.Value);
+    }
+
     [PublishedPackageTheory]
     [InlineData("osx-arm64", 0x0100000C)]
     [InlineData("osx-x64", 0x01000007)]
@@ -152,22 +179,70 @@ public sealed class PublishedPackageTests : IDisposable
     /// <summary>The resource types at the root of a PE file's resource directory.</summary>
     private static List<int> ResourceTypes(byte[] exe, int header)
     {
+        var (root, _) = ResourceRoot(exe, header);
+        var count = BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(root + 12)) + BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(root + 14));
+        return Enumerable.Range(0, count).Select(i => BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(root + 16 + 8 * i))).ToList();
+    }
+
+    /// <summary>The bytes of the first resource of a type (its first name, in its first language).</summary>
+    private static byte[] Resource(byte[] exe, int header, int type)
+    {
+        var (root, rvaToFile) = ResourceRoot(exe, header);
+        var types = ResourceTypes(exe, header);
+        Assert.Contains(type, types);
+        // Type, then name, then language: each first entry points at the next level's directory (high bit set), the last at the data.
+        var entry = root + 16 + 8 * types.IndexOf(type);
+        var offset = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(entry + 4));
+        while (offset < 0)
+        {
+            entry = root + (offset & 0x7fffffff) + 16;
+            offset = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(entry + 4));
+        }
+        var (rva, size) = (BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(root + offset)), BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(root + offset + 4)));
+        return exe.AsSpan(rvaToFile(rva), size).ToArray();
+    }
+
+    /// <summary>
+    /// The text pairs of a version resource, found by walking its blocks: each is a length, a value length, a type
+    /// (1: text), a key in UTF-16, then its value and its children, every part aligned to four bytes.
+    /// </summary>
+    private static void VersionStrings(ReadOnlySpan<byte> block, Dictionary<string, string> into)
+    {
+        static int Align(int at) => (at + 3) & ~3;
+        var length = BinaryPrimitives.ReadUInt16LittleEndian(block);
+        var valueLength = BinaryPrimitives.ReadUInt16LittleEndian(block[2..]);
+        var text = BinaryPrimitives.ReadUInt16LittleEndian(block[4..]) == 1;
+        var key = System.Text.Encoding.Unicode.GetString(block[6..length]);
+        key = key[..key.IndexOf('\0')];
+        var value = Align(6 + 2 * (key.Length + 1));
+        var valueBytes = text ? 2 * valueLength : valueLength;
+        if (text && valueLength > 0)
+            into[key] = System.Text.Encoding.Unicode.GetString(block.Slice(value, valueBytes)).TrimEnd('\0');
+        for (var child = Align(value + valueBytes); child < length; child = Align(child + BinaryPrimitives.ReadUInt16LittleEndian(block[child..])))
+            VersionStrings(block[child..length], into);
+    }
+
+    /// <summary>Where a PE file's resource directory starts in the file, and how its addresses map to file offsets.</summary>
+    private static (int Root, Func<int, int> RvaToFile) ResourceRoot(byte[] exe, int header)
+    {
         var sections = BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(header + 6));
         var optionalSize = BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(header + 20));
         var optional = header + 24;
         var resources = BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(optional + 112 + 2 * 8)); // data directory 2
-        var root = -1;
-        for (var i = 0; i < sections; i++)
+        int? RvaToFile(int rva)
         {
-            var section = exe.AsSpan(optional + optionalSize + 40 * i, 40);
-            var (size, address, raw) = (BinaryPrimitives.ReadInt32LittleEndian(section[8..]),
-                BinaryPrimitives.ReadInt32LittleEndian(section[12..]), BinaryPrimitives.ReadInt32LittleEndian(section[20..]));
-            if (resources >= address && resources < address + size)
-                root = resources - address + raw;
+            for (var i = 0; i < sections; i++)
+            {
+                var section = exe.AsSpan(optional + optionalSize + 40 * i, 40);
+                var (size, address, raw) = (BinaryPrimitives.ReadInt32LittleEndian(section[8..]),
+                    BinaryPrimitives.ReadInt32LittleEndian(section[12..]), BinaryPrimitives.ReadInt32LittleEndian(section[20..]));
+                if (rva >= address && rva < address + size)
+                    return rva - address + raw;
+            }
+            return null;
         }
-        Assert.True(root >= 0, "the exe has no resources");
-        var count = BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(root + 12)) + BinaryPrimitives.ReadUInt16LittleEndian(exe.AsSpan(root + 14));
-        return Enumerable.Range(0, count).Select(i => BinaryPrimitives.ReadInt32LittleEndian(exe.AsSpan(root + 16 + 8 * i))).ToList();
+        var root = RvaToFile(resources) ?? throw new Xunit.Sdk.XunitException("the exe has no resources");
+        return (root, rva => RvaToFile(rva) ?? throw new Xunit.Sdk.XunitException($"no section of the exe holds the address {rva:x}"));
     }
 
     private static List<int> LoadCommands(byte[] macho)

@@ -25,6 +25,9 @@ public static class ReleaseScript
 
     public static string ProjectName { get; } = Project.Descendants("Product").Single().Value;
 
+    /// <summary>The game's maker, as the project file names it for Windows.</summary>
+    public static string ProjectCompany { get; } = Project.Descendants("Company").Single().Value;
+
     /// <summary>A template under packaging/, as the script fills it in.</summary>
     public static string Template(string source) =>
         System.IO.File.ReadAllText(System.IO.Path.Combine(Root, "packaging", source))
