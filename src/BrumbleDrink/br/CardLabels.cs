@@ -2,30 +2,31 @@ using System.Globalization;
 
 namespace BrumbleDrink.Br;
 
-/// <summary>A stake badge of one card: its pill and its text ("−3 ♥").</summary>
-public sealed record StakeBadge(CardFace Face, Image Pill, TextLabel Text);
+/// <summary>A stake badge of one card, by the card's face: its pill and its text ("−3 ♥").</summary>
+public sealed record StakeBadge(string Face, Image Pill, TextLabel Text);
 
 /// <summary>
 /// The words around a card's own sentence: the stake badge of every staked card, the "Who lost?"
 /// subtitle that says what the losers pay, and the hand-over before the thing to mime is shown.
 /// Rewritten on the frame after a stake, the sudden death, the language or the card left changes.
 /// </summary>
-public sealed class CardLabels
+public sealed class CardLabels(TextManager text, NextCardManager nextCard, LanguageManager languageManager, Phrases phrases, Palette palette)
 {
     private readonly List<StakeBadge> _badges = [];
-    private (int, int, int, bool, string, CardFace?, string?, bool) _written;
+    private (int, int, int, bool, string, string?, string?, bool) _written;
     private int _introWritten = -1;
 
-    public TextManager Text = null!;
-    public NextCardManager NextCard = null!;
-    public LanguageManager Language = null!;
-    public Phrases Phrases = Phrases.Shared;
-
     /// <summary>The colours of a badge: a loss, a gift, and a loss under the full moon.</summary>
-    public Tint LossPill, GiftPill, MoonPill, MoonInk;
+    public Tint LossPill => palette.MarkedLoser;
+    public Tint GiftPill => palette.GreenFitsDarkPurple;
+    public Tint MoonPill => palette.FullMoon;
+    public Tint MoonInk => palette.DarkBlue;
 
-    /// <summary>The card the table has just left for "Who lost?"; its kind and stake head that card.</summary>
-    public CardFace? Left;
+    /// <summary>The face of the card the table has just left for "Who lost?"; its kind and stake head that card.</summary>
+    public string? Left { get; set; }
+
+    /// <summary>The card whose secret the hand-over guards, if the cycle has one.</summary>
+    private BrCard? Secret => text.Cards.FirstOrDefault(card => card.Shape == CardShape.Secret);
 
     /// <summary>"Vote · −3 vies chacun": the "Who lost?" card's subtitle.</summary>
     public TextLabel WhoLostStake = new("WhoLostStake", "", TextStyle.Subtitle);
@@ -46,13 +47,13 @@ public sealed class CardLabels
     public Image WinEmblem = new("WinEmblem") { Picture = CardFaces.Of(CardFace.Win).Emblem };
 
     /// <summary>Nobody is left alive at a table of two or more.</summary>
-    public bool EverybodyDied => Text.PlayerNumber >= 2 && NextCard.ScriptLives?.NumberDead >= Text.PlayerNumber;
+    public bool EverybodyDied => text.PlayerNumber >= 2 && nextCard.ScriptLives.NumberDead >= text.PlayerNumber;
 
     /// <summary>Every badge on the cards.</summary>
     public IReadOnlyList<StakeBadge> Badges => _badges;
 
     /// <summary>A badge for a card of <paramref name="face"/>; it is written with the others.</summary>
-    public StakeBadge NewBadge(CardFace face, string name)
+    public StakeBadge NewBadge(string face, string name)
     {
         var badge = new StakeBadge(face, new Image(name + "Pill") { CornerRadius = 30 }, new TextLabel(name, "", TextStyle.Subtitle));
         _badges.Add(badge);
@@ -61,60 +62,61 @@ public sealed class CardLabels
     }
 
     /// <summary>The lives a card of <paramref name="face"/> puts at stake this cycle, or null for a card with none.</summary>
-    public int? Stake(CardFace face) => CardFaces.Of(face).Stake switch
-    {
-        CardKind.Event => Text.rndLossEvent,
-        CardKind.Battle => Text.rndLossBattles,
-        CardKind.Betray => Text.rndLossBetray,
-        _ => null,
-    };
+    public int? Stake(string face) => Dress(face).Stake is { } stake ? text.StakeOf(stake) : null;
+
+    /// <summary>How the card of <paramref name="face"/> is dressed.</summary>
+    public CardDress Dress(string face) => CardFaces.Of(text.Cards, face);
+
+    /// <summary>The badge of a shipped <paramref name="face"/>.</summary>
+    public string Badge(CardFace face, string language) => Badge(face.ToString(), language);
 
     /// <summary>The badge of <paramref name="face"/>: "−3 ♥" for a loss, "+2 ♥" for a gift, nothing for a card without a stake.</summary>
-    public string Badge(CardFace face, string language)
+    public string Badge(string face, string language)
     {
-        if (Stake(face) is not { } stake || Phrases.For(stake < 0 ? "BrBadgeGain" : "BrBadgeLoss", language) is not { } format)
+        if (Stake(face) is not { } stake || phrases.For(stake < 0 ? "BrBadgeGain" : "BrBadgeLoss", language) is not { } format)
             return "";
         return string.Format(CultureInfo.InvariantCulture, format, Math.Abs(stake));
     }
 
     /// <summary>"Vote · −3 vies chacun" for the card left; empty when it carries no stake.</summary>
-    public string WhoLostLine(CardFace? left, string language)
+    public string WhoLostLine(string? left, string language)
     {
-        if (left is not { } face || Stake(face) is not { } stake || Phrases.For("BrWhoLostStake", language) is not { } format)
+        if (left is not { } face || Stake(face) is not { } stake || phrases.For("BrWhoLostStake", language) is not { } format)
             return "";
-        var kind = Phrases.For(CardFaces.Of(face).Heading, language);
-        return string.Format(CultureInfo.InvariantCulture, format, kind, Wording.Lives(stake, language, Phrases));
+        var kind = phrases.For(Dress(face).Heading, language);
+        return string.Format(CultureInfo.InvariantCulture, format, kind, Wording.Lives(stake, language, phrases));
     }
 
     /// <summary>Rewrites the labels when what they say has changed.</summary>
     public void Step()
     {
-        var intro = Text.AllAgainstAllOtherIntroText;
+        var secret = Secret;
+        var intro = secret == null ? MimeRule : text.CardText(secret.First.Text);
         if (intro.Version != _introWritten)
         {
             _introWritten = intro.Version;
             var rule = intro.Text.IndexOf("\n\n", StringComparison.Ordinal);
             MimeRule.Text = rule < 0 ? intro.Text : intro.Text[..rule];
         }
-        var language = Language.Language;
-        var state = (Text.rndLossEvent, Text.rndLossBattles, Text.rndLossBetray, NextCard.MortSubite, language, Left, Text.MimePlayer, EverybodyDied);
-        if (state == _written || !Phrases.Languages.Contains(language))
+        var language = languageManager.Language;
+        var player = secret == null ? null : text.CastPlayer(secret.Cast);
+        var state = (text.rndLossEvent, text.rndLossBattles, text.rndLossBetray, nextCard.MortSubite, language, Left, player, EverybodyDied);
+        if (state == _written || !phrases.Languages.Contains(language))
             return;
         _written = state;
         foreach (var badge in _badges)
         {
             badge.Text.Text = Badge(badge.Face, language);
             var gift = Stake(badge.Face) < 0;
-            badge.Pill.Color = gift ? GiftPill : NextCard.MortSubite ? MoonPill : LossPill;
-            badge.Text.Color = NextCard.MortSubite && !gift ? MoonInk : Tint.White;
+            badge.Pill.Color = gift ? GiftPill : nextCard.MortSubite ? MoonPill : LossPill;
+            badge.Text.Color = nextCard.MortSubite && !gift ? MoonInk : Tint.White;
             badge.Pill.Visible = badge.Text.Text.Length > 0;
         }
         WhoLostStake.Text = WhoLostLine(Left, language);
-        WhoLostStake.Color = NextCard.MortSubite ? MoonPill : Tint.White;
-        WinHeading.Text = Phrases.For(EverybodyDied ? "BrHeadingAllDead" : CardFaces.Of(CardFace.Win).Heading, language)!;
+        WhoLostStake.Color = nextCard.MortSubite ? MoonPill : Tint.White;
+        WinHeading.Text = phrases.For(EverybodyDied ? "BrHeadingAllDead" : CardFaces.Of(CardFace.Win).Heading, language)!;
         WinEmblem.Picture = CardFaces.Of(EverybodyDied ? CardFace.Death : CardFace.Win).Emblem;
-        var player = Text.MimePlayer ?? "";
-        HandOverTitle.Text = string.Format(CultureInfo.InvariantCulture, Phrases.For("BrHandOverTitle", language)!, player);
-        HandOverButton.Text = string.Format(CultureInfo.InvariantCulture, Phrases.For("BrHandOverButton", language)!, player);
+        HandOverTitle.Text = string.Format(CultureInfo.InvariantCulture, phrases.For("BrHandOverTitle", language)!, player ?? "");
+        HandOverButton.Text = string.Format(CultureInfo.InvariantCulture, phrases.For("BrHandOverButton", language)!, player ?? "");
     }
 }

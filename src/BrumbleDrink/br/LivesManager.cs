@@ -11,11 +11,11 @@ public class LivesManager
     private const int CardCount = 15;
 
     /// <summary>The roster and the cards: the players, the playing order and this cycle's stakes.</summary>
-    public TextManager? ScriptText;
+    public TextManager ScriptText = null!;
     /// <summary>The round sequencer: the kind of the card just played, the round and sudden death.</summary>
-    public NextCardManager? ScriptNextCard;
+    public NextCardManager ScriptNextCard = null!;
     /// <summary>The language the texts are written in.</summary>
-    public LanguageManager? LanguageScript;
+    public LanguageManager LanguageScript = null!;
 
     /// <summary>Start values of the lives (index N-1 is player N), read once when the table is built.</summary>
     public int[] PlayerScore = [10, 10, 10, 10, 10, 10, 10, 10];
@@ -41,7 +41,7 @@ public class LivesManager
     /// <summary>The card panels hidden when a death is announced.</summary>
     public Panel[] Card = Enumerable.Range(1, CardCount).Select(n => new Panel($"Card{n}")).ToArray();
 
-    /// <summary>The main screen, where the game opens.</summary>
+    /// <summary>The main screen, where the game opens: the flow shows it at start-up.</summary>
     public Panel MainMenu = new("MainMenu");
 
     /// <summary>Player N is marked as a loser on the "Who lost?" card (index N-1).</summary>
@@ -68,9 +68,6 @@ public class LivesManager
         ScoreList.AddRange(PlayerScore);
     }
 
-    /// <summary>The first screen of the game.</summary>
-    public void StartUp() => MainMenu.Show();
-
     /// <summary>Tints each per-player button by its mark.</summary>
     public void Step()
     {
@@ -81,7 +78,7 @@ public class LivesManager
     /// <summary>The bigger the table, the fewer lives: a game of eight must not last all night.</summary>
     public void MorePlayersLessLives()
     {
-        var players = ScriptText?.PlayerNumber ?? 0;
+        var players = ScriptText.PlayerNumber;
         var lives = players switch
         {
             2 or 3 => 15,
@@ -118,16 +115,9 @@ public class LivesManager
     /// <summary>Takes the stake of the card just played from player <paramref name="n"/> (1 to 8).</summary>
     public void PlayerLoss(int n)
     {
-        if (n is < 1 or > PlayerSlots || ScriptText == null)
+        if (n is < 1 or > PlayerSlots || ScriptNextCard.PreviousCardKind is not { } kind)
             return;
-        var amount = ScriptNextCard?.PreviousCardKind switch
-        {
-            CardKind.Event => ScriptText.rndLossEvent,
-            CardKind.Battle => ScriptText.rndLossBattles,
-            CardKind.Betray => ScriptText.rndLossBetray,
-            _ => 0,
-        };
-        ScoreList[n - 1] -= amount;
+        ScoreList[n - 1] -= ScriptText.StakeOf(kind);
     }
 
     /// <summary>
@@ -137,7 +127,7 @@ public class LivesManager
     public void PlayerBetrayedLosses(int choice)
     {
         var text = ScriptText;
-        if (text == null || choice < 1 || choice > text.shuffledList.Count)
+        if (choice < 1 || choice > text.shuffledList.Count)
             return;
         var chosen = text.shuffledList[choice - 1];
         var players = Math.Min(Math.Min(text.PlayerNumber, text.PlayerList.Count), PlayerSlots);
@@ -152,29 +142,20 @@ public class LivesManager
         for (var i = PlayerSlots - 1; i >= 0; i--)
             ScoreList[i] = 10;
         Array.Clear(PlayerDead);
-        if (ScriptText != null)
-            Array.Fill(ScriptText.PlayerName, "");
+        Array.Fill(ScriptText.PlayerName, "");
         NumberDead = 0;
-        if (ScriptNextCard != null)
-            ScriptNextCard.RoundNumber = 1;
-        if (ScriptText != null)
-        {
-            ScriptText.PlayerNumber = 0;
-            foreach (var button in ScriptText.ButtonChoosePlayer)
-                button.Hide();
-        }
-        if (ScriptNextCard != null)
-            ScriptNextCard.MortSubite = false;
+        ScriptNextCard.RoundNumber = 1;
+        ScriptText.PlayerNumber = 0;
+        foreach (var button in ScriptText.ButtonChoosePlayer)
+            button.Hide();
+        ScriptNextCard.MortSubite = false;
         WinText.Show();
-        if (ScriptNextCard != null)
-        {
-            // A game where everybody died renamed the chest button; the next winner must find the chest again.
-            var caption = Phrases.For("Win", Language);
-            if (caption != null)
-                ScriptNextCard.WinButtonText.Text = caption;
-            ScriptNextCard.rewardGenerated = false;
-        }
+        // A game where everybody died renamed the chest button; the next winner must find the chest again.
+        var caption = Phrases.For("Win", Language);
+        if (caption != null)
+            ScriptNextCard.WinButtonText.Text = caption;
+        ScriptNextCard.rewardGenerated = false;
     }
 
-    private string Language => LanguageScript?.Language ?? "FR";
+    private string Language => LanguageScript.Language;
 }

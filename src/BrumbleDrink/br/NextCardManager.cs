@@ -1,11 +1,28 @@
-using System.Globalization;
-
 namespace BrumbleDrink.Br;
 
+/// <summary>What the table sees after a round, as the sequencer decides it.</summary>
+public enum Upcoming
+{
+    /// <summary>A round past the cycle, or a table of fewer than two: nothing shows.</summary>
+    Nothing,
+    /// <summary>A player has just died.</summary>
+    Death,
+    /// <summary>At most one player is alive: the game is over.</summary>
+    Win,
+    /// <summary>The first death brings the full moon: sudden death starts.</summary>
+    FullMoon,
+    MaxiLoser,
+    ComeBack,
+    /// <summary>The card of the round, <see cref="NextCardManager.UpcomingCard"/>.</summary>
+    Card,
+    /// <summary>The cycle is over: its cards are dealt anew and the first one comes.</summary>
+    NewCycle,
+}
+
 /// <summary>
-/// The round sequencer of "Everyone for themselves": after each round it shows one thing (a death,
-/// the end, the full moon, a maxi-loser, a come-back or the next card of the cycle), records the kind
-/// of the card just played, and writes the win screen.
+/// The round sequencer of "Everyone for themselves": after each round it decides one thing (a death,
+/// the end, the full moon, a maxi-loser, a come-back or the next card of the cycle) for the flow to show,
+/// records the kind of the card just played, and writes the win screen.
 /// </summary>
 public class NextCardManager
 {
@@ -17,24 +34,33 @@ public class NextCardManager
     public int RoundNumber = 1;
 
     /// <summary>The one-character event card.</summary>
-    public Panel EventCharacter = new("EventCharacter");
+    public Panel EventCharacter { get => CardPanel(nameof(CardFace.Encounter)); set => _cards[nameof(CardFace.Encounter)] = value; }
     /// <summary>The vote card.</summary>
-    public Panel AllAgainstAllWho = new("AllAgainstAllWho");
+    public Panel AllAgainstAllWho { get => CardPanel(nameof(CardFace.Vote)); set => _cards[nameof(CardFace.Vote)] = value; }
     /// <summary>The mime/describe card (three players or more).</summary>
-    public Panel AllAgainstAllOtherIntro = new("AllAgainstAllOtherIntro");
+    public Panel AllAgainstAllOtherIntro { get => CardPanel(nameof(CardFace.Mime)); set => _cards[nameof(CardFace.Mime)] = value; }
     /// <summary>The duel card.</summary>
-    public Panel DuelIntro = new("DuelIntro");
+    public Panel DuelIntro { get => CardPanel(nameof(CardFace.Duel)); set => _cards[nameof(CardFace.Duel)] = value; }
     /// <summary>The event card for everyone.</summary>
-    public Panel EventforAll = new("EventforAll");
+    public Panel EventforAll { get => CardPanel(nameof(CardFace.EventForAll)); set => _cards[nameof(CardFace.EventForAll)] = value; }
     /// <summary>The betrayal card.</summary>
-    public Panel EventBetray = new("EventBetray");
+    public Panel EventBetray { get => CardPanel(nameof(CardFace.Betrayal)); set => _cards[nameof(CardFace.Betrayal)] = value; }
     /// <summary>The power-up card.</summary>
-    public Panel PowerUp = new("PowerUp");
+    public Panel PowerUp { get => CardPanel(nameof(CardFace.PowerUp)); set => _cards[nameof(CardFace.PowerUp)] = value; }
+
+    // The first screen of every kind of card, by its face: the shipped ones are the fields above.
+    private readonly Dictionary<string, Panel> _cards = new(StringComparer.Ordinal);
+
+    /// <summary>The first screen of the card of <paramref name="face"/>.</summary>
+    public Panel CardPanel(string face) => _cards.TryGetValue(face, out var panel) ? panel : _cards[face] = new Panel(face);
+
+    /// <summary>Gives the card of <paramref name="face"/> its first screen.</summary>
+    public void SetCardPanel(string face, Panel panel) => _cards[face] = panel;
 
     /// <summary>The lives table.</summary>
-    public LivesManager? ScriptLives;
+    public LivesManager ScriptLives = null!;
     /// <summary>The roster and the cards.</summary>
-    public TextManager? ScriptText;
+    public TextManager ScriptText = null!;
 
     /// <summary>The win screen.</summary>
     public Panel Win = new("Win");
@@ -63,6 +89,9 @@ public class NextCardManager
 
     /// <summary>The last call of <see cref="NextRoundLiveManager"/> opened a new cycle.</summary>
     public bool CycleStarted { get; private set; }
+
+    /// <summary>The card the last call of <see cref="NextRoundLiveManager"/> chose, when it chose one.</summary>
+    public BrCard? UpcomingCard { get; private set; }
 
     /// <summary>Sudden death: on from the first death until the game ends.</summary>
     public bool MortSubite;
@@ -93,7 +122,7 @@ public class NextCardManager
     public bool[] AlreadyComeBack = new bool[PlayerSlots];
 
     /// <summary>The decks, for the rewards.</summary>
-    public ScriptContent? ScriptContent;
+    public ScriptContent ScriptContent = null!;
     /// <summary>The reward line of the win, or the consolation when everybody died.</summary>
     public TextLabel WinRewardText = new("WinRewardText");
 
@@ -101,7 +130,7 @@ public class NextCardManager
     public TextLabel WinButtonText = new("WinButtonText");
 
     /// <summary>The language the texts are written in.</summary>
-    public LanguageManager? LanguageScript;
+    public LanguageManager LanguageScript = null!;
 
     /// <summary>The part of the win screen hidden when everybody died.</summary>
     public Panel WinText2 = new("WinText2");
@@ -119,30 +148,34 @@ public class NextCardManager
     public void NextRound() => RoundNumber++;
 
     /// <summary>The card just left was an event: its losers take the event stake.</summary>
-    public void CardTypeIsEvent() => Record(CardKind.Event);
+    public void CardTypeIsEvent() => PreviousCardKind = CardKind.Event;
 
     /// <summary>The card just left was a vote, a duel or a mime: its losers take the battle stake.</summary>
-    public void CardTypeIsBattle() => Record(CardKind.Battle);
+    public void CardTypeIsBattle() => PreviousCardKind = CardKind.Battle;
 
     /// <summary>The card just left was a betrayal.</summary>
-    public void CardTypeIsBetray() => Record(CardKind.Betray);
-
-    /// <summary>Records the kind of the card just left, whose stake its losers pay.</summary>
-    public void Record(CardKind kind) => PreviousCardKind = kind;
+    public void CardTypeIsBetray() => PreviousCardKind = CardKind.Betray;
 
     public void RoundNumberReset() => RoundNumber = 1;
 
-    /// <summary>Shows the one thing that comes next: the first rule that applies wins.</summary>
-    public void NextRoundLiveManager()
+    /// <summary>Decides the one thing that comes next, the first rule that applies winning, and records it; the flow shows it.</summary>
+    public Upcoming NextRoundLiveManager()
     {
+        CycleStarted = false;
+        UpcomingCard = null;
         var lives = ScriptLives;
         var text = ScriptText;
-        CycleStarted = false;
-        if (lives == null || text == null)
-            return;
-        if (Death(lives, text) || EndOfGame(lives, text) || StartSuddenDeath(lives) || MaxiLoser(lives, text) || ComeBackToLife(lives, text))
-            return;
-        NextCard(text);
+        if (Death(lives, text))
+            return Upcoming.Death;
+        if (EndOfGame(lives, text))
+            return Upcoming.Win;
+        if (StartSuddenDeath(lives))
+            return Upcoming.FullMoon;
+        if (MaxiLoser(lives, text))
+            return Upcoming.MaxiLoser;
+        if (ComeBackToLife(lives, text))
+            return Upcoming.ComeBack;
+        return NextCard(text);
     }
 
     /// <summary>Writes the win screen once at most one player is left.</summary>
@@ -150,8 +183,6 @@ public class NextCardManager
     {
         var lives = ScriptLives;
         var text = ScriptText;
-        if (lives == null || text == null)
-            return;
         var language = Language;
         if (text.PlayerNumber == lives.NumberDead + 1)
             WriteWinner(lives, text, language);
@@ -167,21 +198,14 @@ public class NextCardManager
         var sentence = Phrases.For("BrDeath", Language);
         if (sentence != null)
             lives.OnePlayerLossesText.Text = Wording.SpokenTo(text.NameOf(n), sentence);
-        lives.OnePlayerLosses.Show();
         lives.PlayerDead[n - 1] = true;
         lives.NumberDead++;
-        lives.LivesManagerCard.Hide();
-        foreach (var card in lives.Card)
-            card.Hide();
         return true;
     }
 
     private bool EndOfGame(LivesManager lives, TextManager text)
     {
-        if (lives.NumberDead != text.PlayerNumber - 1 && lives.NumberDead != text.PlayerNumber)
-            return false;
-        Win.Show();
-        return true;
+        return lives.NumberDead == text.PlayerNumber - 1 || lives.NumberDead == text.PlayerNumber;
     }
 
     private bool StartSuddenDeath(LivesManager lives)
@@ -189,16 +213,15 @@ public class NextCardManager
         if (lives.NumberDead < 1 || MortSubite)
             return false;
         MortSubite = true;
-        MortSubiteCard.Show();
         return true;
     }
 
     private bool MaxiLoser(LivesManager lives, TextManager text) =>
-        SpecialCard(lives, text, MaxiLooser, AlreadyMaxiLooser, MaxiLoserLives, MaxiLooserText, "BrMaxiLoser") > 0;
+        SpecialCard(lives, text, AlreadyMaxiLooser, MaxiLoserLives, MaxiLooserText, "BrMaxiLoser") > 0;
 
     private bool ComeBackToLife(LivesManager lives, TextManager text)
     {
-        var n = SpecialCard(lives, text, ComeBack, AlreadyComeBack, ComeBackLives, ComeBackText, "BrComeBack");
+        var n = SpecialCard(lives, text, AlreadyComeBack, ComeBackLives, ComeBackText, "BrComeBack");
         if (n == 0)
             return false;
         lives.ScoreList[n - 1] = 1;
@@ -207,13 +230,12 @@ public class NextCardManager
         return true;
     }
 
-    /// <summary>Shows a once-only card to the first player down to <paramref name="threshold"/> who has not had it; returns that player, or 0.</summary>
-    private int SpecialCard(LivesManager lives, TextManager text, Panel card, bool[] had, int threshold, TextLabel label, string ending)
+    /// <summary>Gives a once-only card to the first player down to <paramref name="threshold"/> who has not had it; returns that player, or 0.</summary>
+    private int SpecialCard(LivesManager lives, TextManager text, bool[] had, int threshold, TextLabel label, string ending)
     {
         var n = FirstPlayer(lives, (score, i) => score <= threshold && !had[i]);
         if (n == 0)
             return 0;
-        card.Show();
         had[n - 1] = true;
         var youHave = Phrases.For("BrYouHave", Language);
         var rest = Phrases.For(ending, Language);
@@ -223,48 +245,39 @@ public class NextCardManager
     }
 
     /// <summary>
-    /// The cards of a cycle in their order, each with the fewest players it needs: two players have no
-    /// mime/describe card, so their power-up comes a round earlier and their cycle is one card shorter.
+    /// The card of this round, a new cycle on the round after the last card, nothing past it. A card needs
+    /// its fewest players: two players have no mime/describe card, so their power-up comes a round earlier
+    /// and their cycle is one card shorter.
     /// </summary>
-    private (Panel Card, int FewestPlayers)[] Cycle() =>
-    [
-        (EventCharacter, 2),
-        (AllAgainstAllWho, 2),
-        (EventBetray, 2),
-        (DuelIntro, 2),
-        (EventforAll, 2),
-        (AllAgainstAllOtherIntro, 3),
-        (PowerUp, 2),
-    ];
-
-    /// <summary>The card of this round, a new cycle on the round after the last card, nothing past it.</summary>
-    private void NextCard(TextManager text)
+    private Upcoming NextCard(TextManager text)
     {
         var players = text.PlayerNumber;
         if (players < 2)
-            return;
+            return Upcoming.Nothing;
         var round = 0;
-        foreach (var (card, fewest) in Cycle())
+        foreach (var card in Cycle)
         {
-            if (players < fewest)
+            if (players < card.FewestPlayers)
                 continue;
             if (++round == RoundNumber)
             {
-                card.Show();
-                return;
+                UpcomingCard = card;
+                return Upcoming.Card;
             }
         }
-        if (RoundNumber == round + 1)
-            NewCycle(text);
-    }
-
-    private void NewCycle(TextManager text)
-    {
+        if (RoundNumber != round + 1)
+            return Upcoming.Nothing;
         RoundNumber = 1;
         CycleStarted = true;
         text.GenerateRandomCards();
-        EventCharacter.Show();
+        UpcomingCard = Cycle[0];
+        return Upcoming.NewCycle;
     }
+
+    /// <summary>The cards of a cycle in their order.</summary>
+    private IReadOnlyList<BrCard> Cycle => _cycle ??= ScriptText.Cards.OrderBy(card => card.Place).ToList();
+
+    private IReadOnlyList<BrCard>? _cycle;
 
     /// <summary>The first player (1 to 8) whose lives and index match, or 0.</summary>
     private static int FirstPlayer(LivesManager lives, Func<int, int, bool> match)
@@ -284,10 +297,9 @@ public class NextCardManager
         if (winner == 0)
             return;
         WinnerName = text.NameOf(winner);
-        var rewards = ScriptContent?.WinRewardList;
         if (!rewardGenerated)
         {
-            rnd = Random.Range(0, rewards?.Count ?? 0);
+            rnd = Random.Range(0, ScriptContent.WinRewardList.Count);
             rewardGenerated = true;
         }
         var wins = Phrases.For("BrWins", language);
@@ -295,7 +307,7 @@ public class NextCardManager
             return;
         if (winner == _writtenWinner && rnd == _writtenReward && ReferenceEquals(language, _writtenLanguage) && ReferenceEquals(WinnerName, _writtenName))
             return;
-        var reward = ScriptContent?.List(nameof(Content.ScriptContent.WinRewardList), language);
+        var reward = ScriptContent.List(nameof(Content.ScriptContent.WinRewardList), language);
         WinText.Text = WinnerName + wins;
         WinRewardText.Text = reward != null && rnd < reward.Count ? Wording.SpokenTo(WinnerName, reward[rnd]) : WinnerName;
         (_writtenWinner, _writtenReward, _writtenLanguage, _writtenName) = (winner, rnd, language, WinnerName);
@@ -313,5 +325,5 @@ public class NextCardManager
         _writtenWinner = -1;
     }
 
-    private string Language => LanguageScript?.Language ?? "FR";
+    private string Language => LanguageScript.Language;
 }

@@ -11,7 +11,7 @@ public sealed record ScoreRow(string Name, int Lives, string LivesText, bool Gho
 /// The score table of "Everyone for themselves": a line per player with its lives and a bar, the
 /// ghosts dimmed with their mark, the leader marked; rewritten on the frame after something on it changed.
 /// </summary>
-public sealed class ScoreTable
+public sealed class ScoreTable(TextManager text, LivesManager lives, LanguageManager languageManager, Phrases phrases)
 {
     private readonly int[] _lives = new int[8];
     private readonly bool[] _ghosts = new bool[8];
@@ -19,41 +19,36 @@ public sealed class ScoreTable
     private int _players = -1;
     private string? _language;
 
-    public TextManager Text = null!;
-    public LivesManager Lives = null!;
-    public LanguageManager Language = null!;
-    public Phrases Phrases = Phrases.Shared;
-
     /// <summary>The lines the table shows.</summary>
-    public ScoreBoard Board = new("ScoreBoard");
+    public ScoreBoard Board { get; } = new("ScoreBoard");
 
     /// <summary>The table's lines in player order, in <paramref name="language"/>; none outside a game of two to eight.</summary>
     public IReadOnlyList<ScoreRow> Rows(string language)
     {
-        var players = Text.PlayerNumber;
-        if (players is < 2 or > 8 || !Phrases.Languages.Contains(language))
+        var players = text.PlayerNumber;
+        if (players is < 2 or > 8 || !phrases.Languages.Contains(language))
             return [];
-        var lives = Lives.ScoreList;
+        var scores = lives.ScoreList;
         var best = int.MinValue;
         var atBest = 0;
         var most = 1;
         for (var i = 0; i < players; i++)
         {
-            most = Math.Max(most, lives[i]);
-            if (Lives.PlayerDead[i])
+            most = Math.Max(most, scores[i]);
+            if (lives.PlayerDead[i])
                 continue;
-            if (lives[i] > best)
-                (best, atBest) = (lives[i], 1);
-            else if (lives[i] == best)
+            if (scores[i] > best)
+                (best, atBest) = (scores[i], 1);
+            else if (scores[i] == best)
                 atBest++;
         }
         var rows = new ScoreRow[players];
         for (var i = 0; i < players; i++)
         {
-            var ghost = Lives.PlayerDead[i];
+            var ghost = lives.PlayerDead[i];
             // A leader is one player ahead of the others, not a whole table still level.
-            var leader = !ghost && atBest == 1 && lives[i] == best;
-            rows[i] = new ScoreRow(Text.PlayerLossesButton[i].Text, lives[i], Wording.Lives(lives[i], language, Phrases), ghost, leader, Math.Clamp(lives[i] / (float)most, 0, 1));
+            var leader = !ghost && atBest == 1 && scores[i] == best;
+            rows[i] = new ScoreRow(text.PlayerLossesButton[i].Text, scores[i], Wording.Lives(scores[i], language, phrases), ghost, leader, Math.Clamp(scores[i] / (float)most, 0, 1));
         }
         return rows;
     }
@@ -61,7 +56,7 @@ public sealed class ScoreTable
     /// <summary>Writes the board when a life, a death, a name or the language changed since the last time.</summary>
     public void Step()
     {
-        var language = Language.Language;
+        var language = languageManager.Language;
         if (!Changed(language))
             return;
         Board.Show(Rows(language));
@@ -69,16 +64,16 @@ public sealed class ScoreTable
 
     private bool Changed(string language)
     {
-        var players = Text.PlayerNumber;
+        var players = text.PlayerNumber;
         var changed = players != _players || !ReferenceEquals(language, _language);
         _players = players;
         _language = language;
-        for (var i = 0; i < 8 && i < Lives.ScoreList.Count; i++)
+        for (var i = 0; i < 8 && i < lives.ScoreList.Count; i++)
         {
-            var name = Text.PlayerLossesButton[i].Version;
-            changed |= _lives[i] != Lives.ScoreList[i] || _ghosts[i] != Lives.PlayerDead[i] || _names[i] != name;
-            _lives[i] = Lives.ScoreList[i];
-            _ghosts[i] = Lives.PlayerDead[i];
+            var name = text.PlayerLossesButton[i].Version;
+            changed |= _lives[i] != lives.ScoreList[i] || _ghosts[i] != lives.PlayerDead[i] || _names[i] != name;
+            _lives[i] = lives.ScoreList[i];
+            _ghosts[i] = lives.PlayerDead[i];
             _names[i] = name;
         }
         return changed;

@@ -14,7 +14,7 @@ public partial class ScriptContent
     ];
 
     /// <summary>Where the keys and the sentence fragments come from.</summary>
-    private Phrases NameTexts => ScriptText?.Phrases ?? Phrases.Shared;
+    private Phrases NameTexts => ScriptText.Phrases;
 
     /// <summary>
     /// Replaces each key still at its own place in the vote and one-character decks of every language,
@@ -23,8 +23,6 @@ public partial class ScriptContent
     public void AddNamesInContent()
     {
         var text = ScriptText;
-        if (text == null)
-            return;
         foreach (var language in Languages)
             InsertNames(text, language, text.DeckCopy(nameof(text.AllAgainstAllWhoListCut), language), text.DeckCopy(nameof(text.EventCharacterListCut), language));
     }

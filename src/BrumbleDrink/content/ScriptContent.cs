@@ -10,18 +10,6 @@ public partial class ScriptContent
     /// <summary>Encounters with one character, naming who loses; position 0 is the "Vampire blanc" key.</summary>
     public List<string> EventCharacterList = [];
 
-    /// <summary>Kept for a one-against-all card the game does not deal: always empty.</summary>
-    public List<string> OneAgainstAllCategoryIntroList = [];
-
-    /// <summary>Kept for a one-against-all card the game does not deal: always empty.</summary>
-    public List<string> OneAgainstAllMiniGameIntroList = [];
-
-    /// <summary>Kept for a one-against-all card the game does not deal: always empty.</summary>
-    public List<string> OneAgainstAllCategoryList = [];
-
-    /// <summary>Kept for a one-against-all card the game does not deal: always empty.</summary>
-    public List<string> OneAgainstAllMiniGameList = [];
-
     /// <summary>Table votes on who would do what; positions 0-3 are the keys that get a player's name.</summary>
     public List<string> AllAgainstAllWhoList = [];
 
@@ -56,14 +44,10 @@ public partial class ScriptContent
     public List<string> WinRewardList = [];
 
     /// <summary>The roster and card controller, whose working copies receive the players' names.</summary>
-    public TextManager? ScriptText;
+    public TextManager ScriptText = null!;
 
     // The English twins, position by position the lists above in English; position 0 of EventCharacterListEN is the "White Vampire" key.
     public List<string> EventCharacterListEN = [];
-    public List<string> OneAgainstAllCategoryIntroListEN = [];
-    public List<string> OneAgainstAllMiniGameIntroListEN = [];
-    public List<string> OneAgainstAllCategoryListEN = [];
-    public List<string> OneAgainstAllMiniGameListEN = [];
     public List<string> AllAgainstAllWhoListEN = [];
     public List<string> AllAgainstAllOtherListEN = [];
     public List<string> AllAgainstAllOtherIntroListEN = [];
@@ -76,41 +60,45 @@ public partial class ScriptContent
     public List<string> PowerUpListEN = [];
     public List<string> WinRewardListEN = [];
 
-    // In the order the lists are dealt at start-up, with the lengths of the shipped languages. The lengths are part of
-    // the game: the cards read fixed positions and draw aligned lists by one position, so a shipped file with a list of
-    // another length is broken, not a smaller deck. Another language is held to the alignments alone.
-    private static readonly string[] DeckNames =
-    [
-        nameof(EventCharacterList), nameof(AllAgainstAllWhoList), nameof(AllAgainstAllOtherIntroList), nameof(AllAgainstAllOtherList),
-        nameof(DuelIntroList), nameof(DuelList), nameof(EventForAllIntroList), nameof(EventForAllResultList),
-        nameof(EventBetrayIntroList), nameof(EventBetrayResultList), nameof(PowerUpList), nameof(WinRewardList),
-    ];
-
-    private static readonly Dictionary<string, int[]> ShippedCounts = new(StringComparer.Ordinal)
-    {
-        ["FR"] = [21, 22, 23, 24, 19, 19, 28, 28, 14, 14, 13, 5],
-        ["EN"] = [20, 22, 22, 23, 20, 20, 28, 28, 14, 14, 13, 5],
-    };
-
-    // Lists drawn together by one position: the first may not be longer than the second.
-    private static readonly (string First, string Second, bool SameLength)[] DrawnTogether =
-    [
-        (nameof(AllAgainstAllOtherIntroList), nameof(AllAgainstAllOtherList), false),
-        (nameof(DuelIntroList), nameof(DuelList), true),
-        (nameof(EventForAllIntroList), nameof(EventForAllResultList), true),
-        (nameof(EventBetrayIntroList), nameof(EventBetrayResultList), true),
-    ];
+    // The lengths are part of the game: the cards read fixed positions and draw aligned lists by one position, so a
+    // shipped file with a list of another length is broken, not a smaller deck. Another language is held to the
+    // alignments alone.
+    private const int Rewards = 5;
 
     private const string Family = "br";
 
     // Parsed once per process: bots build thousands of games, each with its own ScriptContent.
-    private static readonly Lazy<IReadOnlyDictionary<string, ContentFile>> ShippedFiles = new(() => LanguageStore<ScriptContent>.FilesOf(SentenceFiles.Shipped, Family));
+    private static readonly Lazy<IReadOnlyDictionary<string, ContentFile>> ShippedFiles = new(() => LanguageStore.FilesOf(SentenceFiles.Shipped, Family));
 
-    private readonly LanguageStore<ScriptContent> _store;
+    private readonly LanguageStore _store;
+    private readonly IReadOnlyList<BrCard> _cards;
+    private readonly string[] _deckNames;
     private bool _filled;
 
-    /// <summary>Holds the French and English lists from the start, empty until <see cref="Fill()"/>.</summary>
-    public ScriptContent() => _store = new(this, DeckNames);
+    /// <summary>Holds the lists of the shipped cards, or of <paramref name="cards"/>, in French and English from the start, empty until <see cref="Fill()"/>.</summary>
+    public ScriptContent(IReadOnlyList<BrCard>? cards = null)
+    {
+        _cards = cards ?? CardFaces.Shipped;
+        _deckNames = [.. _cards.SelectMany(c => c.Decks).Select(d => d.List), nameof(WinRewardList)];
+        _store = new(_deckNames, Twins().Where(twin => _deckNames.Contains(twin.Item1)));
+    }
+
+    /// <summary>Every list with a French field, with its English twin.</summary>
+    private (string, List<string>, List<string>)[] Twins() =>
+    [
+        (nameof(EventCharacterList), EventCharacterList, EventCharacterListEN),
+        (nameof(AllAgainstAllWhoList), AllAgainstAllWhoList, AllAgainstAllWhoListEN),
+        (nameof(AllAgainstAllOtherList), AllAgainstAllOtherList, AllAgainstAllOtherListEN),
+        (nameof(AllAgainstAllOtherIntroList), AllAgainstAllOtherIntroList, AllAgainstAllOtherIntroListEN),
+        (nameof(DuelIntroList), DuelIntroList, DuelIntroListEN),
+        (nameof(DuelList), DuelList, DuelListEN),
+        (nameof(EventForAllIntroList), EventForAllIntroList, EventForAllIntroListEN),
+        (nameof(EventForAllResultList), EventForAllResultList, EventForAllResultListEN),
+        (nameof(EventBetrayIntroList), EventBetrayIntroList, EventBetrayIntroListEN),
+        (nameof(EventBetrayResultList), EventBetrayResultList, EventBetrayResultListEN),
+        (nameof(PowerUpList), PowerUpList, PowerUpListEN),
+        (nameof(WinRewardList), WinRewardList, WinRewardListEN),
+    ];
 
     /// <summary>The languages the lists are held in, the opening language first.</summary>
     public IReadOnlyList<string> Languages => _store.Languages;
@@ -125,7 +113,7 @@ public partial class ScriptContent
     public void Fill() => Fill(ShippedFiles.Value);
 
     /// <summary>Fills every list from the sentence files of <paramref name="files"/>.</summary>
-    internal void Fill(SentenceFiles files) => Fill(LanguageStore<ScriptContent>.FilesOf(files, Family));
+    internal void Fill(SentenceFiles files) => Fill(LanguageStore.FilesOf(files, Family));
 
     /// <summary>Fills every list from one file per language; nothing is filled unless every file is whole.</summary>
     internal void Fill(IReadOnlyDictionary<string, ContentFile> files)
@@ -139,34 +127,45 @@ public partial class ScriptContent
         for (var l = 0; l < order.Count; l++)
         {
             var lists = _store.Add(order[l]);
-            for (var i = 0; i < DeckNames.Length; i++)
-                lists[DeckNames[i]].AddRange(texts[l][i]);
+            for (var i = 0; i < _deckNames.Length; i++)
+                lists[_deckNames[i]].AddRange(texts[l][i]);
         }
         _filled = true;
     }
 
-    private static List<string>[] Read(ContentFile file, string language, ContentFile opening)
+    private List<string>[] Read(ContentFile file, string language, ContentFile opening)
     {
-        file.RejectUnknownLists(DeckNames);
-        var counts = ShippedCounts.GetValueOrDefault(language);
-        var texts = new List<string>[DeckNames.Length];
-        for (var i = 0; i < DeckNames.Length; i++)
+        file.RejectUnknownLists(_deckNames);
+        var shipped = language is "FR" or "EN";
+        var texts = new List<string>[_deckNames.Length];
+        for (var i = 0; i < _deckNames.Length; i++)
         {
             texts[i] = [];
-            file.FillExactly(DeckNames[i], texts[i], counts?[i]);
+            file.FillExactly(_deckNames[i], texts[i], shipped ? ShippedCount(_deckNames[i], language) : null);
         }
-        if (counts == null)
+        if (!shipped)
             CheckAlignment(file, texts, opening);
         return texts;
     }
 
-    // A language without shipped lengths must still deal aligned decks and have a reward for every position drawn.
-    private static void CheckAlignment(ContentFile file, List<string>[] texts, ContentFile opening)
+    /// <summary>The length a list must have in a shipped language, or null where its card fixes none.</summary>
+    private int? ShippedCount(string list, string language)
     {
-        int Count(string name) => texts[Array.IndexOf(DeckNames, name)].Count;
-        foreach (var (first, second, same) in DrawnTogether)
+        if (list == nameof(WinRewardList))
+            return Rewards;
+        var deck = _cards.SelectMany(c => c.Decks).First(d => d.List == list);
+        return language == "FR" ? deck.French : deck.English;
+    }
+
+    // A language without shipped lengths must still deal aligned decks and have a reward for every position drawn.
+    // The first deck of a secret may be the shorter: the thing without an intro is never drawn.
+    private void CheckAlignment(ContentFile file, List<string>[] texts, ContentFile opening)
+    {
+        int Count(string name) => texts[Array.IndexOf(_deckNames, name)].Count;
+        foreach (var card in _cards.Where(c => c.Decks.Count == 2))
         {
-            if (same ? Count(first) != Count(second) : Count(first) > Count(second))
+            var (first, second) = (card.Decks[0].List, card.Decks[1].List);
+            if (card.Shape != CardShape.Secret ? Count(first) != Count(second) : Count(first) > Count(second))
                 throw new ContentException($"content file '{file.FileName}': '{first}' holds {Count(first)} entries and '{second}' {Count(second)}; they are drawn together");
         }
         var rewards = new List<string>();

@@ -158,7 +158,7 @@ public class ColorManager
         ("BrExplanation3", new(Explanation3, Explanation3ButtonNext)),
         ("EventCharacter", new(EventCharacter, EventCharacterButtonNext, EventCharacterButtonLeave)),
         ("AllAgainstAllWho", new(AllAgaintAll, AllAgaintAllButtonNext, AllAgaintAllButtonLeave)),
-        ("EventBetray", new(EventBetray, Leave: EventBetrayButtonLeave)),
+        ("EventBetray", new(EventBetray, Leave: EventBetrayButtonLeave, Choices: [EventBetrayButton1Next, EventBetrayButton2Next])),
         ("EventBetrayResult", new(EventBetrayResult, EventBetrayButtonResultNext, EventBetrayButtonResultLeave)),
         ("DuelIntro", new(Duel, DuelButtonNext, DuelButtonLeave)),
         ("DuelResult", new(DuelResult, DuelResultButtonNext, DuelResultButtonLeave)),

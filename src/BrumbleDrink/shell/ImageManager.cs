@@ -3,7 +3,8 @@ namespace BrumbleDrink.Shell;
 /// <summary>Puts the pictures of the current language on the mode choice, and each zone's picture behind its screens.</summary>
 public partial class ImageManager
 {
-    public LanguageManager? LanguageScript;
+    /// <summary>The language the mode titles are shown in.</summary>
+    public LanguageManager LanguageScript = null!;
 
     public Image Event1 = new("Event1Picture");
     public Image EventResult1 = new("EventResult1Picture");
@@ -46,8 +47,8 @@ public partial class ImageManager
     /// <summary>Shows the two mode titles in the current language; in a language the game does not speak, nothing changes.</summary>
     public void ChangeTitleChooseMode()
     {
-        if (LanguageScript is not { } switcher || !switcher.Languages.Contains(switcher.Language))
+        if (!LanguageScript.Languages.Contains(LanguageScript.Language))
             return;
-        (TitleBR.Picture, TitleAdv.Picture) = TitlesOf(switcher.Language);
+        (TitleBR.Picture, TitleAdv.Picture) = TitlesOf(LanguageScript.Language);
     }
 }

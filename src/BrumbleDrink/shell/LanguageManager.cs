@@ -7,7 +7,8 @@ namespace BrumbleDrink.Shell;
 /// </summary>
 public class LanguageManager
 {
-    public ImageManager? ImageScript;
+    /// <summary>The pictures, whose mode titles follow the language.</summary>
+    public ImageManager ImageScript = null!;
 
     /// <summary>The language code, one of <see cref="Languages"/>; every component reads it before writing a text.</summary>
     public string Language = Content.Languages.Start;
@@ -98,6 +99,22 @@ public class LanguageManager
         return label;
     }
 
+    private Dictionary<string, TextLabel>? _captions;
+
+    /// <summary>
+    /// A card's button caption by its label's name: a field above for the shipped cards, a label of our own
+    /// that switches with the others, written with <paramref name="phrase"/>, for another card.
+    /// </summary>
+    public TextLabel Caption(string name, string phrase)
+    {
+        _captions ??= NextButtons().Append(AAAOtherIntro).ToDictionary(label => label.Name, StringComparer.Ordinal);
+        if (_captions.TryGetValue(name, out var known))
+            return known;
+        var label = new TextLabel(name, Phrases.For(phrase, Language) ?? "");
+        _headings.Add((label, phrase));
+        return _captions[name] = label;
+    }
+
     // The buttons of languages beyond French and English, which have no field of their own.
     private readonly Dictionary<string, Panel> _otherButtons = new(StringComparer.Ordinal);
 
@@ -148,7 +165,7 @@ public class LanguageManager
             if (label == ReplayTitle && !titlesDone)
             {
                 // The mode titles follow the first group of labels, with the new language already set.
-                ImageScript?.ChangeTitleChooseMode();
+                ImageScript.ChangeTitleChooseMode();
                 titlesDone = true;
             }
         }

@@ -56,10 +56,14 @@ public partial class TextManager
     /// <summary>Captions of the per-player buttons of the "Who lost?" card.</summary>
     public TextLabel[] PlayerLossesButton = Enumerable.Range(1, SlotCount).Select(n => new TextLabel($"Player{n}LossesButton")).ToArray();
 
-    public LivesManager? ScriptLives;
-    public NextCardManager? ScriptNextCard;
-    public ScriptContent? ScriptContent;
-    public LanguageManager? LanguageScript;
+    /// <summary>The lives table, whose lives the score board lists.</summary>
+    public LivesManager ScriptLives = null!;
+    /// <summary>The round sequencer, whose sudden death raises the stakes.</summary>
+    public NextCardManager ScriptNextCard = null!;
+    /// <summary>The sentences the decks are dealt from.</summary>
+    public ScriptContent ScriptContent = null!;
+    /// <summary>The language the cards and the score board are written in.</summary>
+    public LanguageManager LanguageScript = null!;
 
     /// <summary>Buttons 3 to 8 of the "Who lost?" card (index 0 is button 3).</summary>
     public Panel[] ButtonChoosePlayer = Enumerable.Range(3, 6).Select(n => new Panel($"ButtonChoosePlayer{n}")).ToArray();
@@ -68,7 +72,10 @@ public partial class TextManager
     public IRandomSource Random = new SeededRandom();
 
     /// <summary>The keyboard: Return and whether the name field is open.</summary>
-    public IKeyboard? Keyboard;
+    public IKeyboard Keyboard = null!;
+
+    /// <summary>A roster that deals the shipped cards, or <paramref name="cards"/>.</summary>
+    public TextManager(IReadOnlyList<BrCard>? cards = null) => Cards = cards ?? CardFaces.Shipped;
 
     /// <summary>Player N's name (N from 1 to 8).</summary>
     public string NameOf(int player) => PlayerName[player - 1];
@@ -144,21 +151,14 @@ public partial class TextManager
         ButtonDeletePlayer[slot - 1].Hide();
     }
 
-    /// <summary>Builds the player list from the slots and opens the mode choice when there are two players or more.</summary>
+    /// <summary>Builds the player list from the slots; fewer than two players are warned, and the flow opens the mode choice for more.</summary>
     public void InitPlayers()
     {
         PlayerList.Clear();
         PlayerList.AddRange(PlayerListTemporary.Where(name => name.Length > 0));
         PlayerNumber = PlayerList.Count;
         if (PlayerNumber < 2)
-        {
             AddMorePlayers.Show();
-        }
-        else
-        {
-            MainMenu.Hide();
-            ChooseMode.Show();
-        }
         if (PlayerNumber == 0)
             return;
         for (var i = 0; i < PlayerNumber; i++)
@@ -192,11 +192,11 @@ public partial class TextManager
     {
         if (PlayerListTemporary.Count > 1 && PlayerListTemporary[1].Length > 0)
             AddMorePlayers.Hide();
-        if (Keyboard?.ReturnWentDown == true)
+        if (Keyboard.ReturnWentDown)
             AddPlayer();
-        if (Keyboard?.OnScreenKeyboardVisible != true)
+        if (!Keyboard.OnScreenKeyboardVisible)
             AddPlayer();
-        NameHint.Text = _hint == null ? "" : Phrases.For(_hint, LanguageScript?.Language ?? "FR") ?? "";
+        NameHint.Text = _hint == null ? "" : Phrases.For(_hint, LanguageScript.Language) ?? "";
         CreateTemporaryLists();
         WriteScoreBoard();
     }

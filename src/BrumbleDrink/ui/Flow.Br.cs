@@ -4,7 +4,7 @@ namespace BrumbleDrink.Ui;
 /// The way through a game of "Everyone for themselves": the rules, card after card with the "Who lost?"
 /// card between them, the sequencer's special cards, the score board, the win and the replay.
 /// </summary>
-public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager lives, NextCardManager nextCard, ScriptContent content, CardLabels cards)
+public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager text, LivesManager lives, NextCardManager nextCard, ScriptContent content, CardLabels cards)
 {
     /// <summary>The card the score board returns to.</summary>
     private Screen? _scoreReturn;
@@ -49,11 +49,22 @@ public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager l
     public void GoTo(Screen screen) => spotlight.GoTo(screen);
 
     /// <summary>Leaving a card records its kind, so the "Who lost?" card takes the stake it announced and says so.</summary>
-    public void ToWhoLost(CardFace face)
+    public void ToWhoLost(BrCard card)
     {
-        nextCard.Record(CardFaces.Of(face).Stake!.Value);
-        cards.Left = face;
+        Record(card.Dress.Stake!.Value);
+        cards.Left = card.Face;
         spotlight.GoTo(WhoLost);
+    }
+
+    /// <summary>The card left carries the stake of its kind.</summary>
+    private void Record(CardKind kind)
+    {
+        switch (kind)
+        {
+            case CardKind.Event: nextCard.CardTypeIsEvent(); break;
+            case CardKind.Battle: nextCard.CardTypeIsBattle(); break;
+            case CardKind.Betray: nextCard.CardTypeIsBetray(); break;
+        }
     }
 
     /// <summary>The "Who lost?" card's button: the marked players pay and the round is over.</summary>
@@ -66,7 +77,7 @@ public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager l
     /// <summary>The betrayer's choice is the round's stake: the outcome names the chosen player, who has already paid (or gained).</summary>
     public void Betray(int choice, Screen outcome)
     {
-        nextCard.Record(CardKind.Betray);
+        nextCard.CardTypeIsBetray();
         lives.PlayerBetrayedLosses(choice);
         text.AddPlayerNameToSentence(choice);
         spotlight.GoTo(outcome);
@@ -85,12 +96,45 @@ public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager l
     /// </summary>
     public void ShowNext()
     {
-        spotlight.HideAll();
         // A deck refilled since the last cycle has its keys back: they get the players' names before the next draw.
         content.AddNamesInContent();
-        nextCard.NextRoundLiveManager();
-        if (nextCard.CycleStarted)
+        if (ShowWhatComes() == Upcoming.NewCycle)
             ShowScoreBoard(FirstCard);
+    }
+
+    /// <summary>Asks the sequencer what comes after the round, and shows it alone.</summary>
+    public Upcoming ShowWhatComes()
+    {
+        var next = nextCard.NextRoundLiveManager();
+        switch (next)
+        {
+            case Upcoming.Death:
+                // The news of a death takes the place of the "Who lost?" card and of every card.
+                lives.LivesManagerCard.Hide();
+                foreach (var card in lives.Card)
+                    card.Hide();
+                spotlight.GoTo(lives.OnePlayerLosses);
+                break;
+            case Upcoming.Win:
+                spotlight.GoTo(nextCard.Win);
+                break;
+            case Upcoming.FullMoon:
+                spotlight.GoTo(nextCard.MortSubiteCard);
+                break;
+            case Upcoming.MaxiLoser:
+                spotlight.GoTo(nextCard.MaxiLooser);
+                break;
+            case Upcoming.ComeBack:
+                spotlight.GoTo(nextCard.ComeBack);
+                break;
+            case Upcoming.Card or Upcoming.NewCycle:
+                spotlight.GoTo(nextCard.CardPanel(nextCard.UpcomingCard!.Face));
+                break;
+            default:
+                spotlight.HideAll();
+                break;
+        }
+        return next;
     }
 
     /// <summary>The heart in a card's corner: the score board, which leads back to that card.</summary>
@@ -108,8 +152,8 @@ public sealed class BrFlow(Spotlight spotlight, TextManager text, LivesManager l
     {
         spotlight.HideAll();
         lives.Reset();
-        // The roster opens the mode choice for two names or more; with fewer the group goes back to its names.
-        text.InitPlayers();
+        // The same names pick their next mode; with fewer than two the group goes back to them.
+        shell.Start();
         if (text.PlayerNumber < 2)
             spotlight.GoTo(MainMenu);
     }

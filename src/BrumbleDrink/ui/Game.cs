@@ -31,9 +31,9 @@ public sealed class Game : IKeyboard
     // The players' own time, which a burst of presses is measured in.
     private double _now;
 
-    public Game(IRandomSource random, IDebugLog log, SentenceFiles? files = null, Park? park = null)
+    public Game(IRandomSource random, IDebugLog log, SentenceFiles? files = null, Park? park = null, IReadOnlyList<BrCard>? cards = null)
     {
-        Screens = new ScreenDescription(random, log, _clock, this, files, park);
+        Screens = new ScreenDescription(random, log, _clock, this, files, park, cards);
         Cues = new CueSheet(Screens, Settings);
         Motion = new Motion(Screens, Settings);
         NoteTop();

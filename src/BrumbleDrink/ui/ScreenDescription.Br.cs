@@ -24,12 +24,6 @@ public partial class ScreenDescription
         NextCard.ScriptContent = Content;
         NextCard.LanguageScript = Language;
         NextCard.Random = Random;
-        Cards.Text = Text;
-        Cards.NextCard = NextCard;
-        Cards.Language = Language;
-        Scores.Text = Text;
-        Scores.Lives = Lives;
-        Scores.Language = Language;
     }
 
     private void BuildBr()
@@ -95,45 +89,65 @@ public partial class ScreenDescription
             .Main(NewButton(next, Family.Blue, then, caption, image: Colors.DressOf(name).Next));
     }
 
+    /// <summary>Every card of the cycle from its row of the card table, each shape played screen after screen.</summary>
     private void BuildCards()
     {
-        var purple = Family.Purple;
-
-        var character = Card("EventCharacter", CardFace.Encounter, Text.EventCharacterText, Language.Character, then: () => Br.ToWhoLost(CardFace.Encounter));
-        var vote = Card("AllAgainstAllWho", CardFace.Vote, Text.AllAgainstAllWhoText, Language.AAA, then: () => Br.ToWhoLost(CardFace.Vote));
-
-        var betray = NewScreen("EventBetray", purple);
-        var betrayResult = Card("EventBetrayResult", CardFace.Betrayal, Text.EventBetrayResultText, Language.BetrayResult, then: Br.RoundPlayed);
-        // The betrayer names someone on purpose: the two choices take a click, not a stray Enter.
-        var choice1 = NewButton("EventBetrayButton1", purple, () => Br.Betray(1, betrayResult), Text.Player1Betrayed, image: Colors.EventBetrayButton1Next, kind: ButtonKind.Choice);
-        var choice2 = NewButton("EventBetrayButton2", purple, () => Br.Betray(2, betrayResult), Text.Player2Betrayed, image: Colors.EventBetrayButton2Next, kind: ButtonKind.Choice);
-        betray.Leave(BrLeaveButton("EventBetrayLeave", purple, Colors.DressOf("EventBetray").Leave))
-            .Corner(ScoreCorner("EventBetrayScore", purple, betray));
-        Face(betray, "EventBetray", CardFace.Betrayal, Text.EventBetrayIntroText, b => b.Main(choice1, choice2));
-
-        var duelResult = Card("DuelResult", CardFace.Duel, Text.DuelText, Language.DuelResult, then: () => Br.ToWhoLost(CardFace.Duel));
-        var duel = Card("DuelIntro", CardFace.Duel, Text.DuelIntroText, Language.DuelIntro, then: () => Br.GoTo(duelResult));
-
-        var forAllResult = Card("EventForAllResult", CardFace.EventForAll, Text.EventForAllResultText, Language.EventResult, then: () => Br.ToWhoLost(CardFace.EventForAll));
-        var forAll = Card("EventForAll", CardFace.EventForAll, Text.EventForAllIntroText, Language.EventIntro, then: () => Br.GoTo(forAllResult));
-
-        // The thing to mime is the mime's secret: the table hands the screen over before it shows, and it keeps the rule in sight.
-        var thing = Card("AllAgainstAllOther", CardFace.Mime, Text.AllAgainstAllOtherText, Language.AAAOther, then: () => Br.ToWhoLost(CardFace.Mime), above: Cards.MimeRule);
-        var handOver = HandOver(thing);
-        var mime = Card("AllAgainstAllOtherIntro", CardFace.Mime, Text.AllAgainstAllOtherIntroText, Language.AAAOtherIntro, then: () => Br.GoTo(handOver));
-
-        // The power-up is a rule for the table, with nothing to lose: the round ends on it.
-        var powerUp = Card("PowerUp", CardFace.PowerUp, Text.PowerUpText, Language.PowerUp, then: Br.RoundPlayed);
-
-        NextCard.EventCharacter = character;
-        NextCard.AllAgainstAllWho = vote;
-        NextCard.EventBetray = betray;
-        NextCard.DuelIntro = duel;
-        NextCard.EventforAll = forAll;
-        NextCard.AllAgainstAllOtherIntro = mime;
-        NextCard.PowerUp = powerUp;
-        Br.FirstCard = character;
+        foreach (var card in Text.Cards)
+        {
+            var first = card.Shape switch
+            {
+                CardShape.Choice => ChoiceCard(card),
+                CardShape.Secret => SecretCard(card),
+                _ => OneByOne(card),
+            };
+            NextCard.SetCardPanel(card.Face, first);
+        }
+        Br.FirstCard = (Screen)NextCard.CardPanel(Text.Cards.OrderBy(card => card.Place).First().Face);
     }
+
+    /// <summary>A card whose screens follow one another; the last one leaves for "Who lost?", or ends the round when nothing is at stake.</summary>
+    private Screen OneByOne(BrCard card)
+    {
+        Action then = card.Dress.Stake == null ? Br.RoundPlayed : () => Br.ToWhoLost(card);
+        Screen? next = null;
+        for (var s = card.Screens.Count - 1; s >= 0; s--)
+        {
+            var following = next;
+            next = CardScreen(card, card.Screens[s], following == null ? then : () => Br.GoTo(following));
+        }
+        return next!;
+    }
+
+    /// <summary>
+    /// The thing to mime is the mime's secret: the table hands the screen over before it shows, and it
+    /// keeps the rule in sight.
+    /// </summary>
+    private Screen SecretCard(BrCard card)
+    {
+        var secret = CardScreen(card, card.Last, () => Br.ToWhoLost(card), above: Cards.MimeRule);
+        var handOver = HandOver(card, secret);
+        return CardScreen(card, card.First, () => Br.GoTo(handOver));
+    }
+
+    /// <summary>The betrayer names someone on purpose: the two choices take a click, not a stray Enter.</summary>
+    private Screen ChoiceCard(BrCard card)
+    {
+        var family = card.Dress.Family;
+        var name = card.First.Name;
+        var dress = Colors.DressOf(name);
+        var outcome = CardScreen(card, card.Last, Br.RoundPlayed);
+        var choice1 = NewButton(name + "Button1", family, () => Br.Betray(1, outcome), Text.Player1Betrayed, image: dress.Choices?[0], kind: ButtonKind.Choice);
+        var choice2 = NewButton(name + "Button2", family, () => Br.Betray(2, outcome), Text.Player2Betrayed, image: dress.Choices?[1], kind: ButtonKind.Choice);
+        var screen = NewScreen(name, family);
+        screen.Leave(BrLeaveButton(name + "Leave", family, dress.Leave))
+            .Corner(ScoreCorner(name + "Score", family, screen));
+        Face(screen, name, card.Face, Text.CardText(card.First.Text), b => b.Main(choice1, choice2));
+        return screen;
+    }
+
+    /// <summary>One screen of a card, its text and its button's caption named by the card table.</summary>
+    private Screen CardScreen(BrCard card, CardScreen screen, Action then, TextLabel? above = null) =>
+        Card(screen.Name, card.Face, Text.CardText(screen.Text), Language.Caption(screen.Caption, screen.CaptionPhrase), then, above);
 
     private void BuildWhoLost()
     {
@@ -170,10 +184,10 @@ public partial class ScreenDescription
 
     private void BuildSpecialCards()
     {
-        Lives.OnePlayerLosses = Card("OnePlayerLosses", CardFace.Death, Lives.OnePlayerLossesText, Language.Dead, then: Br.ShowNext);
-        NextCard.MortSubiteCard = Card("MortSubite", CardFace.FullMoon, Language.SuddenDeathText, Language.SuddenDeath, then: Br.ShowNext);
-        NextCard.MaxiLooser = Card("MaxiLooser", CardFace.MaxiLoser, NextCard.MaxiLooserText, Language.Looser, then: Br.ShowNext);
-        NextCard.ComeBack = Card("ComeBack", CardFace.ComeBack, NextCard.ComeBackText, Language.Relive, then: Br.ShowNext);
+        Lives.OnePlayerLosses = Card("OnePlayerLosses", nameof(CardFace.Death), Lives.OnePlayerLossesText, Language.Dead, then: Br.ShowNext);
+        NextCard.MortSubiteCard = Card("MortSubite", nameof(CardFace.FullMoon), Language.SuddenDeathText, Language.SuddenDeath, then: Br.ShowNext);
+        NextCard.MaxiLooser = Card("MaxiLooser", nameof(CardFace.MaxiLoser), NextCard.MaxiLooserText, Language.Looser, then: Br.ShowNext);
+        NextCard.ComeBack = Card("ComeBack", nameof(CardFace.ComeBack), NextCard.ComeBackText, Language.Relive, then: Br.ShowNext);
     }
 
     private void BuildEnd()
@@ -185,7 +199,7 @@ public partial class ScreenDescription
             .Text(Language.ReplayText)
             .Main(NewButton("RestartButton", purple, Br.Replay, Language.Replay, image: Colors.DressOf("Restart").Next));
 
-        var reward = Card("WinReward", CardFace.Reward, NextCard.WinRewardText, Language.WinReward, then: () => Br.GoTo(replay));
+        var reward = Card("WinReward", nameof(CardFace.Reward), NextCard.WinRewardText, Language.WinReward, then: () => Br.GoTo(replay));
 
         var win = NewScreen("Win", purple);
         var starLine = new Panel("WinText2");
@@ -195,7 +209,7 @@ public partial class ScreenDescription
         win.Leave(BrLeaveButton("WinLeave", purple))
             .Corner(ScoreCorner("WinScore", purple, win));
         // The winner, or the table that all died, under the crown or the tombstone: one layout for both endings.
-        Face(win, "Win", CardFace.Win, NextCard.WinText, b => b
+        Face(win, "Win", nameof(CardFace.Win), NextCard.WinText, b => b
             .Text(starLine, 0.8f)
             .Main(NewButton("WinButton", purple, () => Br.GoTo(reward), Language.Win, image: Colors.DressOf("Win").Next)),
             heading: Cards.WinHeading, emblem: Cards.WinEmblem);
@@ -215,10 +229,10 @@ public partial class ScreenDescription
     /// A card: the framed face of its kind, its text (under <paramref name="above"/>, a line that stays from the card before),
     /// one button on, the leave button and the score board's corner button, dressed by the colour theme.
     /// </summary>
-    private Screen Card(string name, CardFace face, TextLabel text, TextLabel caption, Action then, TextLabel? above = null)
+    private Screen Card(string name, string face, TextLabel text, TextLabel caption, Action then, TextLabel? above = null)
     {
         var dress = Colors.DressOf(name);
-        var family = CardFaces.Of(face).Family;
+        var family = Cards.Dress(face).Family;
         var screen = NewScreen(name, family);
         screen.Leave(BrLeaveButton(name + "Leave", family, dress.Leave))
             .Corner(ScoreCorner(name + "Score", family, screen));
@@ -230,9 +244,9 @@ public partial class ScreenDescription
     /// The face of a card: its heading, its emblem and its stake badge in a frame of its family's colours;
     /// then its text and its buttons, which a landscape canvas sets beside the frame.
     /// </summary>
-    private void Face(Screen screen, string name, CardFace face, Widget text, Action<Screen> buttons, TextLabel? above = null, TextLabel? heading = null, Image? emblem = null)
+    private void Face(Screen screen, string name, string face, Widget text, Action<Screen> buttons, TextLabel? above = null, TextLabel? heading = null, Image? emblem = null)
     {
-        var look = CardFaces.Of(face);
+        var look = Cards.Dress(face);
         var family = look.Family;
         var frame = new Image(name + "Frame") { Color = Dark(family).Lighten(0.08f) with { A = 0.82f }, Border = Light(family), BorderWidth = 4 };
         emblem ??= new Image(name + "Emblem") { Picture = look.Emblem };
@@ -260,11 +274,11 @@ public partial class ScreenDescription
     }
 
     /// <summary>The screen before a secret: only the named player looks, and that player shows it.</summary>
-    private Screen HandOver(Screen secret)
+    private Screen HandOver(BrCard card, Screen secret)
     {
-        var red = Family.Red;
+        var red = card.Dress.Family;
         var screen = NewScreen("MimeHandOver", red);
-        var emblem = new Image("MimeHandOverEmblem") { Picture = CardFaces.Of(CardFace.Mime).Emblem };
+        var emblem = new Image("MimeHandOverEmblem") { Picture = card.Dress.Emblem };
         // Who looks is read first; what the others must do follows it closely, in lighter and smaller type.
         var lookAway = Language.Heading("BrHandOverText");
         lookAway.Style = TextStyle.Body;

@@ -49,7 +49,7 @@ public partial class ScreenDescription
         Language.Add2Players.Color = Light(Family.Red);
         warning.Add(Language.Add2Players);
         Text.AddMorePlayers = warning;
-        var start = NewButton("StartButton", blue, Text.InitPlayers, Language.Start, Colors.DressOf("MainMenu").Next);
+        var start = NewButton("StartButton", blue, Shell.Start, Language.Start, Colors.DressOf("MainMenu").Next);
 
         Text.NameHint.Color = Light(Family.Red);
         Language.SubTitle.Style = TextStyle.Subtitle;
@@ -71,6 +71,7 @@ public partial class ScreenDescription
         ChooseMode = NewScreen("ChooseMode", blue);
         ChooseMode.Background.Color = Dark(blue).Darken(0.35f);
         Text.ChooseMode = ChooseMode;
+        Shell.ChooseMode = ChooseMode;
         var back = NewButton("ChooseModeBack", blue, Shell.BackToRoster, kind: ButtonKind.Leave);
         back.Icon = ButtonIcon.Back;
         Images.TitleBR.CornerRadius = Images.TitleAdv.CornerRadius = 24;

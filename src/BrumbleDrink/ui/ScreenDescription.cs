@@ -6,15 +6,20 @@ namespace BrumbleDrink.Ui;
 /// </summary>
 public partial class ScreenDescription
 {
-    /// <summary>Builds the game on the shipped sentence files, or on <paramref name="files"/> (a test's own set).</summary>
+    /// <summary>
+    /// Builds the game on the shipped sentence files and cards, or on <paramref name="files"/> (a test's own set)
+    /// and <paramref name="cards"/> (the kinds of card of the cycle, whose sentences those files hold).
+    /// </summary>
     /// <param name="park">The park the adventure walks through; the shipped one unless a test brings its own, whose zones <paramref name="files"/> describe.</param>
-    public ScreenDescription(IRandomSource random, IDebugLog log, IFrameClock clock, IKeyboard keyboard, SentenceFiles? files = null, Park? park = null)
+    public ScreenDescription(IRandomSource random, IDebugLog log, IFrameClock clock, IKeyboard keyboard, SentenceFiles? files = null, Park? park = null, IReadOnlyList<BrCard>? cards = null)
     {
         Random = random;
         Log = log;
         Clock = clock;
         Phrases = files == null ? Phrases.Shared : Phrases.Load(files);
-        Text.Phrases = Lives.Phrases = NextCard.Phrases = Cards.Phrases = Scores.Phrases = Language.Phrases = Phrases;
+        Text = new TextManager(cards);
+        Content = new ScriptContent(Text.Cards);
+        Text.Phrases = Lives.Phrases = NextCard.Phrases = Language.Phrases = Phrases;
         AdventureContent = new ScriptContentAdventure(park ?? Park.Shipped);
         Roles = new ChooseRole(AdventureContent, Language);
         Adventure = new TextManagerAdventure(AdventureContent, Text, Roles, Language, Clock, Log);
@@ -22,8 +27,10 @@ public partial class ScreenDescription
         Images = new ImageManager(Adventure);
         WordDisplay = new WordGameDisplay(WordGame, Language, Clock, Phrases);
         Verdict = new AdventureVerdict(Adventure, Language, Phrases);
-        Shell = new ShellFlow(Spotlight, Lives);
-        Br = new BrFlow(Spotlight, Text, Lives, NextCard, Content, Cards);
+        Cards = new CardLabels(Text, NextCard, Language, Phrases, Palette);
+        Scores = new ScoreTable(Text, Lives, Language, Phrases);
+        Shell = new ShellFlow(Spotlight, Text, Lives);
+        Br = new BrFlow(Spotlight, Shell, Text, Lives, NextCard, Content, Cards);
         AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordDisplay);
 
         if (files == null)
@@ -37,7 +44,7 @@ public partial class ScreenDescription
             AdventureContent.FillFrom(files);
         }
         Wire(keyboard);
-        UsePalette(Palette.Night);
+        UsePalette(Palette);
 
         BuildShell();
         BuildBr();
@@ -56,11 +63,14 @@ public partial class ScreenDescription
     public IFrameClock Clock { get; }
     public Phrases Phrases { get; }
 
-    public TextManager Text { get; } = new();
+    /// <summary>The colours of the theme.</summary>
+    public Palette Palette { get; } = Palette.Night;
+
+    public TextManager Text { get; }
     public LanguageManager Language { get; } = new();
     public ColorManager Colors { get; } = new();
     public ImageManager Images { get; }
-    public ScriptContent Content { get; } = new();
+    public ScriptContent Content { get; }
     public ScriptContentAdventure AdventureContent { get; }
     public LivesManager Lives { get; } = new();
     public NextCardManager NextCard { get; } = new();
@@ -71,7 +81,7 @@ public partial class ScreenDescription
     public MorvaneGift Gift => Adventure.GiftManager;
 
     /// <summary>The stake badges, the "Who lost?" subtitle and the hand-over before a secret.</summary>
-    public CardLabels Cards { get; } = new();
+    public CardLabels Cards { get; }
 
     /// <summary>The word game's countdown, score and outcome line.</summary>
     public WordGameDisplay WordDisplay { get; }
@@ -80,7 +90,7 @@ public partial class ScreenDescription
     public AdventureVerdict Verdict { get; }
 
     /// <summary>The score board's lines: names, lives and bars, ghosts and the leader.</summary>
-    public ScoreTable Scores { get; } = new();
+    public ScoreTable Scores { get; }
 
     /// <summary>Which screen shows.</summary>
     public Spotlight Spotlight { get; } = new();
@@ -197,10 +207,6 @@ public partial class ScreenDescription
         Colors.LightRed = palette.LightRed;
         Colors.GreenFitsDarkRed = palette.GreenFitsDarkRed;
         Lives.SelectedColor = palette.MarkedLoser;
-        Cards.LossPill = palette.MarkedLoser;
-        Cards.GiftPill = palette.GreenFitsDarkPurple;
-        Cards.MoonPill = palette.FullMoon;
-        Cards.MoonInk = palette.DarkBlue;
         Lives.UnselectedColor = palette.GreenFitsDarkBlue;
     }
 

@@ -54,7 +54,10 @@ public sealed class Spotlight
     }
 
     /// <summary>Shows one screen alone.</summary>
-    public void GoTo(Screen screen)
+    public void GoTo(Screen screen) => GoTo((Panel)screen);
+
+    /// <summary>Shows one screen alone, known to a component as its panel.</summary>
+    public void GoTo(Panel screen)
     {
         HideAll();
         screen.Show();

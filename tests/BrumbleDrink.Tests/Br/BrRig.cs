@@ -52,12 +52,12 @@ internal sealed class BrRig
         return this;
     }
 
-    /// <summary>Asks the sequencer for the next thing, from a clean table of panels.</summary>
+    /// <summary>Asks the sequencer for the next thing and shows it, from a clean table of panels.</summary>
     public string[] Next()
     {
         foreach (var panel in Panels)
             panel.Hide();
-        NextCard.NextRoundLiveManager();
+        Screens.Br.ShowWhatComes();
         return Shown;
     }
 

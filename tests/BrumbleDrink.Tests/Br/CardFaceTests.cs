@@ -68,8 +68,8 @@ public class CardFaceTests
         var screens = table.Screens;
         screens.Text.rndLossBetray = -2;
         table.Frame();
-        var betrayal = screens.Cards.Badges.First(b => b.Face == CardFace.Betrayal);
-        var vote = screens.Cards.Badges.First(b => b.Face == CardFace.Vote);
+        var betrayal = screens.Cards.Badges.First(b => b.Face == nameof(CardFace.Betrayal));
+        var vote = screens.Cards.Badges.First(b => b.Face == nameof(CardFace.Vote));
         Assert.Equal("+2 ♥", betrayal.Text.Text);
         Assert.NotEqual(betrayal.Pill.Color, vote.Pill.Color);
 

@@ -27,7 +27,7 @@ public class SequencerTests
         rig.Lives.LivesManagerCard.Show();
         rig.Lives.Card[6].Show();
 
-        rig.NextCard.NextRoundLiveManager();
+        rig.Screens.Br.ShowWhatComes();
 
         Assert.Equal(["OnePlayerLosses"], rig.Shown);
         Assert.Equal("P2" + Death, rig.Lives.OnePlayerLossesText.Text);

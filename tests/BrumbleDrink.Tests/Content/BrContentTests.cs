@@ -6,10 +6,6 @@ public class BrContentTests
 {
     [Theory]
     [InlineData("EventCharacterList", 21, 20)]
-    [InlineData("OneAgainstAllCategoryIntroList", 0, 0)]
-    [InlineData("OneAgainstAllMiniGameIntroList", 0, 0)]
-    [InlineData("OneAgainstAllCategoryList", 0, 0)]
-    [InlineData("OneAgainstAllMiniGameList", 0, 0)]
     [InlineData("AllAgainstAllWhoList", 22, 22)]
     [InlineData("AllAgainstAllOtherList", 24, 23)]
     [InlineData("AllAgainstAllOtherIntroList", 23, 22)]

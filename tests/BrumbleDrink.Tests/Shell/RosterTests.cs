@@ -57,13 +57,15 @@ public class RosterTests
     [Fact]
     public void Slots_one_and_three_make_two_players_and_open_the_mode_choice()
     {
-        var roster = Roster();
+        // The start button runs the roster, then the shell's flow opens the mode choice.
+        var screens = new Game(new ScriptedRandom(), new DebugLog()).Screens;
+        var roster = screens.Text;
         Type(roster, "A");
         Type(roster, "B");
         Type(roster, "C");
         roster.DeletePlayer(2);
 
-        roster.InitPlayers();
+        screens.Shell.Start();
 
         Assert.Equal(2, roster.PlayerNumber);
         Assert.Equal("C", roster.NameOf(2));

@@ -1,4 +1,3 @@
-using System.Globalization;
 using BrumbleDrink.Content;
 
 namespace BrumbleDrink.Shell;
@@ -39,7 +38,7 @@ public partial class TextManager
     /// <summary>The power-up: a player and the rule it gets.</summary>
     public TextLabel PowerUpText = new("PowerUpText");
 
-    /// <summary>French working copies of the decks, drawn down and refilled; the English ones follow. Other languages keep theirs in <see cref="Copies"/>.</summary>
+    /// <summary>French working copies of the decks, drawn down and refilled; the English ones follow. Other languages, and the decks of other cards, keep theirs in <see cref="Copies"/>.</summary>
     public List<string> EventCharacterListCut = [];
     public List<string> AllAgainstAllWhoListCut = [];
     public List<string> AllAgainstAllOtherListCut = [];
@@ -106,23 +105,35 @@ public partial class TextManager
         new(3, 4, 5, 2, 6),
     ];
 
+    /// <summary>The kinds of card of the cycle, in the order a cycle draws their sentences.</summary>
+    public IReadOnlyList<BrCard> Cards { get; }
+
     /// <summary>Refills each group of decks whose first copy has run empty, in every language, the opening one first.</summary>
     public void CreateTemporaryLists()
     {
-        var content = ScriptContent;
-        if (content == null)
-            return;
-        var languages = content.Languages;
-        for (var i = 0; i < languages.Count; i++)
-            RefillGroups(DecksOf(content, languages[i]));
+        var languages = ScriptContent.Languages;
+        for (var l = 0; l < languages.Count; l++)
+        {
+            var copies = Copies.Add(languages[l]);
+            foreach (var group in RefillGroups)
+            {
+                if (copies[group[0].Copy].Count > 0)
+                    continue;
+                // The whole group starts again, whatever its other copies still held.
+                foreach (var deck in group)
+                {
+                    var copy = copies[deck.Copy];
+                    copy.Clear();
+                    copy.AddRange(ScriptContent.List(deck.List, languages[l]) ?? []);
+                }
+            }
+        }
     }
 
     /// <summary>Deals the one-character and vote decks of every language again from their lists, whose keys take the players' names.</summary>
     public void RedealNamedDecks()
     {
-        if (ScriptContent is not { } content)
-            return;
-        foreach (var language in content.Languages)
+        foreach (var language in ScriptContent.Languages)
         {
             DeckCopy(nameof(EventCharacterListCut), language).Clear();
             DeckCopy(nameof(AllAgainstAllWhoListCut), language).Clear();
@@ -135,47 +146,56 @@ public partial class TextManager
     {
         Shuffle();
         DrawStakes();
-        var language = LanguageScript?.Language ?? Languages.Start;
-        var content = ScriptContent;
-        if (content?.List(nameof(Content.ScriptContent.EventBetrayIntroList), language) is not { } situations
-            || !Phrases.Languages.Contains(language))
+        var language = LanguageScript.Language;
+        if (!ScriptContent.Languages.Contains(language) || !Phrases.Languages.Contains(language))
             return;
-        var decks = DecksOf(content, language);
-        WriteCard(EventCharacterText, decks.Character, rndLossEvent, language);
-        WriteCard(AllAgainstAllWhoText, decks.Who, rndLossBattles, language);
-        if (Draw(decks.ForAllIntro.Copy, decks.ForAllResult.Copy) is var forAll and >= 0)
-        {
-            EventForAllIntroText.Text = Take(decks.ForAllIntro.Copy, forAll);
-            EventForAllResultText.Text = Staked(Take(decks.ForAllResult.Copy, forAll), rndLossEvent, language);
-        }
-
-        if (PlayerNumber is < 2 or > SlotCount || shuffledList.Count < PlayerNumber)
+        // The cards that cast nobody come first; the others wait for a table of two to eight.
+        var roles = Roles;
+        foreach (var card in Cards)
+            if (card.Cast == Cast.Nobody || roles != null)
+                Deal(card, roles, language);
+        if (roles == null)
             return;
-        var roles = RolesByPlayers[PlayerNumber]!;
-        var and = Phrases.For("BrAnd", language)!;
-        var youSee = Phrases.For("BrYouSee", language)!;
-
-        if (Draw(decks.Duel.Copy, decks.DuelIntro.Copy) is var duel and >= 0)
-        {
-            DuelIntroText.Text = Wording.SpokenTo(shuffledList[roles.FirstDuellist] + and + shuffledList[roles.SecondDuellist], Take(decks.DuelIntro.Copy, duel));
-            DuelText.Text = Staked(Take(decks.Duel.Copy, duel), rndLossBattles, language);
-        }
-        WriteBetrayal(decks, situations, roles, language, and, youSee);
-        if (Draw(decks.Other.Copy, decks.OtherIntro.Copy) is var other and >= 0)
-        {
-            AllAgainstAllOtherText.Text = Staked(Take(decks.Other.Copy, other), rndLossBattles, language);
-            AllAgainstAllOtherIntroText.Text = shuffledList[roles.Mime] + Take(decks.OtherIntro.Copy, other);
-        }
-        if (Draw(decks.PowerUp.Copy, decks.PowerUp.Copy) is var power and >= 0)
-            PowerUpText.Text = Wording.SpokenTo(shuffledList[roles.PowerUp], Take(decks.PowerUp.Copy, power));
-
         for (var i = 0; i < PlayerNumber - 2; i++)
             ButtonChoosePlayer[i].Show();
     }
 
     /// <summary>The player who mimes or describes this cycle's thing, once a cycle has cast its players.</summary>
-    public string? MimePlayer =>
-        PlayerNumber is >= 2 and <= SlotCount && RolesByPlayers[PlayerNumber] is { } roles && roles.Mime < shuffledList.Count ? shuffledList[roles.Mime] : null;
+    public string? MimePlayer => CastPlayer(Cast.Mime);
+
+    /// <summary>The one player a card of <paramref name="cast"/> names this cycle, or null for a card that names none or two.</summary>
+    public string? CastPlayer(Cast cast) => Roles is { } roles
+        ? cast switch
+        {
+            Cast.Mime => shuffledList[roles.Mime],
+            Cast.PowerUp => shuffledList[roles.PowerUp],
+            Cast.Betrayer => shuffledList[roles.Betrayer],
+            _ => null,
+        }
+        : null;
+
+    /// <summary>The label of a card's sentence by its name: a field above for the shipped cards, one of its own for another.</summary>
+    public TextLabel CardText(string name)
+    {
+        _texts ??= new TextLabel[]
+        {
+            EventCharacterText, AllAgainstAllWhoText, AllAgainstAllOtherText, AllAgainstAllOtherIntroText, DuelIntroText, DuelText,
+            EventForAllIntroText, EventForAllResultText, EventBetrayIntroText, EventBetrayResultText, PowerUpText,
+        }.ToDictionary(label => label.Name, StringComparer.Ordinal);
+        if (!_texts.TryGetValue(name, out var label))
+            _texts[name] = label = new TextLabel(name);
+        return label;
+    }
+
+    private Dictionary<string, TextLabel>? _texts;
+
+    /// <summary>The lives a card of <paramref name="stake"/> puts at stake this cycle.</summary>
+    public int StakeOf(CardKind stake) => stake switch
+    {
+        CardKind.Event => rndLossEvent,
+        CardKind.Battle => rndLossBattles,
+        _ => rndLossBetray,
+    };
 
     /// <summary>Puts the name of the betrayer's choice <paramref name="choice"/> (1 or 2) in front of the outcome.</summary>
     public void AddPlayerNameToSentence(int choice)
@@ -187,9 +207,9 @@ public partial class TextManager
     /// <summary>Lists every player's lives in the current language; a board that has not changed is left as it is.</summary>
     public void WriteScoreBoard()
     {
-        var language = LanguageScript?.Language ?? Languages.Start;
-        var lives = ScriptLives?.ScoreList;
-        if (PlayerNumber is < 2 or > SlotCount || lives == null || Phrases.For("BrScoreSeparator", language) is not { } separator)
+        var language = LanguageScript.Language;
+        var lives = ScriptLives.ScoreList;
+        if (PlayerNumber is < 2 or > SlotCount || Phrases.For("BrScoreSeparator", language) is not { } separator)
             return;
         if (BoardUnchanged(lives, language))
             return;
@@ -204,7 +224,7 @@ public partial class TextManager
 
     private void DrawStakes()
     {
-        if (ScriptNextCard?.MortSubite == true)
+        if (ScriptNextCard.MortSubite)
         {
             rndLossEvent = 4;
             rndLossBattles = Random.Range(4, 7);
@@ -221,29 +241,66 @@ public partial class TextManager
         }
     }
 
-    private void WriteBetrayal(Decks decks, List<string> situations, CardRoles roles, string language, string and, string youSee)
+    /// <summary>The parts of this cycle's players, or null outside a table of two to eight.</summary>
+    private CardRoles? Roles =>
+        PlayerNumber is >= 2 and <= SlotCount && shuffledList.Count >= PlayerNumber ? RolesByPlayers[PlayerNumber] : null;
+
+    /// <summary>Draws one position over the card's decks and writes its screens: the names in front of the first, the stake after the last.</summary>
+    private void Deal(BrCard card, CardRoles? roles, string language)
     {
-        var i = Draw(decks.BetrayIntro.Copy, decks.BetrayResult.Copy);
+        var copies = new List<string>[card.Decks.Count];
+        for (var d = 0; d < copies.Length; d++)
+            copies[d] = DeckCopy(card.Decks[d].Copy, language);
+        var i = Draw(copies[0], copies[^1]);
         if (i < 0)
             return;
-        var situation = decks.BetrayIntro.Copy[i];
+        if (card.Shape == CardShape.Choice)
+        {
+            WriteBetrayal(card, copies, i, roles!, language);
+            return;
+        }
+        var sentences = new string[copies.Length];
+        for (var d = 0; d < copies.Length; d++)
+            sentences[d] = Take(copies[d], i);
+        sentences[0] = Named(card.Cast, roles, sentences[0], language);
+        if (card.Dress.Stake is { } stake)
+            sentences[^1] = Staked(sentences[^1], StakeOf(stake), language);
+        for (var s = 0; s < card.Screens.Count; s++)
+            CardText(card.Screens[s].Text).Text = sentences[Math.Min(s, sentences.Length - 1)];
+    }
+
+    /// <summary>A card's first sentence with the players it names in front: spoken to, or as its subject.</summary>
+    private string Named(Cast cast, CardRoles? roles, string sentence, string language) => (cast, roles) switch
+    {
+        (Cast.Duellists, { } r) => Wording.SpokenTo(shuffledList[r.FirstDuellist] + Phrases.For("BrAnd", language) + shuffledList[r.SecondDuellist], sentence),
+        (Cast.Mime, { } r) => shuffledList[r.Mime] + sentence,
+        (Cast.PowerUp, { } r) => Wording.SpokenTo(shuffledList[r.PowerUp], sentence),
+        _ => sentence,
+    };
+
+    private void WriteBetrayal(BrCard card, List<string>[] copies, int i, CardRoles roles, string language)
+    {
+        var and = Phrases.For("BrAnd", language)!;
+        var youSee = Phrases.For("BrYouSee", language)!;
+        var situation = copies[0][i];
         var twoPlayers = PlayerNumber == 2;
-        EventBetrayIntroText.Text = twoPlayers
+        CardText(card.First.Text).Text = twoPlayers
             ? string.Concat(shuffledList[0], youSee, shuffledList[1], situation)
             : shuffledList[roles.Betrayer] + youSee + shuffledList[0] + and + shuffledList[1] + situation;
-        if (IsGift(situation, situations))
+        var outcome = CardText(card.Last.Text);
+        if (IsGift(situation, ScriptContent.List(card.Decks[0].List, language) ?? []))
         {
             rndLossBetray = -GiftLives;
-            EventBetrayResultText.Text = Staked(decks.BetrayResult.Copy[i], GiftLives, language);
+            outcome.Text = Staked(copies[^1][i], GiftLives, language);
         }
         else
         {
-            EventBetrayResultText.Text = Staked(decks.BetrayResult.Copy[i], rndLossBetray, language);
+            outcome.Text = Staked(copies[^1][i], rndLossBetray, language);
         }
         Player1Betrayed.Text = twoPlayers ? Phrases.For("BrYourself", language)! : shuffledList[0];
         Player2Betrayed.Text = shuffledList[1];
-        decks.BetrayIntro.Copy.RemoveAt(i);
-        decks.BetrayResult.Copy.RemoveAt(i);
+        copies[0].RemoveAt(i);
+        copies[^1].RemoveAt(i);
     }
 
     /// <summary>The first seven situations of the betrayal deck give the chosen player something good.</summary>
@@ -253,12 +310,6 @@ public partial class TextManager
             if (situations[g] == situation)
                 return true;
         return false;
-    }
-
-    private void WriteCard(TextLabel label, Deck deck, int stake, string language)
-    {
-        if (Draw(deck.Copy, deck.Copy) is var i and >= 0)
-            label.Text = Staked(Take(deck.Copy, i), stake, language);
     }
 
     /// <summary>
@@ -302,74 +353,37 @@ public partial class TextManager
         }
     }
 
-    private static void RefillGroups(Decks decks)
-    {
-        RefillGroup(decks.Character);
-        RefillGroup(decks.Who, decks.Other, decks.OtherIntro);
-        RefillGroup(decks.Duel, decks.DuelIntro);
-        RefillGroup(decks.ForAllIntro, decks.ForAllResult);
-        RefillGroup(decks.BetrayIntro, decks.BetrayResult);
-        RefillGroup(decks.PowerUp);
-    }
+    /// <summary>The decks refilled together, each group led by the copy whose emptiness calls for the refill.</summary>
+    private IReadOnlyList<CardDeck[]> RefillGroups => _groups ??= Cards
+        .Where(card => card.RefilledWith == null)
+        .Select(card => card.Decks.OrderBy(deck => deck.Copy == (card.RefilledAfter ?? card.Decks[0].Copy) ? 0 : 1)
+            .Concat(Cards.Where(c => c.RefilledWith == card.Face).SelectMany(c => c.Decks)).ToArray())
+        .ToList();
 
-    /// <summary>When the group's first copy is empty, every copy of the group starts again from its whole list.</summary>
-    private static void RefillGroup(Deck first, Deck second = default, Deck third = default)
-    {
-        if (first.Copy.Count > 0)
-            return;
-        first.Refill();
-        second.Refill();
-        third.Refill();
-    }
+    private IReadOnlyList<CardDeck[]>? _groups;
 
-    // The working copies of every language: the French and English ones are the fields above.
-    private LanguageStore<TextManager>? _copies;
+    // The working copies of every language and every card: the French and English ones of the shipped cards are the fields above.
+    private LanguageStore? _copies;
 
-    private LanguageStore<TextManager> Copies => _copies ??= new(this,
-    [
-        nameof(EventCharacterListCut), nameof(AllAgainstAllWhoListCut), nameof(AllAgainstAllOtherListCut), nameof(AllAgainstAllOtherIntroListCut),
-        nameof(DuelListCut), nameof(DuelListIntroCut), nameof(EventForAllIntroListCut), nameof(EventForAllResultListCut),
-        nameof(EventBetrayIntroListCut), nameof(EventBetrayResultListCut), nameof(PowerUpListCut),
-    ]);
+    private LanguageStore Copies => _copies ??= new(
+        Cards.SelectMany(card => card.Decks).Select(deck => deck.Copy).ToList(),
+        new (string Name, List<string> French, List<string> English)[]
+        {
+            (nameof(EventCharacterListCut), EventCharacterListCut, EventCharacterListCutEN),
+            (nameof(AllAgainstAllWhoListCut), AllAgainstAllWhoListCut, AllAgainstAllWhoListCutEN),
+            (nameof(AllAgainstAllOtherListCut), AllAgainstAllOtherListCut, AllAgainstAllOtherListCutEN),
+            (nameof(AllAgainstAllOtherIntroListCut), AllAgainstAllOtherIntroListCut, AllAgainstAllOtherIntroListCutEN),
+            (nameof(DuelListCut), DuelListCut, DuelListCutEN),
+            (nameof(DuelListIntroCut), DuelListIntroCut, DuelListIntroCutEN),
+            (nameof(EventForAllIntroListCut), EventForAllIntroListCut, EventForAllIntroListCutEN),
+            (nameof(EventForAllResultListCut), EventForAllResultListCut, EventForAllResultListCutEN),
+            (nameof(EventBetrayIntroListCut), EventBetrayIntroListCut, EventBetrayIntroListCutEN),
+            (nameof(EventBetrayResultListCut), EventBetrayResultListCut, EventBetrayResultListCutEN),
+            (nameof(PowerUpListCut), PowerUpListCut, PowerUpListCutEN),
+        }.Where(twin => Cards.Any(card => card.Decks.Any(deck => deck.Copy == twin.Name))));
 
     /// <summary>The working copy <paramref name="copy"/> (a French field's name, such as "DuelListCut") of <paramref name="language"/>.</summary>
     public List<string> DeckCopy(string copy, string language) => Copies.Add(language)[copy];
-
-    /// <summary>The eleven decks of one language: each working copy with the content list it is dealt from.</summary>
-    private Decks DecksOf(ScriptContent c, string language)
-    {
-        var copies = Copies.Add(language);
-        Deck Of(string copy, string list) => new(copies[copy], c.List(list, language) ?? []);
-        return new(
-            Of(nameof(EventCharacterListCut), nameof(c.EventCharacterList)),
-            Of(nameof(AllAgainstAllWhoListCut), nameof(c.AllAgainstAllWhoList)),
-            Of(nameof(AllAgainstAllOtherListCut), nameof(c.AllAgainstAllOtherList)),
-            Of(nameof(AllAgainstAllOtherIntroListCut), nameof(c.AllAgainstAllOtherIntroList)),
-            Of(nameof(DuelListCut), nameof(c.DuelList)),
-            Of(nameof(DuelListIntroCut), nameof(c.DuelIntroList)),
-            Of(nameof(EventForAllIntroListCut), nameof(c.EventForAllIntroList)),
-            Of(nameof(EventForAllResultListCut), nameof(c.EventForAllResultList)),
-            Of(nameof(EventBetrayIntroListCut), nameof(c.EventBetrayIntroList)),
-            Of(nameof(EventBetrayResultListCut), nameof(c.EventBetrayResultList)),
-            Of(nameof(PowerUpListCut), nameof(c.PowerUpList)));
-    }
-
-    /// <summary>A working copy with the content list it is refilled from.</summary>
-    private readonly record struct Deck(List<string> Copy, List<string> Source)
-    {
-        public void Refill()
-        {
-            if (Copy == null)
-                return;
-            Copy.Clear();
-            Copy.AddRange(Source);
-        }
-    }
-
-    /// <summary>The eleven decks of one language.</summary>
-    private readonly record struct Decks(
-        Deck Character, Deck Who, Deck Other, Deck OtherIntro, Deck Duel, Deck DuelIntro,
-        Deck ForAllIntro, Deck ForAllResult, Deck BetrayIntro, Deck BetrayResult, Deck PowerUp);
 
     /// <summary>Positions in the shuffled order of the duellists, the betrayer, the mime and the power-up's player.</summary>
     private sealed record CardRoles(int FirstDuellist, int SecondDuellist, int Betrayer, int Mime, int PowerUp);
