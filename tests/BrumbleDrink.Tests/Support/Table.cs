@@ -9,10 +9,10 @@ namespace BrumbleDrink.Tests.Support;
 /// </summary>
 public sealed class Table
 {
-    public Table(IRandomSource? random = null, SentenceFiles? files = null, BrumbleDrink.Adventure.Park? park = null)
+    public Table(IRandomSource? random = null, SentenceFiles? files = null, BrumbleDrink.Adventure.Park? park = null, IReadOnlyList<BrumbleDrink.Br.BrCard>? cards = null)
     {
         Log = new DebugLog();
-        Game = new Game(random ?? new SeededRandom(1234), Log, files, park);
+        Game = new Game(random ?? new SeededRandom(1234), Log, files, park, cards);
         Frame();
     }
 
