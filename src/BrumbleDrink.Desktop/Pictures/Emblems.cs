@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrumbleDrink.Shell;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
@@ -11,14 +12,16 @@ internal static class Emblems
 {
     private static readonly Tint Ink = Sketch.Rgb(0x140A22);
     private static readonly Tint Bone = Sketch.Rgb(0xF4ECDD);
-    private static readonly Tint Gold = Sketch.Rgb(0xFFC35C);
+    private static readonly Palette Theme = Palette.Night;
+    private static readonly Tint Gold = Theme.Gold;
+    private static readonly Tint LossRed = Theme.MarkedLoser;
     private static readonly Tint Steel = Sketch.Rgb(0xD9DEEA);
     private static readonly Tint Ghostly = Sketch.Rgb(0xEDE8FF);
 
     /// <summary>The medallions of the three families: deep disc, lighter edge.</summary>
-    private static readonly (Tint Top, Tint Bottom, Tint Edge) Purple = (Sketch.Rgb(0x4A2275), Sketch.Rgb(0x1E0B33), Sketch.Rgb(0xB48AE6));
-    private static readonly (Tint Top, Tint Bottom, Tint Edge) Red = (Sketch.Rgb(0x7A1E34), Sketch.Rgb(0x2C0711), Sketch.Rgb(0xF08A98));
-    private static readonly (Tint Top, Tint Bottom, Tint Edge) Blue = (Sketch.Rgb(0x243A82), Sketch.Rgb(0x0A1233), Sketch.Rgb(0x7FA8F0));
+    private static readonly (Tint Top, Tint Bottom, Tint Edge) Purple = (Sketch.Rgb(0x4A2275), Sketch.Rgb(0x1E0B33), Theme.LightPurple);
+    private static readonly (Tint Top, Tint Bottom, Tint Edge) Red = (Sketch.Rgb(0x7A1E34), Sketch.Rgb(0x2C0711), Theme.LightRed);
+    private static readonly (Tint Top, Tint Bottom, Tint Edge) Blue = (Sketch.Rgb(0x243A82), Sketch.Rgb(0x0A1233), Theme.LightBlue);
 
     /// <summary>Every emblem by its picture name.</summary>
     public static readonly IReadOnlyDictionary<string, Action<Sketch>> Painters = new Dictionary<string, Action<Sketch>>(StringComparer.Ordinal)
@@ -70,13 +73,13 @@ internal static class Emblems
     {
         // a slip going into the box
         Bar(s, new Vector2(x + r * 0.05f, y - r * 0.38f), r * 0.32f, r * 0.42f, -0.18f, Bone);
-        Bar(s, new Vector2(x - r * 0.02f, y - r * 0.45f), r * 0.16f, r * 0.035f, -0.18f, Sketch.Rgb(0xB8322F));
-        Bar(s, new Vector2(x - r * 0.02f, y - r * 0.33f), r * 0.16f, r * 0.035f, -0.18f, Sketch.Rgb(0xB8322F));
+        Bar(s, new Vector2(x - r * 0.02f, y - r * 0.45f), r * 0.16f, r * 0.035f, -0.18f, LossRed);
+        Bar(s, new Vector2(x - r * 0.02f, y - r * 0.33f), r * 0.16f, r * 0.035f, -0.18f, LossRed);
         s.RoundRect(x - r * 0.62f, y - r * 0.1f, r * 1.24f, r * 0.78f, r * 0.08f, Sketch.Rgb(0xD0C3E6));
         s.Rect(x - r * 0.62f, y - r * 0.1f, r * 1.24f, r * 0.16f, Sketch.Rgb(0x8E7BB8));
         s.RoundRect(x - r * 0.38f, y - r * 0.06f, r * 0.76f, r * 0.07f, r * 0.03f, Ink);
         // a heart on its front: a vote costs lives
-        Heart(s, x, y + r * 0.32f, r * 0.22f, Sketch.Rgb(0xB8322F));
+        Heart(s, x, y + r * 0.32f, r * 0.22f, LossRed);
     }
 
     private static void Dagger(Sketch s, float x, float y, float r) => Blade(s, new Vector2(x, y + r * 0.05f), -MathF.PI / 2 + 0.35f, r * 1.7f, Steel, Gold);
@@ -193,8 +196,8 @@ internal static class Emblems
         for (var i = -1; i <= 1; i++)
             s.Rect(x + i * r * 0.14f - r * 0.02f, y + r * 0.34f, r * 0.04f, r * 0.22f, Ink);
         // a drop of the last drink on the side
-        s.Circle(x + r * 0.62f, y + r * 0.4f, r * 0.09f, Sketch.Rgb(0xB8322F));
-        s.Tri(x + r * 0.53f, y + r * 0.37f, x + r * 0.71f, y + r * 0.37f, x + r * 0.62f, y + r * 0.18f, Sketch.Rgb(0xB8322F));
+        s.Circle(x + r * 0.62f, y + r * 0.4f, r * 0.09f, LossRed);
+        s.Tri(x + r * 0.53f, y + r * 0.37f, x + r * 0.71f, y + r * 0.37f, x + r * 0.62f, y + r * 0.18f, LossRed);
     }
 
     private static void Spirit(Sketch s, float x, float y, float r)
@@ -226,7 +229,7 @@ internal static class Emblems
         s.RoundRect(x - r * 0.66f, baseY - r * 0.04f, r * 1.32f, r * 0.2f, r * 0.06f, Sketch.Rgb(0xE0A040));
         foreach (var (px, py) in new[] { (-0.72f, -0.46f), (0f, -0.6f), (0.72f, -0.46f) })
             s.Circle(x + r * px, y + r * py, r * 0.09f, Bone);
-        s.Circle(x, baseY - r * 0.2f, r * 0.1f, Sketch.Rgb(0xB8322F));
+        s.Circle(x, baseY - r * 0.2f, r * 0.1f, LossRed);
         s.Circle(x - r * 0.34f, baseY - r * 0.18f, r * 0.07f, Sketch.Rgb(0x5CB0FF));
         s.Circle(x + r * 0.34f, baseY - r * 0.18f, r * 0.07f, Sketch.Rgb(0x5CFFB0));
     }

@@ -12,7 +12,7 @@ internal static class MansionPoster
         {
             s.Moon(s.W * 0.2f, s.H * 0.3f, s.H * 0.19f, Sketch.Rgb(0xFFF0C8));
             s.Under(x => s.H * (0.82f + 0.04f * MathF.Sin(x / s.W * 5 + 1)), s.H, Sketch.Rgb(0x1E0F30));
-            HauntedHouse.Draw(s, s.W * 0.05f, s.H * 0.86f, s.W * 0.34f, s.H * 0.62f, silhouette, Sketch.Rgb(0xFFC35C));
+            HauntedHouse.Draw(s, s.W * 0.05f, s.H * 0.86f, s.W * 0.34f, s.H * 0.62f, silhouette, BrumbleDrink.Shell.Palette.Night.Gold);
             s.Bat(s.W * 0.33f, s.H * 0.16f, s.H * 0.13f, silhouette);
             s.Bat(s.W * 0.42f, s.H * 0.3f, s.H * 0.08f, silhouette);
             s.Bat(s.W * 0.94f, s.H * 0.14f, s.H * 0.09f, silhouette);
@@ -23,7 +23,7 @@ internal static class MansionPoster
         {
             s.Moon(s.W * 0.72f, s.H * 0.36f, s.U * 0.16f, Sketch.Rgb(0xFFF0C8));
             s.Under(x => s.H * (0.84f + 0.02f * MathF.Sin(x / s.W * 5 + 1)), s.H, Sketch.Rgb(0x1E0F30));
-            HauntedHouse.Draw(s, s.W * 0.12f, s.H * 0.88f, s.W * 0.76f, s.H * 0.42f, silhouette, Sketch.Rgb(0xFFC35C));
+            HauntedHouse.Draw(s, s.W * 0.12f, s.H * 0.88f, s.W * 0.76f, s.H * 0.42f, silhouette, BrumbleDrink.Shell.Palette.Night.Gold);
             s.Bat(s.W * 0.25f, s.H * 0.32f, s.U * 0.1f, silhouette);
             s.Bat(s.W * 0.86f, s.H * 0.22f, s.U * 0.07f, silhouette);
             Fence.Draw(s, s.H * 1.005f, s.H * 0.07f, Sketch.Rgb(0x0A0512), Sketch.Rgb(0xFFB347));

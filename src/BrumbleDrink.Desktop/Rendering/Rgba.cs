@@ -10,8 +10,6 @@ internal static class Rgba
 {
     public static readonly Tint Black = Of(0, 0, 0);
 
-    public static readonly Tint Transparent = Of(0, 0, 0, 0);
-
     public static Tint Of(int r, int g, int b, int a = 255) => new((byte)r / 255f, (byte)g / 255f, (byte)b / 255f, (byte)a / 255f);
 
     /// <summary>A colour written 0xRRGGBB.</summary>

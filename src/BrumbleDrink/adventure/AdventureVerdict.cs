@@ -21,10 +21,10 @@ public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageMan
     public Phrases Phrases { get; } = phrases;
 
     /// <summary>The colour of the title of a mission accomplished.</summary>
-    public Tint Won { get; } = Tint.FromHex("#FFC35C");
+    public Tint Won { get; } = Palette.Night.Gold;
 
     /// <summary>The colour of the title of a mission failed.</summary>
-    public Tint Lost { get; } = Tint.FromHex("#F08A98");
+    public Tint Lost { get; } = Palette.Night.LightRed;
 
     /// <summary>The screen's heading, which names the zone until the verdict takes its place.</summary>
     public TextLabel Title { get; internal set; } = new("VerdictTitle", "", TextStyle.Subtitle);

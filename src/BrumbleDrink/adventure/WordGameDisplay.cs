@@ -34,7 +34,7 @@ public sealed class WordGameDisplay(MiniGame1Adv game, LanguageManager language,
     public Tint Running { get; } = Tint.White;
 
     /// <summary>The colour of the countdown in its last seconds.</summary>
-    public Tint Hurry { get; } = Tint.FromHex("#FF5A5A");
+    public Tint Hurry { get; } = Palette.Night.Hurry;
 
     public TextLabel Countdown { get; } = new("Countdown", Clock[60], TextStyle.Title);
 

@@ -92,7 +92,7 @@ public sealed class ScoreBoard : Panel
     public IReadOnlyList<ScoreLine> Lines => _lines;
 
     /// <summary>The colours of the lines: a living player's, the leader's edge, a ghost's dimmed text, the bar.</summary>
-    public Tint LineColor = new(1, 1, 1, 0.08f), LeaderEdge = Tint.FromHex("#FFC35C"), BarColor = Tint.FromHex("#5CE0A0"), LowBar = Tint.FromHex("#F08A98"), TrackColor = new(0, 0, 0, 0.35f);
+    public Tint LineColor = new(1, 1, 1, 0.08f), LeaderEdge = Palette.Night.Gold, BarColor = Palette.Night.LifeBar, LowBar = Palette.Night.LightRed, TrackColor = new(0, 0, 0, 0.35f);
 
     /// <summary>The pictures of the marks.</summary>
     public Picture GhostMark = new("Emblem.Ghost"), LeaderMark = new("Emblem.Crown");

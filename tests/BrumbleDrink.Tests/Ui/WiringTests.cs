@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using BrumbleDrink.Content;
 using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
 
@@ -87,5 +88,35 @@ public class WiringTests
         Assert.True(missing.Count == 0, string.Join(", ", missing));
         Assert.Same(screens.All.Single(s => s.Name == "MiniGameResultAdv"), flow.WordGameResult);
         Assert.Same(screens.WordGame.MiniGame1, flow.WordGame);
+    }
+
+    /// <summary>
+    /// The components of the shell and of "Everyone for themselves" reach each other through fields that the
+    /// screen description fills once: each one a component needs holds the game's own component, none is left empty.
+    /// </summary>
+    [Fact]
+    public void Every_component_of_the_shell_and_the_BR_mode_holds_the_games_own_components()
+    {
+        var screens = new Table().Screens;
+        object[] game = [screens.Text, screens.Language, screens.Colors, screens.Images, screens.Content, screens.Lives, screens.NextCard];
+        Type[] services = [typeof(IRandomSource), typeof(IKeyboard), typeof(Phrases)];
+
+        var checkedFields = 0;
+        foreach (var component in game)
+        {
+            var type = component.GetType();
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                var value = field.GetValue(component);
+                var wanted = game.FirstOrDefault(c => c.GetType() == field.FieldType);
+                if (wanted == null && !services.Contains(field.FieldType))
+                    continue;
+                Assert.True(value != null, $"{type.Name}.{field.Name} is empty");
+                if (wanted != null)
+                    Assert.True(ReferenceEquals(wanted, value), $"{type.Name}.{field.Name} holds another {field.FieldType.Name} than the game's");
+                checkedFields++;
+            }
+        }
+        Assert.True(checkedFields >= 15, $"only {checkedFields} references found");
     }
 }
