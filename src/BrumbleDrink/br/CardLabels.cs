@@ -26,7 +26,18 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     public string? Left { get; set; }
 
     /// <summary>The card whose secret the hand-over guards, if the cycle has one.</summary>
-    private BrCard? Secret => text.Cards.FirstOrDefault(card => card.Shape == CardShape.Secret);
+    private BrCard? Secret
+    {
+        get
+        {
+            if (!_secretFound)
+                (_secret, _secretFound) = (text.Cards.FirstOrDefault(card => card.Shape == CardShape.Secret), true);
+            return _secret;
+        }
+    }
+
+    private BrCard? _secret;
+    private bool _secretFound;
 
     /// <summary>"Vote · −3 vies chacun": the "Who lost?" card's subtitle.</summary>
     public TextLabel WhoLostStake = new("WhoLostStake", "", TextStyle.Subtitle);

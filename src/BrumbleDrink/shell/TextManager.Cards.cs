@@ -115,8 +115,10 @@ public partial class TextManager
         for (var l = 0; l < languages.Count; l++)
         {
             var copies = Copies.Add(languages[l]);
-            foreach (var group in RefillGroups)
+            var groups = RefillGroups;
+            for (var g = 0; g < groups.Length; g++)
             {
+                var group = groups[g];
                 if (copies[group[0].Copy].Count > 0)
                     continue;
                 // The whole group starts again, whatever its other copies still held.
@@ -354,13 +356,13 @@ public partial class TextManager
     }
 
     /// <summary>The decks refilled together, each group led by the copy whose emptiness calls for the refill.</summary>
-    private IReadOnlyList<CardDeck[]> RefillGroups => _groups ??= Cards
+    private CardDeck[][] RefillGroups => _groups ??= Cards
         .Where(card => card.RefilledWith == null)
         .Select(card => card.Decks.OrderBy(deck => deck.Copy == (card.RefilledAfter ?? card.Decks[0].Copy) ? 0 : 1)
             .Concat(Cards.Where(c => c.RefilledWith == card.Face).SelectMany(c => c.Decks)).ToArray())
-        .ToList();
+        .ToArray();
 
-    private IReadOnlyList<CardDeck[]>? _groups;
+    private CardDeck[][]? _groups;
 
     // The working copies of every language and every card: the French and English ones of the shipped cards are the fields above.
     private LanguageStore? _copies;
