@@ -100,7 +100,7 @@ waiting_runs=${WAITING_RUNS:-3}
 ticks=$(getconf CLK_TCK)
 card="type:Alice;key:Enter;type:Bob;key:Enter;press:Commencer;press:Commencer;press:Suivant;press:Suivant;press:Suivant"
 scores="$card;click:1167,50"
-countdown="type:Ana;key:Enter;type:Bob;key:Enter;press:Commencer;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer chrono"
+countdown="type:Ana;key:Enter;type:Bob;key:Enter;press:Commencer;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer le chrono"
 
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat" 2>/dev/null || echo 0; }
 peak_kb() { awk '/^VmHWM/ { print $2 }' "/proc/$1/status" 2>/dev/null || echo 0; }

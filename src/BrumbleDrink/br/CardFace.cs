@@ -70,9 +70,11 @@ public sealed record CardScreen(string Name, string Text, string Caption, string
 /// <param name="Decks">Drawn together by one position; the first screen reads the first deck, the last screen the last one.</param>
 /// <param name="RefilledWith">The face whose deck group this card's decks join, refilled with it; null for a group of its own.</param>
 /// <param name="RefilledAfter">The working copy whose running empty refills the group; null for the first deck's.</param>
+/// <param name="AfterStake">The phrase that follows the stake on the last screen; null for none.</param>
 public sealed record BrCard(
     string Face, CardDress Dress, int Place, int FewestPlayers, CardShape Shape, Cast Cast,
-    IReadOnlyList<CardDeck> Decks, IReadOnlyList<CardScreen> Screens, string? RefilledWith = null, string? RefilledAfter = null)
+    IReadOnlyList<CardDeck> Decks, IReadOnlyList<CardScreen> Screens, string? RefilledWith = null, string? RefilledAfter = null,
+    string? AfterStake = null)
 {
     /// <summary>The first screen, the one the cycle shows.</summary>
     public CardScreen First => Screens[0];
@@ -92,7 +94,9 @@ public static class CardFaces
             [new("EventCharacter", "EventCharacterText", "Character")]),
         new(nameof(CardFace.Vote), new(new Picture("Emblem.Ballot"), Family.Red, CardKind.Battle, "HeadingAllAgainstAllWho"), 2, 2, CardShape.Single, Cast.Nobody,
             [new("AllAgainstAllWhoList", "AllAgainstAllWhoListCut", 22, 22)],
-            [new("AllAgainstAllWho", "AllAgainstAllWhoText", "AAA")]),
+            [new("AllAgainstAllWho", "AllAgainstAllWhoText", "AAA")],
+            // A tie is settled once the stake is known, so the vote reads in the order the table plays it.
+            AfterStake: "BrVoteTie"),
         new(nameof(CardFace.EventForAll), new(new Picture("Emblem.Bell"), Family.Purple, CardKind.Event, "HeadingEventForAll"), 5, 2, CardShape.Outcome, Cast.Nobody,
             [new("EventForAllIntroList", "EventForAllIntroListCut", 28, 28), new("EventForAllResultList", "EventForAllResultListCut", 28, 28)],
             [new("EventForAll", "EventForAllIntroText", "EventIntro"), new("EventForAllResult", "EventForAllResultText", "EventResult")]),

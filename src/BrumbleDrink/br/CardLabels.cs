@@ -42,7 +42,7 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     /// <summary>"Vote · −3 vies chacun": the "Who lost?" card's subtitle.</summary>
     public TextLabel WhoLostStake = new("WhoLostStake", "", TextStyle.Subtitle);
 
-    /// <summary>"Seul(e) Zoë regarde l'écran": the hand-over's heading.</summary>
+    /// <summary>"Zoë, à toi de regarder": the hand-over's heading.</summary>
     public TextLabel HandOverTitle = new("HandOverTitle", "", TextStyle.Title);
 
     /// <summary>The hand-over's button, that only the player who mimes presses.</summary>

@@ -13,8 +13,8 @@ public static class PlayerNames
     /// <summary>The longest name, in characters as they are seen (a letter with its accents, a whole emoji sequence).</summary>
     public const int Length = 40;
 
-    /// <summary>The marks of the second to eighth name of a kind: "Sam", "Sam ²", "Sam ³"...</summary>
-    private static readonly string[] Repeats = ["", " ²", " ³", " ⁴", " ⁵", " ⁶", " ⁷", " ⁸"];
+    /// <summary>The marks of the second to eighth name of a kind: "Sam", "Sam ²", "Sam ³"..., held to the name by a no-break space.</summary>
+    private static readonly string[] Repeats = ["", "\u00A0²", "\u00A0³", "\u00A0⁴", "\u00A0⁵", "\u00A0⁶", "\u00A0⁷", "\u00A0⁸"];
 
     /// <summary>Characters that draw as nothing although Unicode files them as letters or symbols (the Hangul fillers, the blank braille cell).</summary>
     private static readonly HashSet<int> Blanks = [0x115F, 0x1160, 0x3164, 0xFFA0, 0x2800, 0xFFFC];

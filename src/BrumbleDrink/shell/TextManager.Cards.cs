@@ -266,7 +266,7 @@ public partial class TextManager
             sentences[d] = Take(copies[d], i);
         sentences[0] = Named(card.Cast, roles, sentences[0], language);
         if (card.Dress.Stake is { } stake)
-            sentences[^1] = Staked(sentences[^1], StakeOf(stake), language);
+            sentences[^1] = Staked(sentences[^1], StakeOf(stake), language) + (card.AfterStake is { } after ? Phrases.For(after, language) : "");
         for (var s = 0; s < card.Screens.Count; s++)
             CardText(card.Screens[s].Text).Text = sentences[Math.Min(s, sentences.Length - 1)];
     }

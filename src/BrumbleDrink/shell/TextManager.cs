@@ -155,7 +155,8 @@ public partial class TextManager
     public void InitPlayers()
     {
         PlayerList.Clear();
-        PlayerList.AddRange(PlayerListTemporary.Where(name => name.Length > 0));
+        // Two players of one name play as the roster shows them, "Sam" and "Sam ²", on every card and button.
+        PlayerList.AddRange(PlayerNames.Captions(PlayerListTemporary.Where(name => name.Length > 0).ToList()));
         PlayerNumber = PlayerList.Count;
         if (PlayerNumber < 2)
             AddMorePlayers.Show();
@@ -163,10 +164,8 @@ public partial class TextManager
             return;
         for (var i = 0; i < PlayerNumber; i++)
             PlayerName[i] = PlayerList[i];
-        // Two players of one name are told apart on their buttons by the same small number as on their chips.
-        var captions = PlayerNames.Captions(PlayerName.Take(PlayerNumber).ToList());
         for (var i = 0; i < SlotCount; i++)
-            PlayerLossesButton[i].Text = i < PlayerNumber ? captions[i] : PlayerName[i];
+            PlayerLossesButton[i].Text = PlayerName[i];
     }
 
     /// <summary>

@@ -365,7 +365,9 @@ public static class TextLayout
                 var own = piece[^1] == '-';
                 if (measure.Width(own ? piece : piece + Hyphen, size) > width)
                     break;
-                fit = at;
+                // A no-break space holds its neighbours together even inside a word that must be broken ("Sam ²", "vous ?").
+                if (!IsNoBreakSpace(p[at - 1]) && !IsNoBreakSpace(p[at]))
+                    fit = at;
                 if (own)
                     hyphenated = at;
                 at += StringInfo.GetNextTextElementLength(p, at);
@@ -381,6 +383,9 @@ public static class TextLayout
         }
         return chunk;
     }
+
+    /// <summary>The spaces a line never breaks at: the no-break space French sets inside « » and the narrow one before ; : ! ?.</summary>
+    private static bool IsNoBreakSpace(char c) => c is '\u00A0' or '\u202F';
 
     /// <summary>A word of a paragraph, and whether it must stay on the line of the word after it.</summary>
     private readonly record struct Word(int Start, int End, bool HoldsNext);

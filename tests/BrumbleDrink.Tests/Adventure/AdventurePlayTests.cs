@@ -9,11 +9,11 @@ public class AdventurePlayTests
     private sealed record Captions(
         string Next, string StartGame, string StartChrono, string Found, string Other, string Less, string More, string Replay, string[] Roles);
 
-    private static readonly Captions French = new("Suivant", "Commencer le jeu", "Lancer chrono", "Mot trouvé", "Autre mot", "Moins de 3", "Plus de 3",
+    private static readonly Captions French = new("Suivant", "Commencer le jeu", "Lancer le chrono", "Mot trouvé", "Autre mot", "Moins de 3", "Plus de 3",
         "Mettre la petite sœur", ["Kiffer", "Chasser des fantômes", "Devenir des fantômes"]);
 
-    private static readonly Captions English = new("Next", "Start game", "Start the timer", "Word found", "Other word", "Fewer than 3", "More than 3",
-        "Top it off", ["Enjoy life, bro", "Hunt ghosts", "Become ghosts"]);
+    private static readonly Captions English = new("Next", "Start game", "Start the timer", "Got it!", "Skip", "Fewer than 3", "More than 3",
+        "Another round!", ["Party hard", "Hunt ghosts", "Become ghosts"]);
 
     public static TheoryData<int, string, int, bool> Adventures()
     {
@@ -101,8 +101,8 @@ public class AdventurePlayTests
     }
 
     [Theory]
-    [InlineData("FR", "Seul(e) Ana regarde l'écran\n\nLes autres, détournez les yeux : les mots s'affichent au lancement du chrono")]
-    [InlineData("EN", "Only Ana looks at the screen\n\nEveryone else, look away: the words show when the timer starts")]
+    [InlineData("FR", "Ana, à toi de regarder\n\nLes autres, détournez le regard\u202F: les mots apparaissent dès que le chrono démarre")]
+    [InlineData("EN", "Ana, eyes on the screen\n\nEveryone else, look away: the words appear when the timer starts")]
     public void The_word_game_hands_the_screen_to_its_player_before_the_first_word_shows(string language, string handOver)
     {
         var table = new Table();
@@ -110,7 +110,7 @@ public class AdventurePlayTests
             table.InEnglish();
         table.OpenAdventure("Ana", "Ben");
         var english = language == "EN";
-        table.Press(english ? "Next" : "Suivant").Press(english ? "Next" : "Suivant").Press(english ? "Enjoy life, bro" : "Kiffer").Press(english ? "Next" : "Suivant");
+        table.Press(english ? "Next" : "Suivant").Press(english ? "Next" : "Suivant").Press(english ? "Party hard" : "Kiffer").Press(english ? "Next" : "Suivant");
         table.Press(table.Answers()[0]).Press(table.Answers()[0]).Press(english ? "Next" : "Suivant").Press(english ? "Start game" : "Commencer le jeu");
 
         Assert.Equal("MiniGameAdv", table.Current.Name);
@@ -122,7 +122,7 @@ public class AdventurePlayTests
     public void A_countdown_that_runs_out_shows_the_loss_card_once()
     {
         var table = ToWordGame();
-        table.Press("Lancer chrono").Press("Mot trouvé").Press("Mot trouvé");
+        table.Press("Lancer le chrono").Press("Mot trouvé").Press("Mot trouvé");
 
         table.Wait(61);
 
@@ -137,10 +137,10 @@ public class AdventurePlayTests
     {
         var table = ToWordGame();
         var game = table.Screens.WordGame;
-        Assert.Equal(["Lancer chrono"], table.Answers());
-        Assert.Equal(("Catégorie :", "Des animaux", "1:00"), (table.Screens.Language.CategoryMiniGame.Text, game.Catégorie.Text, game.TimerTxt.Text));
+        Assert.Equal(["Lancer le chrono"], table.Answers());
+        Assert.Equal(("Catégorie\u202F:", "Des animaux", "1:00"), (table.Screens.Language.CategoryMiniGame.Text, game.Catégorie.Text, game.TimerTxt.Text));
 
-        table.Press("Lancer chrono");
+        table.Press("Lancer le chrono");
         Assert.Equal(["Mot trouvé", "Autre mot"], table.Answers());
         Assert.Equal(("01 : 00", "Tigre"), (game.TimerTxt.Text, game.WordToGuess.Text));
         table.Wait(1.5f);
@@ -157,7 +157,7 @@ public class AdventurePlayTests
     public void Leaving_during_the_countdown_returns_to_the_main_screen_for_good()
     {
         var table = ToWordGame();
-        table.Press("Lancer chrono");
+        table.Press("Lancer le chrono");
 
         table.Hit(Key.Escape);
         Assert.NotNull(table.Game.OpenDialog);
@@ -178,7 +178,7 @@ public class AdventurePlayTests
     public void A_countdown_left_behind_the_leave_dialog_stands_still_then_runs_out_to_one_screen()
     {
         var table = ToWordGame();
-        table.Press("Lancer chrono").Hit(Key.Escape);
+        table.Press("Lancer le chrono").Hit(Key.Escape);
 
         table.Wait(61);
         Assert.Equal("MiniGameAdv", table.Current.Name);
@@ -194,7 +194,7 @@ public class AdventurePlayTests
     public void A_new_adventure_after_leaving_starts_from_the_gates()
     {
         var table = ToWordGame();
-        table.Press("Lancer chrono").Press("Mot trouvé");
+        table.Press("Lancer le chrono").Press("Mot trouvé");
         table.Hit(Key.Escape).Press("Oui");
 
         table.Press("Commencer");
@@ -203,7 +203,7 @@ public class AdventurePlayTests
 
         Assert.Equal(["Cirque", "Maison hantée"], table.Answers());
         table.Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu");
-        Assert.Equal(["Lancer chrono"], table.Answers());
+        Assert.Equal(["Lancer le chrono"], table.Answers());
         Assert.Equal("1:00", table.Screens.WordGame.TimerTxt.Text);
     }
 

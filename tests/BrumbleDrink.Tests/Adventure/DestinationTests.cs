@@ -3,12 +3,12 @@ namespace BrumbleDrink.Tests.Adventure;
 public class DestinationTests
 {
     [Theory]
-    [InlineData("FR", 0, "Cirque", "Maison hantée", "Vous devez choisir votre prochaine destination entre :\n\nAller voir le spectacle du cirque\n\nAller voir la maison hantée")]
-    [InlineData("EN", 0, "Circus", "Haunted House", "You must choose your next destination between:\n\nGo see the circus show\n\nGo see the haunted house")]
-    [InlineData("FR", 1, "Churros", "Barbe à papa", "Vous devez choisir votre prochaine destination entre :\n\nAller au stand de churros\n\nAller au stand de barbe à papa")]
-    [InlineData("EN", 1, "Churros", "Cotton Candy", "You must choose your next destination between:\n\nGo to the churros stand\n\nGo to the cotton-candy stand")]
-    [InlineData("FR", 2, "Posséidon", "Silver Star", "Vous devez choisir votre prochaine destination entre :\n\nAller au Posséidon, le grand 8 aquatique\n\nAller au Silver Star, le grand 8 le plus rapide")]
-    [InlineData("EN", 2, "Poseidon", "Silver Star", "You must choose your next destination between:\n\nGo to Poseidon, the aquatic roller coaster\n\nGo to the Silver Star, the fastest roller coaster")]
+    [InlineData("FR", 0, "Cirque", "Maison hantée", "Vous devez choisir votre prochaine destination entre\u202F:\n\nAller voir le spectacle du cirque\n\nAller voir la maison hantée")]
+    [InlineData("EN", 0, "Circus", "Haunted House", "Where to next? Choose between:\n\nThe circus show\n\nThe haunted house")]
+    [InlineData("FR", 1, "Churros", "Barbe à papa", "Vous devez choisir votre prochaine destination entre\u202F:\n\nAller au stand de churros\n\nAller au stand de barbe à papa")]
+    [InlineData("EN", 1, "Churros", "Cotton Candy", "Where to next? Choose between:\n\nThe churros stand\n\nThe cotton-candy stand")]
+    [InlineData("FR", 2, "Posséidon", "Silver Star", "Vous devez choisir votre prochaine destination entre\u202F:\n\nAller au Posséidon, le grand 8 aquatique\n\nAller au Silver Star, le grand 8 le plus rapide")]
+    [InlineData("EN", 2, "Poseidon", "Silver Star", "Where to next? Choose between:\n\nThe Poseidon, the water coaster\n\nThe Silver Star, the park's fastest roller coaster")]
     public void Each_step_offers_its_two_destinations(string language, int step, string captionA, string captionB, string prompt)
     {
         var rig = new AdventureRig().Speak(language);
@@ -43,8 +43,8 @@ public class DestinationTests
     }
 
     [Theory]
-    [InlineData("FR", "Quand vous sortez du manège, un groupe de videurs vient et vous dit : « Notre chef Morvane veut vous voir »\n\nIls vous assomment et vous embarquent\n\nVous buvez 2 gorgées", "Suivant")]
-    [InlineData("EN", "As you exit the ride, a group of bouncers come up to you and say: “Our boss Morvane wants to see you”\n\nThey knock you out and take you away\n\nYou drink 2 sips", "Next")]
+    [InlineData("FR", "Quand vous sortez du manège, un groupe de videurs vient vous dire\u202F: «\u00A0Notre chef, Morvane, veut vous voir\u00A0»\n\nIls vous assomment et vous embarquent\n\nVous buvez 2 gorgées", "Suivant")]
+    [InlineData("EN", "As you exit the ride, a group of bouncers comes up to you and says: “Our boss, Morvane, wants to see you”\n\nThey knock you out and take you away\n\nYou drink 2 sips", "Next")]
     public void Step_three_is_the_abduction_with_button_B_alone(string language, string abduction, string next)
     {
         var rig = new AdventureRig().Speak(language);

@@ -41,8 +41,8 @@ public class EventTests
     }
 
     [Theory]
-    [InlineData("FR", "Churros", 1, "Commander des churros", "Coco choco", "Banane choco")]
-    [InlineData("EN", "Churros", 1, "Order some churros", "Coco choco", "Banana choco")]
+    [InlineData("FR", "Churros", 1, "Commander des churros", "Coco-choco", "Banane-choco")]
+    [InlineData("EN", "Churros", 1, "Order some churros", "Coco-choco", "Banana-choco")]
     [InlineData("FR", "Cirque", 1, "Délivrer les animaux", "L'hippopotame", "Le perroquet")]
     [InlineData("FR", "Silver Star", 0, "Écouter les consignes", "Attraper l'objet", "Dire coucou à la foule")]
     [InlineData("EN", "Barbe à papa", 0, "Ask for his story", "Give him some change", "Blame him for the Social Security deficit")]
@@ -69,7 +69,7 @@ public class EventTests
         rig.Speak("EN").Adventure.Event2();
 
         Assert.Equal(rig.Content.Event2ListEN[5], rig.Adventure.Event2Text.Text);
-        Assert.Equal("Banana choco", rig.Adventure.Event2ButtonB.Text);
+        Assert.Equal("Banana-choco", rig.Adventure.Event2ButtonB.Text);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class WordGameDisplayTests
             table.InEnglish();
         table.OpenAdventure("Ana", "Ben");
         if (language == "EN")
-            table.Press("Next").Press("Next").Press("Enjoy life, bro").Press("Next").Press("Circus").Press("Watch the show").Press("Next").Press("Start game");
+            table.Press("Next").Press("Next").Press("Party hard").Press("Next").Press("Circus").Press("Watch the show").Press("Next").Press("Start game");
         else
             table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant").Press("Cirque").Press("Voir le spectacle").Press("Suivant").Press("Commencer le jeu");
         Assert.Equal("MiniGameAdv", table.Current.Name);
@@ -34,8 +34,8 @@ public class WordGameDisplayTests
         Assert.Equal(shown, WordGameDisplay.Text(left));
 
     [Theory]
-    [InlineData("FR", "Lancer chrono", "Mot trouvé", "Autre mot", "2 / 5 · il en faut 4")]
-    [InlineData("EN", "Start the timer", "Word found", "Other word", "2 / 5 · 4 to win")]
+    [InlineData("FR", "Lancer le chrono", "Mot trouvé", "Autre mot", "2 / 5 · il en faut 4")]
+    [InlineData("EN", "Start the timer", "Got it!", "Skip", "2 / 5 · 4 to win")]
     public void The_display_counts_down_turns_red_for_the_last_ten_seconds_and_keeps_the_score(string language, string start, string found, string other, string score)
     {
         var table = ToWordGame(language);
@@ -58,8 +58,8 @@ public class WordGameDisplayTests
     }
 
     [Theory]
-    [InlineData("FR", "Lancer chrono", "Mot trouvé", "Temps écoulé ! · 3 / 5 mots trouvés")]
-    [InlineData("EN", "Start the timer", "Word found", "Time's up! · 3 / 5 words found")]
+    [InlineData("FR", "Lancer le chrono", "Mot trouvé", "Temps écoulé\u202F! · 3 / 5 mots trouvés")]
+    [InlineData("EN", "Start the timer", "Got it!", "Time's up! · 3 / 5 words found")]
     public void A_countdown_that_runs_out_holds_zero_a_moment_then_the_result_says_time_ran_out_and_the_score(string language, string start, string found, string outcome)
     {
         var table = ToWordGame(language);
@@ -88,7 +88,7 @@ public class WordGameDisplayTests
     {
         var table = ToWordGame("FR");
         var display = table.Screens.WordDisplay;
-        table.Press("Lancer chrono");
+        table.Press("Lancer le chrono");
         for (var i = 0; i < 5; i++)
             table.Press("Mot trouvé");
 

@@ -100,9 +100,9 @@ public class CardFaceTests
     }
 
     [Theory]
-    [InlineData(3, "FR", "Seul(e) {0} regarde l'écran", "{0}, appuie pour voir")]
-    [InlineData(5, "EN", "Only {0} looks at the screen", "{0}, press to see")]
-    [InlineData(8, "FR", "Seul(e) {0} regarde l'écran", "{0}, appuie pour voir")]
+    [InlineData(3, "FR", "{0}, à toi de regarder", "{0}, appuie pour voir")]
+    [InlineData(5, "EN", "{0}, eyes on the screen", "{0}, press to reveal")]
+    [InlineData(8, "FR", "{0}, à toi de regarder", "{0}, appuie pour voir")]
     public void The_thing_to_mime_shows_only_once_the_player_who_mimes_asks_for_it(int players, string language, string title, string button)
     {
         var table = WalkTo(Started(players, language), "AllAgainstAllOtherIntro");

@@ -28,8 +28,8 @@ public class CardTests
         var text = rig.Text;
         Assert.Equal(Enumerable.Range(1, players).Reverse().Select(n => "P" + n), text.shuffledList);
         Assert.Equal("Un fantôme passe\n\nLes gens en noir perdent 2 vies", text.EventCharacterText.Text);
-        Assert.Equal("Qui ronfle ?\n\nCette personne perd 3 vies", text.AllAgainstAllWhoText.Text);
-        Assert.Equal("Main en bas ?", text.EventForAllIntroText.Text);
+        Assert.Equal("Qui ronfle\u202F?\n\nCette personne perd 3 vies\n\nÉgalité\u202F? On revote", text.AllAgainstAllWhoText.Text);
+        Assert.Equal("Main en bas\u202F?", text.EventForAllIntroText.Text);
         Assert.Equal("Ceux en bas perdent 2 vies", text.EventForAllResultText.Text);
         Assert.Equal(duellists + ", pointez", text.DuelIntroText.Text);
         Assert.Equal("Une lampe\n\nLe perdant perd 3 vies", text.DuelText.Text);
@@ -55,7 +55,7 @@ public class CardTests
         var text = rig.Text;
         Assert.Equal([(0, 4), (0, 4), (0, 4), (0, 4), (0, 3), (0, 6), (0, 2), (0, 2), (0, 9), (0, 3), (0, 2)], rig.Random.Draws);
         Assert.Equal(["Vampire blanc", "Une sorcière rit\n\nLes gens en rouge perdent "], text.EventCharacterListCut);
-        Assert.Equal(["Main en l'air ?"], text.EventForAllIntroListCut);
+        Assert.Equal(["Main en l'air\u202F?"], text.EventForAllIntroListCut);
         Assert.Equal(["Ceux en l'air perdent "], text.EventForAllResultListCut);
         Assert.Equal([" imitez"], text.DuelListIntroCut);
         Assert.Equal(["Un chat\n\nLe perdant perd "], text.DuelListCut);
@@ -120,7 +120,7 @@ public class CardTests
         Assert.Equal([(4, 7), (4, 7), (4, 7), (4, 7)], rig.Random.Draws.Skip(3).Take(4));
         Assert.Equal((4, 6, 4), (rig.Text.rndLossEvent, rig.Text.rndLossBattles, rig.Text.rndLossBetray));
         Assert.EndsWith("4 vies", rig.Text.EventCharacterText.Text);
-        Assert.EndsWith("6 vies", rig.Text.AllAgainstAllWhoText.Text);
+        Assert.EndsWith("6 vies\n\nÉgalité\u202F? On revote", rig.Text.AllAgainstAllWhoText.Text);
         Assert.EndsWith("6 vies", rig.Text.DuelText.Text);
         Assert.EndsWith("4 vies", rig.Text.EventBetrayResultText.Text);
         Assert.EndsWith("6 vies", rig.Text.AllAgainstAllOtherText.Text);
@@ -139,7 +139,7 @@ public class CardTests
 
         var text = rig.Text;
         Assert.Equal("A ghost walks by\n\nPeople in black lose 2 lives", text.EventCharacterText.Text);
-        Assert.Equal("Who snores?\n\nThis person loses 3 lives", text.AllAgainstAllWhoText.Text);
+        Assert.Equal("Who snores?\n\nThis person loses 3 lives\n\nTied? Vote again", text.AllAgainstAllWhoText.Text);
         Assert.Equal("P2 and P1, imitate", text.DuelIntroText.Text);
         Assert.Equal("A cat\n\nThe loser loses 3 lives", text.DuelText.Text);
         Assert.Equal("P2, you see P1 trap 7", text.EventBetrayIntroText.Text);
@@ -177,7 +177,7 @@ public class CardTests
         rig.Text.GenerateRandomCards();
 
         Assert.EndsWith("2 vies", rig.Text.EventCharacterText.Text);
-        Assert.EndsWith("3 vies", rig.Text.AllAgainstAllWhoText.Text);
+        Assert.EndsWith("3 vies\n\nÉgalité\u202F? On revote", rig.Text.AllAgainstAllWhoText.Text);
         Assert.EndsWith("2 vies", rig.Text.EventForAllResultText.Text);
         Assert.Equal("before", rig.Text.DuelIntroText.Text);
         Assert.All(rig.Text.ButtonChoosePlayer, b => Assert.False(b.Visible));
@@ -194,6 +194,26 @@ public class CardTests
 
         Assert.Equal("before", rig.Text.PowerUpText.Text);
         Assert.StartsWith("P", rig.Text.DuelIntroText.Text);
+    }
+
+    [Fact]
+    public void Two_players_of_one_name_are_seen_chosen_and_hurt_apart_on_the_betrayal()
+    {
+        var rig = new BrRig().Seat("Sam", "Sam", "Léa");
+        rig.Random.Then(0, 1, 2);
+        rig.Random.Then(Draws);
+        rig.Text.GenerateRandomCards();
+        var text = rig.Text;
+        var before = rig.Lives.ScoreList.Take(3).ToArray();
+
+        Assert.Equal("Léa, tu vois Sam et Sam\u00A0² piège 7", text.EventBetrayIntroText.Text);
+        Assert.Equal(("Sam", "Sam\u00A0²"), (text.Player1Betrayed.Text, text.Player2Betrayed.Text));
+
+        rig.Lives.PlayerBetrayedLosses(2);
+        text.AddPlayerNameToSentence(2);
+
+        Assert.Equal("Sam\u00A0² se prend un sort et perd 3 vies", text.EventBetrayResultText.Text);
+        Assert.Equal([before[0], before[1] - 3, before[2]], rig.Lives.ScoreList.Take(3));
     }
 
     [Theory]
@@ -224,7 +244,7 @@ public class CardTests
 
         rig.Text.WriteScoreBoard();
 
-        var lines = Enumerable.Range(1, players).Select(n => $"P{n} : {(n == 2 ? -3 : 10)} vies\n\n");
+        var lines = Enumerable.Range(1, players).Select(n => $"P{n}\u202F: {(n == 2 ? -3 : 10)} vies\n\n");
         Assert.Equal(lead + string.Concat(lines), rig.Text.ScoreText.Text);
     }
 

@@ -30,10 +30,10 @@ public class EndingTests
     }
 
     [Theory]
-    [InlineData("FR", new[] { 0, 0, 4 }, "Victoire", "Emblem.Crown", "Chloé gagne !")]
+    [InlineData("FR", new[] { 0, 0, 4 }, "Victoire", "Emblem.Crown", "Chloé gagne\u202F!")]
     [InlineData("EN", new[] { 0, 0, 4 }, "Victory", "Emblem.Crown", "Chloé wins!")]
-    [InlineData("FR", new[] { 0, -2, 0 }, "Tous morts", "Emblem.Tombstone", "Oh non tout le monde est mort !\n\nLa tuile !")]
-    [InlineData("EN", new[] { 0, -2, 0 }, "Game over", "Emblem.Tombstone", "Oh no, everyone is dead!\n\nWhat a bummer!")]
+    [InlineData("FR", new[] { 0, -2, 0 }, "Tous morts", "Emblem.Tombstone", "Oh non, tout le monde est mort\u202F!\n\nLa tuile\u202F!")]
+    [InlineData("EN", new[] { 0, -2, 0 }, "Game over", "Emblem.Tombstone", "Oh no, everyone's dead!\n\nWhat a bummer!")]
     public void The_last_screen_is_headed_for_the_way_the_game_ended_under_its_emblem(string language, int[] lives, string heading, string emblem, string text)
     {
         var table = Started(language);
@@ -54,10 +54,10 @@ public class EndingTests
     }
 
     [Theory]
-    [InlineData("FR", true, "Mission réussie !", "Emblem.Crown", "Objets récoltés : le fouet, le sarouel")]
-    [InlineData("FR", false, "Mission ratée…", "Emblem.Skull", "Objets récoltés : le fouet, le sarouel")]
-    [InlineData("EN", true, "Mission accomplished!", "Emblem.Crown", "Objects collected: the whip, the harem pants")]
-    [InlineData("EN", false, "Mission failed…", "Emblem.Skull", "Objects collected: the whip, the harem pants")]
+    [InlineData("FR", true, "Mission réussie\u202F!", "Emblem.Crown", "En chemin, vous avez ramassé\u202F: le fouet, le sarouel")]
+    [InlineData("FR", false, "Mission ratée…", "Emblem.Skull", "En chemin, vous avez ramassé\u202F: le fouet, le sarouel")]
+    [InlineData("EN", true, "Mission accomplished!", "Emblem.Crown", "Picked up along the way: the whip, the harem pants")]
+    [InlineData("EN", false, "Mission failed…", "Emblem.Skull", "Picked up along the way: the whip, the harem pants")]
     public void The_verdict_has_a_title_in_its_own_colours_a_recap_of_the_objects_and_says_the_replay_starts_again(string language, bool won, string title, string emblem, string recap)
     {
         var table = new Table();
@@ -97,7 +97,7 @@ public class EndingTests
         var lair = s.Verdict.Emblem.Picture;
         s.AdventureFlow.ShowSecondEvent();
         table.Frame();
-        Assert.Equal("Aucun objet récolté en chemin", s.Verdict.Recap.Text);
+        Assert.Equal("Vous n'avez rien ramassé en chemin", s.Verdict.Recap.Text);
         Assert.Equal(TextStyle.Title, s.Verdict.Title.Style);
 
         // The next adventure's second events name their zone and show its picture again.

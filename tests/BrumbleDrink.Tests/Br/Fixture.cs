@@ -14,12 +14,12 @@ internal static class Fixture
     public static void FillDecks(ScriptContent c)
     {
         Set(c.EventCharacterList, ["Vampire blanc", "Un fantôme passe\n\nLes gens en noir perdent ", "Une sorcière rit\n\nLes gens en rouge perdent "]);
-        Set(c.AllAgainstAllWhoList, ["Crush mère", "Crush père", "Sœur cachée", "Maîtresse", "Qui ronfle ?\n\nCette personne perd ", "Qui ment ?\n\nCette personne perd "]);
+        Set(c.AllAgainstAllWhoList, ["Crush mère", "Crush père", "Sœur cachée", "Maîtresse", "Qui ronfle\u202F?\n\nCette personne perd ", "Qui ment\u202F?\n\nCette personne perd "]);
         Set(c.AllAgainstAllOtherIntroList, [" va mimer", " va mimer", " va décrire"]);
         Set(c.AllAgainstAllOtherList, ["Un dinosaure\n\nLe gagnant fait perdre ", "Un volcan\n\nLe gagnant fait perdre ", "Un phare\n\nLe gagnant fait perdre ", "Sans intro "]);
         Set(c.DuelIntroList, [" pointez", " imitez"]);
         Set(c.DuelList, ["Une lampe\n\nLe perdant perd ", "Un chat\n\nLe perdant perd "]);
-        Set(c.EventForAllIntroList, ["Main en l'air ?", "Main en bas ?"]);
+        Set(c.EventForAllIntroList, ["Main en l'air\u202F?", "Main en bas\u202F?"]);
         Set(c.EventForAllResultList, ["Ceux en l'air perdent ", "Ceux en bas perdent "]);
         Set(c.EventBetrayIntroList, [.. Gifts, " piège 7", " piège 8"]);
         Set(c.EventBetrayResultList, [.. Enumerable.Range(0, 7).Select(i => $" cadeau {i}, regagne "), " se prend un sort et perd ", " tombe et perd "]);

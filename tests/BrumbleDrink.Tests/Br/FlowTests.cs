@@ -115,7 +115,7 @@ public class FlowTests
 
         Assert.Equal("Score", table.Current.Name);
         Assert.Equal("Nombre de vies", table.Screens.Language.ScoreTitle.Text);
-        Assert.StartsWith("\n\n\nAlice : ", table.Screens.Text.ScoreText.Text);
+        Assert.StartsWith("\n\n\nAlice\u202F: ", table.Screens.Text.ScoreText.Text);
         table.Press("Suivant");
         Assert.Equal("DuelIntro", table.Current.Name);
     }
@@ -148,7 +148,7 @@ public class FlowTests
 
         table.Press("Commencer").Press("Commencer");
 
-        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd 3 vies", table.Screens.Text.AllAgainstAllWhoText.Text);
+        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice\u202F?\n\nVotez tous en même temps\n\nCette personne perd 3 vies\n\nÉgalité\u202F? On revote", table.Screens.Text.AllAgainstAllWhoText.Text);
         Assert.StartsWith("Vous croisez un vampire blanc comme Alice en fin de soirée", table.Screens.Text.EventCharacterText.Text);
         Assert.StartsWith("Qui à ma table pourrait fantasmer sur le père de Bob", table.Screens.Text.AllAgainstAllWhoListCut[0]);
     }
@@ -181,7 +181,7 @@ public class FlowTests
         var named = text.AllAgainstAllWhoListCut.Concat(text.EventCharacterListCut).Concat(text.AllAgainstAllWhoListCutEN).Concat(text.EventCharacterListCutEN)
             .Append(text.AllAgainstAllWhoText.Text).Append(text.EventCharacterText.Text).ToList();
         Assert.DoesNotContain(named, card => card.Contains("Alice"));
-        Assert.Contains(named, card => card.Contains("la mère de Zoé ?"));
-        Assert.Contains(named, card => card.Contains("Bob's father?"));
+        Assert.Contains(named, card => card.Contains("la mère de Zoé\u202F?"));
+        Assert.Contains(named, card => card.Contains("Bob's dad?"));
     }
 }

@@ -36,8 +36,8 @@ public class LivesTests
 
             Assert.Equal(Enumerable.Repeat(starting, players).Concat(Enumerable.Repeat(99, 8 - players)), rig.Lives.ScoreList);
             var expected = language == "FR"
-                ? $"Vous commencez tous avec {starting} vies\n\nVous buvez une gorgée par vie perdue\n\nGare à vous si vous tombez à court de vies !"
-                : $"You all start with {starting} lives\n\nYou drink one sip for every life lost\n\nWatch out if you run out of lives!";
+                ? $"Vous commencez tous avec {starting} vies\n\nVous buvez 1 gorgée par vie perdue\n\nGare à vous si vous tombez à court de vies\u202F!"
+                : $"You all start with {starting} lives\n\nYou drink 1 sip for every life lost\n\nRun out of lives and you're in trouble!";
             Assert.Equal(expected, rig.Lives.ExplanationNumberofLives.Text);
         }
     }
@@ -143,6 +143,8 @@ public class LivesTests
     public void Players_who_share_the_chosen_name_both_pay()
     {
         var rig = new BrRig().Seat("Sam", "Léa", "Sam");
+        // The roster tells two Sams apart; the rule still holds for a list that does not.
+        rig.Text.PlayerList = ["Sam", "Léa", "Sam"];
         rig.Text.shuffledList = ["Sam", "Léa", "Sam"];
         rig.Text.rndLossBetray = 4;
 

@@ -14,16 +14,16 @@ public class NameInsertionTests
         rig.Content.AddNamesInContent();
 
         var text = rig.Text;
-        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[0]);
-        Assert.Equal("Qui à ma table pourrait fantasmer sur le père de Bob ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[1]);
-        Assert.Equal("Qui à ma table pourrait être le frère ou la sœur caché(e) de Bob ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[2]);
-        Assert.Equal("Si Alice était soumis(e), qui serait son maître ou sa maîtresse ?\n\nÉgalité ? Départagez-vous par un second vote\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[3]);
-        Assert.Equal("Vous croisez un vampire blanc comme Alice en fin de soirée\n\nLes gens qui prennent des coups de soleil chaque été, vous sympathisez avec lui\n\nLes autres perdent ", text.EventCharacterListCut[0]);
-        Assert.Equal("Who at my table might have a crush on Alice's mother?\n\nA tie? Break it with a second vote\n\nVote all at the same time\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[0]);
-        Assert.Equal("Who at my table might fantasize about Bob's father?\n\nA tie? Break it with a second vote\n\nVote all at the same time\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[1]);
-        Assert.Equal("Who at my table might be the hidden brother or sister of Bob?\n\nA tie? Break it with a second vote\n\nVote all at the same time\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[2]);
-        Assert.Equal("If Alice were submissive, who would be their master or mistress?\n\nA tie? Break it with a second vote\n\nVote all at the same time\n\nThis person loses ", text.AllAgainstAllWhoListCutEN[3]);
-        Assert.Equal("You encounter a vampire as pale as Alice late in the evening\n\nPeople who get sunburned every summer, you sympathize with him\n\nThe others lose ", text.EventCharacterListCutEN[0]);
+        Assert.Equal("Qui à ma table pourrait avoir un crush sur la mère d'Alice\u202F?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[0]);
+        Assert.Equal("Qui à ma table pourrait fantasmer sur le père de Bob\u202F?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[1]);
+        Assert.Equal("Qui à ma table pourrait être le frère ou la sœur caché(e) de Bob\u202F?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[2]);
+        Assert.Equal("Si Alice était soumis(e), qui serait son maître ou sa maîtresse\u202F?\n\nVotez tous en même temps\n\nCette personne perd ", text.AllAgainstAllWhoListCut[3]);
+        Assert.Equal("Vous croisez un vampire blanc comme Alice en fin de soirée\n\nVous qui attrapez des coups de soleil chaque été, vous sympathisez avec lui\n\nLes autres perdent ", text.EventCharacterListCut[0]);
+        Assert.Equal("Who here could have a crush on Alice's mom?\n\nEveryone votes at once\n\nWhoever gets the most votes loses ", text.AllAgainstAllWhoListCutEN[0]);
+        Assert.Equal("Who here might fantasize about Bob's dad?\n\nEveryone votes at once\n\nWhoever gets the most votes loses ", text.AllAgainstAllWhoListCutEN[1]);
+        Assert.Equal("Who here might be Bob's secret brother or sister?\n\nEveryone votes at once\n\nWhoever gets the most votes loses ", text.AllAgainstAllWhoListCutEN[2]);
+        Assert.Equal("If Alice were submissive, who would be their master or mistress?\n\nEveryone votes at once\n\nWhoever gets the most votes loses ", text.AllAgainstAllWhoListCutEN[3]);
+        Assert.Equal("You run into a vampire as pale as Alice at the end of the night\n\nEveryone who gets sunburned every summer bonds with him\n\nEveryone else loses ", text.EventCharacterListCutEN[0]);
 
         Assert.Equal(frenchVotes.Skip(4), text.AllAgainstAllWhoListCut.Skip(4));
         Assert.Equal(rig.Content.EventCharacterList.Skip(1), text.EventCharacterListCut.Skip(1));
@@ -54,7 +54,7 @@ public class NameInsertionTests
 
         Assert.Equal("Maîtresse", rig.Text.AllAgainstAllWhoListCut[2]);
         Assert.Equal("Crush père", rig.Text.AllAgainstAllWhoListCut[0]);
-        Assert.StartsWith("Who at my table might have a crush on Alice", rig.Text.AllAgainstAllWhoListCutEN[0]);
+        Assert.StartsWith("Who here could have a crush on Alice", rig.Text.AllAgainstAllWhoListCutEN[0]);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ public partial class NameJoinTests
     private static readonly string[] Table = ["Élodie", "Anne", "Yasmine", "Hugo"];
 
     [Theory]
-    [InlineData("FR", "la mère d'Élodie ?", "le père d'Anne ?", "caché(e) d'Anne ?", "Si Élodie était")]
-    [InlineData("EN", "a crush on Élodie's mother?", "about Anne's father?", "sister of Anne?", "If Élodie were")]
+    [InlineData("FR", "la mère d'Élodie\u202F?", "le père d'Anne\u202F?", "caché(e) d'Anne\u202F?", "Si Élodie était")]
+    [InlineData("EN", "a crush on Élodie's mom?", "about Anne's dad?", "be Anne's secret", "If Élodie were")]
     public void The_named_cards_join_a_vowel_initial_name_cleanly(string language, string mother, string father, string sister, string mistress)
     {
         var rig = new BrRig(shippedContent: true, language: language).Seat(Table);
@@ -58,7 +58,7 @@ public partial class NameJoinTests
     }
 
     [Theory]
-    [InlineData("FR", "Élodie : -1 vie\n\nAnne : 0 vie\n\nYasmine : 1 vie\n\nHugo : 2 vies\n\n")]
+    [InlineData("FR", "Élodie\u202F: -1 vie\n\nAnne\u202F: 0 vie\n\nYasmine\u202F: 1 vie\n\nHugo\u202F: 2 vies\n\n")]
     [InlineData("EN", "Élodie: -1 life\n\nAnne: 0 lives\n\nYasmine: 1 life\n\nHugo: 2 lives\n\n")]
     public void The_score_board_takes_the_singular_where_its_language_does(string language, string board)
     {

@@ -7,7 +7,7 @@ public class RulesScreenTests
 {
     [Theory]
     [InlineData("FR", "Les règles du manoir", "LeManoir")]
-    [InlineData("EN", "The mansion's rules", "TheMansion")]
+    [InlineData("EN", "House rules", "TheMansion")]
     public void The_three_rules_screens_have_a_title_the_mansion_poster_and_dots_for_the_pages_read(string language, string title, string poster)
     {
         var table = new Table();

@@ -3,7 +3,7 @@ namespace BrumbleDrink.Tests.Br;
 /// <summary>What the table sees after each round: deaths, the end, the full moon, the maxi-loser, the come-back, or the next card.</summary>
 public class SequencerTests
 {
-    private const string Death = ", tu es mort(e)... Bois autant que tu le souhaites !\n\nTu te transformes en fantôme\n\nTu continues de jouer normalement, et tu peux toujours perdre des vies\n\nSi tu as de la chance, tu ressusciteras peut-être...";
+    private const string Death = ", tu es mort(e)… Bois autant que tu le souhaites\u202F!\n\nTu te transformes en fantôme\n\nTu continues de jouer normalement, et tu peux toujours perdre des vies\n\nSi tu as de la chance, tu ressusciteras peut-être…";
 
     /// <summary>A table where the players listed are ghosts already, under the full moon if anybody is.</summary>
     private static BrRig Haunted(int players, params int[] ghosts)
@@ -54,10 +54,10 @@ public class SequencerTests
         var rig = Haunted(3, 1).WithLives(-10);
 
         Assert.Equal(["MaxiLooser"], rig.Next());
-        Assert.Equal("P1, tu as -10 vies\n\nFais un effort s'il te plaît\n\nTu bois 4 gorgées", rig.NextCard.MaxiLooserText.Text);
+        Assert.Equal("P1, tu as -10 vies\n\nFais un effort, s'il te plaît\n\nTu bois 4 gorgées", rig.NextCard.MaxiLooserText.Text);
 
         Assert.Equal(["ComeBack"], rig.Next());
-        Assert.Equal("P1, tu as -10 vies\n\nMême les fantômes ne te veulent plus dans leur équipe...\n\nTu as donc la chance de ressusciter avec une unique vie !", rig.NextCard.ComeBackText.Text);
+        Assert.Equal("P1, tu as -10 vies\n\nMême les fantômes ne te veulent plus dans leur équipe…\n\nTu as donc la chance de ressusciter avec 1 seule vie\u202F!", rig.NextCard.ComeBackText.Text);
         Assert.Equal(1, rig.Lives.ScoreList[0]);
         Assert.False(rig.Lives.PlayerDead[0]);
         Assert.Equal(0, rig.Lives.NumberDead);
@@ -91,14 +91,14 @@ public class SequencerTests
         rig.Lives.ScoreList[1] = 0;
 
         rig.Next();
-        Assert.Equal("P2, you're dead... Drink as much as you like!\n\nYou become a ghost\n\nYou keep playing normally, and you can still lose lives\n\nIf you're lucky, you might resurrect...", rig.Lives.OnePlayerLossesText.Text);
+        Assert.Equal("P2, you're dead… Drink as much as you like!\n\nYou turn into a ghost\n\nYou keep playing as usual, and you can still lose lives\n\nWith a bit of luck, you might come back to life…", rig.Lives.OnePlayerLossesText.Text);
         rig.Lives.PlayerDead[1] = false;
         rig.Lives.NumberDead = 1;
         rig.Lives.ScoreList[1] = 5;
         rig.Next();
-        Assert.Equal("P1, you have -12 lives\n\nMake an effort, please\n\nYou take 4 sips", rig.NextCard.MaxiLooserText.Text);
+        Assert.Equal("P1, you have -12 lives\n\nCome on, try a little harder\n\nYou drink 4 sips", rig.NextCard.MaxiLooserText.Text);
         rig.Next();
-        Assert.Equal("P1, you have -12 lives\n\nEven the ghosts don't want you on their team anymore...\n\nSo, you have the chance to resurrect with a single life!", rig.NextCard.ComeBackText.Text);
+        Assert.Equal("P1, you have -12 lives\n\nEven the ghosts don't want you on their team anymore…\n\nSo you get a second chance: you come back to life with 1 life!", rig.NextCard.ComeBackText.Text);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public class SequencerTests
     }
 
     [Theory]
-    [InlineData("FR", "P2 gagne !", "P2, tu trouves un sceptre")]
+    [InlineData("FR", "P2 gagne\u202F!", "P2, tu trouves un sceptre")]
     [InlineData("EN", "P2 wins!", "P2, you find a sceptre")]
     public void The_last_player_alive_wins_a_reward_drawn_once(string language, string winner, string reward)
     {
@@ -191,8 +191,8 @@ public class SequencerTests
     }
 
     [Theory]
-    [InlineData("FR", "Oh non tout le monde est mort !\n\nLa tuile !", "Suivant", "Bon bah, on peut se dire que tout le monde gagne alors ? :-)")]
-    [InlineData("EN", "Oh no, everyone is dead!\n\nWhat a bummer!", "Next", "Alright then, we can say everyone's a winner, huh? :-)")]
+    [InlineData("FR", "Oh non, tout le monde est mort\u202F!\n\nLa tuile\u202F!", "Suivant", "Bon bah, on peut se dire que tout le monde gagne alors\u202F? :-)")]
+    [InlineData("EN", "Oh no, everyone's dead!\n\nWhat a bummer!", "Next", "Oh well, guess everyone's a winner then? :-)")]
     public void When_the_last_two_die_together_everybody_wins_a_little(string language, string news, string button, string reward)
     {
         var rig = new BrRig(2, language: language).WithLives(0, -2);

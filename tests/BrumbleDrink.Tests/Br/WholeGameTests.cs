@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Tests.Br;
 
 /// <summary>Whole games of "Everyone for themselves" played through the screens, pressing what a table would press.</summary>
-public class WholeGameTests
+public partial class WholeGameTests
 {
     private static readonly string[] Names = ["Alice", "Bob", "Chloé", "Dylan", "Emma", "Farid", "Gaëlle", "Hugo"];
 
@@ -87,6 +88,33 @@ public class WholeGameTests
         Assert.True(table.Screens.NextCard.WinText2.IsOnScreen);
         Assert.True(table.CanPress(t.OpenTheChest));
     }
+
+    [Theory]
+    [InlineData("FR")]
+    [InlineData("EN")]
+    public void The_replay_screen_asks_for_another_round_and_sends_nobody_to_a_store(string language)
+    {
+        var table = new Table(new SeededRandom(7));
+        var t = Texts.Of(table, language);
+        table.AddNames("Alice", "Bob");
+        if (language == "EN")
+            table.Press(table.Screens.Phrases.For("Language.EN", "FR")!);
+        table.Press(t.Start).Press(t.Start).Press(t.Next).Press(t.Next).Press(t.Next);
+        table.Hit(Key.Enter);
+        table.Screens.Lives.ScoreList[0] = table.Screens.Lives.ScoreList[1] = 1;
+        PlayUntilTheWin(table, (_, _) => true);
+        table.Press(t.Next).Press(t.Next);
+
+        Assert.Equal("Restart", table.Current.Name);
+        var texts = table.Current.Descendants().OfType<TextLabel>().Where(l => l.IsOnScreen).Select(l => l.Text).ToList();
+        Assert.Contains(table.Screens.Phrases.For("ReplayText", language), texts);
+        Assert.Contains(t.Replay, texts);
+        Assert.DoesNotContain(texts, text => StoreLine().IsMatch(text));
+    }
+
+    // A desktop game has no store to rate it on.
+    [GeneratedRegex(@"(?i)\bstores?\b|\bnote\b|\breview|\brating|\bstars?\b|\bsvp\b|\bplease\b")]
+    private static partial Regex StoreLine();
 
     [Fact]
     public void Yes_on_the_leave_dialog_ends_the_game_and_the_next_one_starts_afresh()

@@ -86,10 +86,10 @@ public class AdventureContentTests(ITestOutputHelper output)
     public static TheoryData<string, int, string, string> QuotedTexts => new()
     {
         { "MiniGameCategoryList", 0, "Des animaux", "Animals" },
-        { "MiniGameCategoryList", 1, "Des stars qui ne vieillissent pas", "Eternal stars" },
-        { "MiniGameCategoryList", 2, "Des activités de fête foraine", "Funfair activities" },
+        { "MiniGameCategoryList", 1, "Des stars qui ne vieillissent pas", "Ageless stars" },
+        { "MiniGameCategoryList", 2, "Des activités de fête foraine", "Carnival attractions" },
         { "MiniGameCategoryList", 3, "Des façons d'arrondir les fins de mois", "Ways to make ends meet" },
-        { "MiniGameCategoryList", 4, "Des personnes louches", "Shady individuals" },
+        { "MiniGameCategoryList", 4, "Des personnes louches", "Shady characters" },
         { "MiniGameCategoryList", 5, "Un héros ou une héroïne un peu chiant(e)", "An annoying hero or heroine" },
         { "MiniGameCategoryList", 6, "Des kiffeurs", "Thrill-seekers" },
         { "MiniGameCategoryList", 7, "Des méchants", "Villains" },
@@ -99,15 +99,15 @@ public class AdventureContentTests(ITestOutputHelper output)
         { "MiniGame1CirqueList", 2, "Pingouin", "Penguin" },
         { "MiniGame1CirqueList", 3, "Girafe", "Giraffe" },
         { "MiniGame1CirqueList", 4, "Flamant rose", "Flamingo" },
-        { "Event2List", 12, "Vous avez réussi votre mission, félicitations !", "You've completed your mission, congratulations!" },
-        { "Event2List", 13, "Vous avez perdu, la tuile...\n\nVous ferez mieux la prochaine fois !", "You lost, what a shame...\n\nYou'll do better next time!" },
-        { "IntroMiniGame1List", 1, "Le majordome vous défie en duel !\n\nPour le battre,", "The butler challenges you to a duel!\n\nTo beat him," },
-        { "IntroMiniGame1List", 6, "Pour convaincre Morvane de vous donner l'emplacement du stand avec des pintes à 1,50 €,", "To convince Morvane to give you the location of the stand with pints at €1.50," },
+        { "Event2List", 12, "Vous avez réussi votre mission, félicitations\u202F!", "You've completed your mission, congratulations!" },
+        { "Event2List", 13, "Vous avez perdu, la tuile…\n\nVous ferez mieux la prochaine fois\u202F!", "You lost, what a shame…\n\nBetter luck next time!" },
+        { "IntroMiniGame1List", 1, "Le majordome vous défie en duel\u202F!\n\nPour le battre,", "The butler challenges you to a duel!\n\nTo beat him," },
+        { "IntroMiniGame1List", 6, "Pour convaincre Morvane de vous donner l'emplacement du stand avec des pintes à 1,50\u00A0€,", "To convince Morvane to give you the location of the stand with pints at €1.50," },
         { "IntroMiniGame1List", 7, "Pour vaincre Morvane et le jeter derrière les barreaux,", "To defeat Morvane and throw him behind bars," },
         { "IntroMiniGame1List", 8, "Pour convaincre Morvane de vous transformer en fantômes,", "To convince Morvane to turn you into ghosts," },
-        { "GiftReactionList", 0, "« Un fouet ?\n\nTrop stylé, merci beaucoup ! »", "“A whip?\n\nToo cool, thank you so much!”" },
-        { "GiftReactionList", 11, "« Je suis pas très bisous, merci quand même »", "“I'm not much of a kisser, but thanks anyway”" },
-        { "GiftReactionList", 12, "« C'est vrai que ça fait du bien un peu de chaleur humaine...\n\nMerci... »", "“It's true that a bit of human warmth feels good...\n\nThank you...”" },
+        { "GiftReactionList", 0, "«\u00A0Un fouet\u202F?\n\nTrop stylé, merci beaucoup\u202F!\u00A0»", "“A whip?\n\nToo cool, thank you so much!”" },
+        { "GiftReactionList", 11, "«\u00A0Je suis pas très bisous, merci quand même\u00A0»", "“I'm not much of a kisser, but thanks anyway”" },
+        { "GiftReactionList", 12, "«\u00A0C'est vrai que ça fait du bien, un peu de chaleur humaine…\n\nMerci…\u00A0»", "“A little human warmth does feel nice…\n\nThank you…”" },
     };
 
     [Theory]
@@ -126,8 +126,8 @@ public class AdventureContentTests(ITestOutputHelper output)
              "Le churros banane-choco", "Le sarouel", "Le tamtam", "La barbe à papa", "Le sucre qui rend heureux", "Un bisou", "Un câlin"],
             Content.GiftNameList);
         Assert.Equal(
-            ["The whip", "The hippo", "The parrot", "The Smecta packet", "The storm lighter", "The coco-choco churros",
-             "The banana-choco churros", "The harem pants", "The tom-tom", "The cotton candy", "The sugar that makes you happy", "A kiss", "A hug"],
+            ["The whip", "The hippo", "The parrot", "The Smecta packet", "The windproof lighter", "The coco-choco churro",
+             "The banana-choco churro", "The harem pants", "The tom-tom", "The cotton candy", "The sugar that makes you happy", "A kiss", "A hug"],
             Content.GiftNameListEN);
     }
 
@@ -216,7 +216,7 @@ public class AdventureContentTests(ITestOutputHelper output)
         { "EventResult2List", 2, "hippopotame", "hippopotamus" },
         { "EventResult2List", 3, "perroquet", "parrot" },
         { "MiniGameResult1List", 2, "Smecta", "Smecta" },
-        { "MiniGameResult1List", 4, "briquet tempête", "storm lighter" },
+        { "MiniGameResult1List", 4, "briquet tempête", "windproof lighter" },
         { "EventResult2List", 10, "coco-choco", "coco-choco" },
         { "EventResult2List", 11, "banane-choco", "banana-choco" },
         { "EventResult2List", 20, "coco-choco", "coco-choco" },
@@ -224,7 +224,7 @@ public class AdventureContentTests(ITestOutputHelper output)
         { "EventResult2List", 12, "tamtam", "tom-tom" },
         { "EventResult2List", 14, "Schtroumpf", "Smurf" },
         { "EventResult2List", 15, "Schtroumpf", "Smurf" },
-        { "MiniGameResult1List", 8, "50 g", "50 g" },
+        { "MiniGameResult1List", 8, "50\u00A0g", "50 g" },
         { "EventResult2List", 0, "ne mange que des churros coco-choco", "eats nothing but coco-choco churros" },
         { "EventResult2List", 16, "allergique à la barbe à papa parfum Schtroumpf", "allergic to Smurf-flavored cotton candy" },
         { "MiniGameResult2List", 5, "perdu son chat", "lost his cat" },
@@ -241,7 +241,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("FR", "Vous vous réveillez devant Morvane\n\n« ", " »")]
+    [InlineData("FR", "Vous vous réveillez devant Morvane\n\n«\u00A0", "\u00A0»")]
     [InlineData("EN", "You wake up in front of Morvane\n\n“", "”")]
     public void Morvane_speaks_in_quotes_after_the_wake_up(string language, string opening, string closing)
     {
@@ -253,7 +253,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("FR", "« ", " »")]
+    [InlineData("FR", "«\u00A0", "\u00A0»")]
     [InlineData("EN", "“", "”")]
     public void Morvane_answers_every_gift_in_double_quotes_and_echoes_each_object_as_a_question(string language, string opening, string closing)
     {
@@ -361,7 +361,7 @@ public class AdventureContentTests(ITestOutputHelper output)
     private static readonly Visit[] Walk =
     [
         new("Cirque", 0, 1, ["Délivrer les animaux", "Free the animals"], 0, false, true, 0, ["L'hippopotame", "The hippopotamus"], 1),
-        new("Churros", 2, 1, ["Commander des churros", "Order some churros"], 1, false, false, 0, ["Coco choco", "Coco choco"], 0),
+        new("Churros", 2, 1, ["Commander des churros", "Order some churros"], 1, false, false, 0, ["Coco-choco", "Coco-choco"], 0),
         new("Silver Star", 5, 0, ["Écouter les consignes", "Listen"], 2, true, true, 0, ["Attraper l'objet", "Catch the object"], 1),
     ];
 

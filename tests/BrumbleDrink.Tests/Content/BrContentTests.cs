@@ -25,13 +25,13 @@ public class BrContentTests
 
     [Theory]
     // The kinds of the guessing and duel cards, over the ranges they introduce.
-    [InlineData("AllAgainstAllOtherIntroList", "FR", 0, 12, " va devoir mimer quelque chose\n\nLa première personne à deviner gagne\n\nLa chose à imiter s'affiche sur l'écran suivant")]
+    [InlineData("AllAgainstAllOtherIntroList", "FR", 0, 12, " va devoir mimer quelque chose\n\nLa première personne à deviner gagne\n\nCe qu'il faut mimer s'affiche sur l'écran suivant")]
     [InlineData("AllAgainstAllOtherIntroList", "FR", 13, 22, " va devoir vous faire deviner un mot en le décrivant\n\nLa première personne à deviner gagne\n\nLe mot s'affiche sur l'écran suivant")]
-    [InlineData("AllAgainstAllOtherIntroList", "EN", 0, 11, " will have to mime something\n\nThe first person to guess wins\n\nThe thing to imitate will be displayed on the next screen")]
-    [InlineData("AllAgainstAllOtherIntroList", "EN", 12, 21, " will have to describe a word for you to guess\n\nThe first person to guess wins\n\nThe word will be displayed on the next screen")]
-    [InlineData("DuelIntroList", "FR", 0, 9, " c'est l'heure du duel !\n\nVous allez devoir pointer du doigt un objet le plus rapidement possible\n\nLa cible s'affiche sur l'écran suivant")]
-    [InlineData("DuelIntroList", "FR", 10, 18, " vous vous affrontez en duel !\n\nVous allez devoir faire une imitation à tour de rôle\n\nLe groupe vote pour la meilleure")]
-    [InlineData("DuelIntroList", "EN", 0, 9, " it's duel time!\n\nYou have to point at an object as quickly as possible\n\nThe target will be displayed on the next screen")]
+    [InlineData("AllAgainstAllOtherIntroList", "EN", 0, 11, " has to mime something\n\nFirst to guess it wins\n\nWhat to mime shows up on the next screen")]
+    [InlineData("AllAgainstAllOtherIntroList", "EN", 12, 21, " has to describe a word without saying it\n\nFirst to guess it wins\n\nThe word shows up on the next screen")]
+    [InlineData("DuelIntroList", "FR", 0, 9, " c'est l'heure du duel\u202F!\n\nVous allez devoir pointer du doigt un objet le plus rapidement possible\n\nLa cible s'affiche sur l'écran suivant")]
+    [InlineData("DuelIntroList", "FR", 10, 18, " vous vous affrontez en duel\u202F!\n\nVous allez devoir faire une imitation à tour de rôle\n\nLe groupe vote pour la meilleure")]
+    [InlineData("DuelIntroList", "EN", 0, 9, " it's duel time!\n\nBe the first to point at the object\n\nThe target shows up on the next screen")]
     [InlineData("DuelIntroList", "EN", 10, 19, " you're facing off in a duel!\n\nYou'll take turns imitating something\n\nThe group votes for the best one")]
     // The keys that the name insertion looks for at their own positions.
     [InlineData("AllAgainstAllWhoList", "FR", 0, 0, "Crush mère")]
@@ -48,11 +48,11 @@ public class BrContentTests
     [InlineData("EventCharacterList", "FR", 6, 6, "Vous rencontrez la fée du ménage\n\nLes gens qui changent leurs draps moins d'une fois par mois perdent ")]
     [InlineData("EventCharacterList", "EN", 6, 6, "You meet the cleaning fairy\n\nPeople who change their sheets less than once a month lose ")]
     [InlineData("AllAgainstAllOtherList", "FR", 1, 1, "Un dinosaure\n\nLe ou la gagnant(e) fait perdre à la personne de son choix ")]
-    [InlineData("EventForAllIntroList", "FR", 26, 26, "Vous trouvez une bouteille contenant un liquide vert. Chacun choisit :\n\nMain en l'air pour la boire\n\nMain en bas pour l'utiliser comme masque de visage")]
-    [InlineData("EventForAllResultList", "FR", 26, 26, "C'est un sérum aloe vera parfait pour un soin du visage !\n\nLes gens qui ont eu la drôle d'idée de le boire perdent ")]
-    [InlineData("EventBetrayIntroList", "FR", 2, 2, " alors que tu viens de trouver un bonbon par terre\n\nÀ qui l'offres-tu ?")]
-    [InlineData("EventBetrayResultList", "FR", 2, 2, " le suce goulûment\n\nChouette, c'est goût ananas !\n\nIl ou elle regagne ")]
-    [InlineData("PowerUpList", "FR", 12, 12, " tu as la bouche cousue !\n\nTu ne peux plus parler jusqu'à ce que quelqu'un dise ton prénom")]
+    [InlineData("EventForAllIntroList", "FR", 26, 26, "Vous trouvez une bouteille contenant un liquide vert. Chacun choisit\u202F:\n\nMain en l'air pour la boire\n\nMain en bas pour l'utiliser comme masque pour le visage")]
+    [InlineData("EventForAllResultList", "FR", 26, 26, "C'est un sérum à l'aloe vera, parfait pour un soin du visage\u202F!\n\nLes gens qui ont eu la drôle d'idée de le boire perdent ")]
+    [InlineData("EventBetrayIntroList", "FR", 2, 2, " alors que tu viens de trouver un bonbon par terre\n\nÀ qui l'offres-tu\u202F?")]
+    [InlineData("EventBetrayResultList", "FR", 2, 2, " le suce goulûment\n\nChouette, c'est goût ananas\u202F!\n\nIl ou elle regagne ")]
+    [InlineData("PowerUpList", "FR", 12, 12, " tu as la bouche cousue\u202F!\n\nTu ne peux plus parler jusqu'à ce que quelqu'un dise ton prénom")]
     [InlineData("WinRewardList", "EN", 1, 1, " you find the scepter of endless booze!\n\nYou can choose a number of sips that everyone has to drink, including you")]
     public void Fixed_texts_stand_at_their_positions(string list, string language, int from, int to, string text)
     {

@@ -66,7 +66,7 @@ public class BrShapeTests
 
     [Theory]
     [InlineData("AllAgainstAllOtherList", "FR", "\n\nLe ou la gagnant(e) fait perdre à la personne de son choix ")]
-    [InlineData("AllAgainstAllOtherList", "EN", "\n\nThe winner makes someone of their choice lose ")]
+    [InlineData("AllAgainstAllOtherList", "EN", "\n\nThe winner picks someone to lose ")]
     [InlineData("DuelList", "FR", "\n\nLe ou la perdant(e) perd ")]
     [InlineData("DuelList", "EN", "\n\nThe loser loses ")]
     public void Guessing_and_duel_stakes_share_one_ending(string list, string language, string ending)
@@ -78,7 +78,7 @@ public class BrShapeTests
 
     [Theory]
     [InlineData("FR", "\n\nVotez tous en même temps\n\nCette personne perd ")]
-    [InlineData("EN", "\n\nVote all at the same time\n\nThis person loses ")]
+    [InlineData("EN", "\n\nEveryone votes at once\n\nWhoever gets the most votes loses ")]
     public void Votes_make_the_person_voted_lose_except_four_where_someone_picks_the_loser(string language, string ending)
     {
         var votes = BrDecks.Of("AllAgainstAllWhoList", language).Skip(4).ToList();

@@ -17,7 +17,7 @@ public class PartialRepaintTests
         // A card, its score corner under the pointer, the score board.
         { "1280x720", "a card and the score board", Names + "press:Commencer;press:Commencer;press:Suivant;press:Suivant;press:Suivant;wait:2;click:640,650;wait:2;key:Tab;wait:2;click:1167,50;wait:2;click:640,600;wait:2;key:Tab;wait:2" },
         // The word game's seconds and a word found.
-        { "1280x720", "the word game", Names + "press:Commencer;wait:30;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer chrono;wait:70;press:Mot trouvé;wait:2;key:Tab;wait:2" },
+        { "1280x720", "the word game", Names + "press:Commencer;wait:30;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer le chrono;wait:70;press:Mot trouvé;wait:2;key:Tab;wait:2" },
     };
 
     [Theory]

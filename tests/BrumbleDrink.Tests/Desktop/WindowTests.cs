@@ -135,7 +135,7 @@ public sealed class WindowTests : IDisposable
     {
         // The adventure's first word game, reached as a player would, then left to run.
         const string script = "type:Ana;key:Enter;type:Ben;key:Enter;press:Commencer;wait:30;click:950,626;press:Suivant;press:Suivant;press:Kiffer;press:Suivant;"
-            + "press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer chrono";
+            + "press:Cirque;press:Voir le spectacle;press:Suivant;press:Commencer le jeu;press:Lancer le chrono";
 
         var run = DesktopApp.InWindow("--script", script, "--seconds", Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report");
 

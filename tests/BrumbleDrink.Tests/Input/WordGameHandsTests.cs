@@ -75,7 +75,7 @@ public class WordGameHandsTests
     private static (Table Table, (float X, float Y) Found) CountdownRunning()
     {
         var table = new Table().AtTheCircusWordGame();
-        table.Press("Lancer chrono").Settle();
+        table.Press("Lancer le chrono").Settle();
         return (table, InputRig.Centre(table.Reachable("Mot trouvé")));
     }
 
@@ -88,7 +88,7 @@ public class WordGameHandsTests
     {
         var table = new Table().AtTheCircusWordGame();
         var game = table.Screens.WordGame;
-        table.Press("Lancer chrono").Wait(10.3f);
+        table.Press("Lancer le chrono").Wait(10.3f);
 
         if (way == Way.Keys)
             table.Hit(Key.Escape);
@@ -117,7 +117,7 @@ public class WordGameHandsTests
     public void Yes_behind_a_frozen_countdown_still_stops_the_game_and_returns_to_the_main_screen()
     {
         var table = new Table().AtTheCircusWordGame();
-        table.Press("Lancer chrono").Wait(5).Hit(Key.Escape);
+        table.Press("Lancer le chrono").Wait(5).Hit(Key.Escape);
         table.Wait(30).Settle();
 
         table.ClickOn(table.Reachable("Oui"));

@@ -41,17 +41,17 @@ public class LanguageSwitchTests
         Assert.Equal("Everyone for themselves", manager.TitleBR.Text);
         Assert.All(manager.NextButtons(), l => Assert.Equal("Next", l.Text));
         Assert.Equal("See the word", manager.AAAOtherIntro.Text);
-        Assert.Equal("Top it off", manager.Replay.Text);
-        Assert.Equal("Top it off", manager.ReplayAdv.Text);
+        Assert.Equal("Another round!", manager.Replay.Text);
+        Assert.Equal("Another round!", manager.ReplayAdv.Text);
 
         manager.PushENButton();
-        Assert.Equal("Voulez-vous quitter le jeu ?", manager.LeaveTextAdv.Text);
+        Assert.Equal("Voulez-vous quitter le jeu\u202F?", manager.LeaveTextAdv.Text);
         Assert.Equal("Oui", manager.LeaveYesAdv.Text);
         Assert.Equal("Non", manager.LeaveNoAdv.Text);
         Assert.Equal("Voir le mot", manager.AAAOtherIntro.Text);
         Assert.Equal("Mettre la petite sœur", manager.ReplayAdv.Text);
         Assert.Equal("Remettre la petite sœur", manager.Replay.Text);
-        Assert.Equal("Vous commencez tous avec 10 vies\n\nVous buvez une gorgée par vie perdue\n\nGare à vous si vous tombez à court de vies !", manager.Explanation2BR.Text);
+        Assert.Equal("Vous commencez tous avec 10 vies\n\nVous buvez 1 gorgée par vie perdue\n\nGare à vous si vous tombez à court de vies\u202F!", manager.Explanation2BR.Text);
     }
 
     [Fact]

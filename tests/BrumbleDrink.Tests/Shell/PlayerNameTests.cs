@@ -84,14 +84,14 @@ public class PlayerNameTests
         table.AddNames("Sam", "Léa", "Sam", "Sam");
         var text = table.Screens.Text;
 
-        Assert.Equal(["Sam", "Léa", "Sam ²", "Sam ³", "", "", "", ""], text.ButtonDeletePlayerText.Select(l => l.Text));
+        Assert.Equal(["Sam", "Léa", "Sam\u00A0²", "Sam\u00A0³", "", "", "", ""], text.ButtonDeletePlayerText.Select(l => l.Text));
         Assert.Equal(["Sam", "Léa", "Sam", "Sam", "", "", "", ""], text.PlayerListTemporary);
 
         text.DeletePlayer(1);
-        Assert.Equal(["", "Léa", "Sam", "Sam ²"], text.ButtonDeletePlayerText.Take(4).Select(l => l.Text));
+        Assert.Equal(["", "Léa", "Sam", "Sam\u00A0²"], text.ButtonDeletePlayerText.Take(4).Select(l => l.Text));
 
         text.InitPlayers();
-        Assert.Equal(["Léa", "Sam", "Sam"], text.PlayerList);
-        Assert.Equal(["Léa", "Sam", "Sam ²"], text.PlayerLossesButton.Take(3).Select(l => l.Text));
+        Assert.Equal(["Léa", "Sam", "Sam\u00A0²"], text.PlayerList);
+        Assert.Equal(["Léa", "Sam", "Sam\u00A0²"], text.PlayerLossesButton.Take(3).Select(l => l.Text));
     }
 }

@@ -15,7 +15,7 @@ public static class AdventureDriving
     }
 
     /// <summary>Opens an adventure for Ana and Ben and starts the countdown of the circus's word game.</summary>
-    public static Table StartCircusWordGame(this Table table) => table.AtTheCircusWordGame().Press("Lancer chrono");
+    public static Table StartCircusWordGame(this Table table) => table.AtTheCircusWordGame().Press("Lancer le chrono");
 
     /// <summary>Two players walked to the circus's word game, its countdown not started.</summary>
     public static Table AtTheCircusWordGame(this Table table)

@@ -1,12 +1,14 @@
 namespace BrumbleDrink.Tests.Support;
 
 /// <summary>
-/// The punctuation of each language: French puts a space before ! ? : ; and inside « », and one before €;
-/// English puts none before ! ? : ; and quotes with “ ”. Neither quotes dialogue with straight single quotes.
+/// The punctuation of each language: French puts a narrow no-break space before ! ? : ; and a no-break space
+/// inside « » and before €, so no line ever starts with the sign; English puts none before ! ? : ; and quotes
+/// with “ ”. Neither quotes dialogue with straight single quotes.
 /// </summary>
 internal static class Typography
 {
     private const string Smiley = ":-)";
+    private const char NoBreak = '\u00A0', NarrowNoBreak = '\u202F';
 
     /// <summary>What in <paramref name="text"/> breaks the punctuation of <paramref name="language"/>; empty when clean.</summary>
     public static List<string> Faults(string text, string language)
@@ -23,6 +25,8 @@ internal static class Typography
             {
                 if (french && (char.IsLetterOrDigit(before) || before is '»' or ')'))
                     faults.Add($"no space before '{c}' at {i}");
+                else if (french && before != NarrowNoBreak && char.IsWhiteSpace(before))
+                    faults.Add($"a breaking space before '{c}' at {i}");
                 if (!french && before == ' ')
                     faults.Add($"a space before '{c}' at {i}");
             }
@@ -34,14 +38,16 @@ internal static class Typography
                 faults.Add($"a straight double quote at {i}");
             if (c == '€' && char.IsDigit(before))
                 faults.Add($"no space before € at {i}");
+            if (french && c == '€' && before == ' ')
+                faults.Add($"a breaking space before € at {i}");
             if (french && c is '“' or '”')
                 faults.Add($"English quotes at {i}");
             if (!french && c is '«' or '»')
                 faults.Add($"French quotes at {i}");
-            if (french && c == '«' && !char.IsWhiteSpace(after))
-                faults.Add($"no space inside « at {i}");
-            if (french && c == '»' && !char.IsWhiteSpace(before))
-                faults.Add($"no space inside » at {i}");
+            if (french && c == '«' && after != NoBreak)
+                faults.Add($"no no-break space inside « at {i}");
+            if (french && c == '»' && before != NoBreak)
+                faults.Add($"no no-break space inside » at {i}");
         }
         return faults;
     }

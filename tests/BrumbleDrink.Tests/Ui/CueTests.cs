@@ -94,7 +94,7 @@ public class CueTests
     public void Words_found_and_passed_are_heard_and_the_fifth_answer_also_turns_to_the_result()
     {
         var (table, ear) = WordGame();
-        table.Press("Lancer chrono");
+        table.Press("Lancer le chrono");
         ear.Take();
 
         table.Press("Mot trouvé").Press("Autre mot").Press("Mot trouvé").Press("Mot trouvé");
@@ -107,7 +107,7 @@ public class CueTests
     public void The_countdown_ticks_through_its_last_ten_seconds_then_buzzes_once()
     {
         var (table, ear) = WordGame();
-        table.Press("Lancer chrono");
+        table.Press("Lancer le chrono");
         ear.Take();
 
         table.Wait(49.9f);
@@ -133,7 +133,7 @@ public class CueTests
     public void A_countdown_on_a_hidden_screen_is_not_heard()
     {
         var (table, ear) = WordGame();
-        table.Press("Lancer chrono").Wait(45);
+        table.Press("Lancer le chrono").Wait(45);
         table.Screens.Spotlight.GoTo(table.Screens.MainMenu);
         table.Frame();
         ear.Take();
@@ -148,7 +148,7 @@ public class CueTests
     public void Nothing_is_heard_from_behind_the_leave_dialog_nor_after_its_yes_stops_the_countdown()
     {
         var (table, ear) = WordGame();
-        table.Press("Lancer chrono").Wait(48);
+        table.Press("Lancer le chrono").Wait(48);
         ear.Take();
 
         table.Hit(Key.Escape);

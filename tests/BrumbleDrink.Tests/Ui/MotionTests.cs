@@ -88,7 +88,7 @@ public class MotionTests
     [Fact]
     public void The_countdown_pulses_after_each_tick_of_its_last_ten_seconds_only()
     {
-        var table = new Table().ToWordGame().Press("Lancer chrono");
+        var table = new Table().ToWordGame().Press("Lancer le chrono");
         var motion = table.Game.Motion;
         var timer = table.Screens.WordDisplay.Countdown;
 

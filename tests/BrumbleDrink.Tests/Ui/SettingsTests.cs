@@ -16,8 +16,8 @@ public class SettingsTests
     }
 
     [Theory]
-    [InlineData(false, "Son : activé", "Son : coupé", "Volume : moyen", "Volume : fort", "Animations : oui", "Animations : non", "Texte agrandi : non", "Texte agrandi : oui", "Fermer")]
-    [InlineData(true, "Sound: on", "Sound: off", "Volume: medium", "Volume: loud", "Motion: on", "Motion: off", "Larger text: off", "Larger text: on", "Close")]
+    [InlineData(false, "Son\u202F: activé", "Son\u202F: désactivé", "Volume\u202F: moyen", "Volume\u202F: fort", "Animations\u202F: activées", "Animations\u202F: désactivées", "Texte agrandi\u202F: désactivé", "Texte agrandi\u202F: activé", "Fermer")]
+    [InlineData(true, "Sound: on", "Sound: off", "Volume: medium", "Volume: high", "Animations: on", "Animations: off", "Larger text: off", "Larger text: on", "Close")]
     public void Each_setting_changes_at_once_and_its_button_says_how_it_stands(bool english,
         string soundOn, string soundOff, string medium, string loud, string motionOn, string motionOff, string normalText, string largerText, string close)
     {

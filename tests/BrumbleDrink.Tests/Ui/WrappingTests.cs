@@ -25,9 +25,16 @@ public class WrappingTests
     [InlineData("Bien joué !", 300, "", "Bien|joué !", 50)]
     [InlineData("Le gage : boire", 300, "", "Le gage :|boire", 50)]
     [InlineData("Il dit « Santé »", 300, "", "Il dit|« Santé »", 50)]
+    // So do the no-break spaces French writes there, which are no place to break a line.
+    [InlineData("Tu es prêt\u202F?", 300, "", "Tu es|prêt\u202F?", 50)]
+    [InlineData("Le gage\u202F: boire", 300, "", "Le gage\u202F:|boire", 50)]
+    [InlineData("Il dit «\u00A0Santé\u00A0»", 300, "", "Il dit|«\u00A0Santé\u00A0»", 50)]
+    [InlineData("Merci, Sam\u00A0²", 300, "", "Merci,|Sam\u00A0²", 50)]
     // A word too long for a line even at the floor is broken there, with a hyphen (or after its own).
     [InlineData("Anticonstitutionnellement", 240, "", "Anticonstitutionnel-|lement", 20)]
     [InlineData("Auto-tamponneuse", 150, "", "Auto-|tamponneuse", 20)]
+    // Nor beside a no-break space, which would start a line with the space or end one with it.
+    [InlineData("Anticonstitutionnel\u202F!", 240, "", "Anticonstitutionne-|l\u202F!", 20)]
     // Headings are set in lines of about the same length; the word to guess on one line when it can be.
     [InlineData("Qui a perdu cette manche", 600, "balanced", "Qui a perdu|cette manche", 50)]
     [InlineData("Mick Jagger", 900, "one line", "Mick Jagger", 136)]

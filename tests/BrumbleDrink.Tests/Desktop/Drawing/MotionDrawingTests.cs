@@ -57,7 +57,7 @@ public class MotionDrawingTests
     [Fact]
     public void The_countdown_glows_just_after_each_tick_of_its_last_seconds_and_not_before()
     {
-        var table = new Table().ToWordGame().Press("Lancer chrono");
+        var table = new Table().ToWordGame().Press("Lancer le chrono");
         var timer = table.Screens.WordDisplay.Countdown.Bounds;
         var frame = new RecordedFrame();
         bool Glows() => frame.Draw(table.Game).Any(c => c.Shape == "Glow" && timer.Contains(c.Area.X + c.Area.Width / 2, c.Area.Y + c.Area.Height / 2));
