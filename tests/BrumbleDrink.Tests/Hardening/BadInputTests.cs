@@ -52,15 +52,18 @@ public class BadInputTests
     {
         var bot = new Bot(seed: 8);
         var group = Enumerable.Repeat("Sam", 8).ToArray();
+        // The table plays them as the roster shows them: "Sam", "Sam ²" … "Sam ⁸".
+        var shown = PlayerNames.Captions(group);
 
         for (var game = 0; game < 5; game++)
         {
             var outcome = bot.PlayBr(game == 0 ? group : null);
-            Assert.True(outcome.Winner is null or "Sam");
+            Assert.True(outcome.Winner is null || shown.Contains(outcome.Winner), $"the winner {outcome.Winner} is not on the roster");
         }
         for (var game = 0; game < 5; game++)
             bot.PlayAdventure();
-        Assert.Equal(group, bot.Screens.Text.PlayerList);
+        Assert.Equal(shown, bot.Screens.Text.PlayerList);
+        Assert.Equal(group, bot.Screens.Text.PlayerListTemporary);
     }
 
     [Fact]

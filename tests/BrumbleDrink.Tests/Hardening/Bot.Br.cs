@@ -229,9 +229,15 @@ public sealed partial class Bot
         return new BrOutcome(names.Length, winner, language, rounds);
     }
 
-    /// <summary>The lives a card puts at stake: the number before " vies" or " lives" at its end (cards keep the language they were drawn in).</summary>
+    /// <summary>
+    /// The lives a card puts at stake: the number before " vies" or " lives" at its end, or before the vote's tie line
+    /// that follows it (cards keep the language they were drawn in).
+    /// </summary>
     private int Stake(string card)
     {
+        foreach (var tie in Either("BrVoteTie"))
+            if (card.EndsWith(tie, StringComparison.Ordinal))
+                card = card[..^tie.Length];
         foreach (var unit in Either("BrLivesUnit").Concat(Either("BrLifeUnit")))
         {
             if (!card.EndsWith(unit, StringComparison.Ordinal))
