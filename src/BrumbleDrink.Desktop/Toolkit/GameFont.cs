@@ -363,6 +363,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         var merged = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         for (var i = 0; i < count; i++)
             merged[i] = glyphs[i];
+        WidenBlanks(merged, count);
         var image = Pack(merged, count, out var recs);
         // Text is drawn from the atlas alone: the glyphs' own bitmaps would only take memory.
         for (var i = 0; i < count; i++)
@@ -372,6 +373,23 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         }
         return new Atlas(merged, recs, count, baseSize, image);
     }
+
+    /// <summary>
+    /// raylib gives no advance to a character that draws no ink, but for the plain space: the no-break spaces French
+    /// sets inside « » and before ; : ! ? would vanish. They take the plain space's width, the narrow ones five eighths of it.
+    /// </summary>
+    private static void WidenBlanks(GlyphInfo* glyphs, int count)
+    {
+        var space = 0;
+        for (var i = 0; i < count; i++)
+            if (glyphs[i].Value == ' ')
+                space = glyphs[i].AdvanceX;
+        for (var i = 0; i < count; i++)
+            if (glyphs[i].AdvanceX == 0 && glyphs[i].Value is NoBreakSpace or NarrowNoBreakSpace or ThinSpace)
+                glyphs[i].AdvanceX = glyphs[i].Value == NoBreakSpace ? space : (space * 5 + 4) / 8;
+    }
+
+    private const int NoBreakSpace = 0xA0, NarrowNoBreakSpace = 0x202F, ThinSpace = 0x2009;
 
     /// <summary>
     /// The pixel size that gives a fallback font the same em as the face, and how far to move its glyphs down
