@@ -98,7 +98,7 @@ public class SequencerTests
         rig.Next();
         Assert.Equal("P1, you have -12 lives\n\nCome on, try a little harder\n\nYou drink 4 sips", rig.NextCard.MaxiLooserText.Text);
         rig.Next();
-        Assert.Equal("P1, you have -12 lives\n\nEven the ghosts don't want you on their team anymore…\n\nSo you get a second chance: you come back to life with 1 life!", rig.NextCard.ComeBackText.Text);
+        Assert.Equal("P1, you have -12 lives\n\nEven the ghosts don't want you on their team anymore…\n\nSo you get a second chance: you're back with 1 life!", rig.NextCard.ComeBackText.Text);
     }
 
     [Fact]

@@ -25,9 +25,9 @@ public class BrContentTests
 
     [Theory]
     // The kinds of the guessing and duel cards, over the ranges they introduce.
-    [InlineData("AllAgainstAllOtherIntroList", "FR", 0, 12, " va devoir mimer quelque chose\n\nLa première personne à deviner gagne\n\nCe qu'il faut mimer s'affiche sur l'écran suivant")]
+    [InlineData("AllAgainstAllOtherIntroList", "FR", 0, 12, " va devoir mimer quelque chose\n\nLa première personne à deviner gagne\n\nLe mot à mimer s'affiche sur l'écran suivant")]
     [InlineData("AllAgainstAllOtherIntroList", "FR", 13, 22, " va devoir vous faire deviner un mot en le décrivant\n\nLa première personne à deviner gagne\n\nLe mot s'affiche sur l'écran suivant")]
-    [InlineData("AllAgainstAllOtherIntroList", "EN", 0, 11, " has to mime something\n\nFirst to guess it wins\n\nWhat to mime shows up on the next screen")]
+    [InlineData("AllAgainstAllOtherIntroList", "EN", 0, 11, " has to mime something\n\nFirst to guess it wins\n\nThe word to mime shows up on the next screen")]
     [InlineData("AllAgainstAllOtherIntroList", "EN", 12, 21, " has to describe a word without saying it\n\nFirst to guess it wins\n\nThe word shows up on the next screen")]
     [InlineData("DuelIntroList", "FR", 0, 9, " c'est l'heure du duel\u202F!\n\nVous allez devoir pointer du doigt un objet le plus rapidement possible\n\nLa cible s'affiche sur l'écran suivant")]
     [InlineData("DuelIntroList", "FR", 10, 18, " vous vous affrontez en duel\u202F!\n\nVous allez devoir faire une imitation à tour de rôle\n\nLe groupe vote pour la meilleure")]
