@@ -74,7 +74,7 @@ public class SeventhZoneTests
         string Say(string french, string english) => en ? english : french;
         var next = Say("Suivant", "Next");
         var s = table.Screens;
-        table.Press(next).Press(next).Press(Say("Kiffer", "Enjoy life, bro")).Press(next);
+        table.Press(next).Press(next).Press(Say("Kiffer", "Party hard")).Press(next);
 
         for (var step = 0; step < 3; step++)
         {
@@ -82,7 +82,7 @@ public class SeventhZoneTests
             Go(table, table.Answers()[0], "Event1Result");
             Go(table, next, "IntroMiniGameAdv");
             Go(table, Say("Commencer le jeu", "Start game"), "MiniGameAdv");
-            PlayWords(table, Say("Lancer chrono", "Start the timer"), Say("Autre mot", "Other word"));
+            PlayWords(table, Say("Lancer le chrono", "Start the timer"), Say("Autre mot", "Skip"));
             Go(table, next, "Event2");
             Go(table, table.Answers()[0], "Event2Result");
             Go(table, next, "MiniGameAdv2");
@@ -93,7 +93,7 @@ public class SeventhZoneTests
         // The fourth step offers the wheel against the haunted house.
         Assert.Equal("ChooseDestination", table.Current.Name);
         Assert.Equal([Say("Grande roue", "Ferris wheel"), Say("Maison hantée", "Haunted House")], table.Answers());
-        Assert.EndsWith(Say("\n\nMonter dans la grande roue\n\nAller voir la maison hantée", "\n\nRide the Ferris wheel\n\nGo see the haunted house"),
+        Assert.EndsWith(Say("\n\nMonter dans la grande roue\n\nAller voir la maison hantée", "\n\nThe Ferris wheel\n\nThe haunted house"),
             s.Adventure.ChooseDestinationText.Text);
         Go(table, Say("Grande roue", "Ferris wheel"), "Event1");
         Assert.Equal(Wheel, s.Adventure.CurrentZone);
@@ -109,8 +109,8 @@ public class SeventhZoneTests
             s.Adventure.IntroMiniGame1Text.Text.Replace("\n", " "));
         Go(table, Say("Commencer le jeu", "Start game"), "MiniGameAdv");
         Assert.Equal(Say("Des choses qui tournent", "Things that spin"), s.WordGame.Catégorie.Text);
-        var found = Say("Mot trouvé", "Word found");
-        table.Press(Say("Lancer chrono", "Start the timer"));
+        var found = Say("Mot trouvé", "Got it!");
+        table.Press(Say("Lancer le chrono", "Start the timer"));
         var shown = new List<string>();
         for (var word = 0; word < 5; word++)
         {
@@ -140,7 +140,7 @@ public class SeventhZoneTests
         Go(table, next, "IntroMiniGameAdv");
         Assert.StartsWith(s.AdventureContent.At(nameof(ScriptContentAdventure.IntroMiniGame1List), language, 7) + " ", s.Adventure.IntroMiniGame1Text.Text);
         Go(table, Say("Commencer le jeu", "Start game"), "MiniGameAdv");
-        PlayWords(table, Say("Lancer chrono", "Start the timer"), found);
+        PlayWords(table, Say("Lancer le chrono", "Start the timer"), found);
         Go(table, next, "Event2");
         Assert.Equal(s.AdventureContent.In(language)!.Verdict[0], s.Adventure.Event2Text.Text);
     }
