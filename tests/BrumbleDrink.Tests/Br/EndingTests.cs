@@ -54,10 +54,10 @@ public class EndingTests
     }
 
     [Theory]
-    [InlineData("FR", true, "Mission réussie\u202F!", "Emblem.Crown", "En chemin, vous avez ramassé\u202F: le fouet, le sarouel")]
-    [InlineData("FR", false, "Mission ratée…", "Emblem.Skull", "En chemin, vous avez ramassé\u202F: le fouet, le sarouel")]
-    [InlineData("EN", true, "Mission accomplished!", "Emblem.Crown", "Picked up along the way: the whip, the harem pants")]
-    [InlineData("EN", false, "Mission failed…", "Emblem.Skull", "Picked up along the way: the whip, the harem pants")]
+    [InlineData("FR", true, "Mission réussie\u202F!", "Emblem.Crown", "En chemin, vous avez ramassé\u202F: le fouet et le sarouel")]
+    [InlineData("FR", false, "Mission ratée…", "Emblem.Skull", "En chemin, vous avez ramassé\u202F: le fouet et le sarouel")]
+    [InlineData("EN", true, "Mission accomplished!", "Emblem.Crown", "Picked up along the way: the whip and the harem pants")]
+    [InlineData("EN", false, "Mission failed…", "Emblem.Skull", "Picked up along the way: the whip and the harem pants")]
     public void The_verdict_has_a_title_in_its_own_colours_a_recap_of_the_objects_and_says_the_replay_starts_again(string language, bool won, string title, string emblem, string recap)
     {
         var table = new Table();
@@ -84,6 +84,16 @@ public class EndingTests
         var replay = Assert.Single(table.Game.ReachableButtons, b => b.Kind == ButtonKind.Main);
         Assert.True(verdict.ReplayNote.Bounds.Y >= replay.Bounds.Bottom);
         Assert.NotEqual("", verdict.ReplayNote.Text);
+    }
+
+    [Theory]
+    [InlineData("FR", new[] { "Le fouet" }, "En chemin, vous avez ramassé\u202F: le fouet")]
+    [InlineData("FR", new[] { "Le fouet", "Le tamtam", "Le sarouel" }, "En chemin, vous avez ramassé\u202F: le fouet, le tamtam et le sarouel")]
+    [InlineData("EN", new[] { "The whip", "The tom-tom", "The harem pants" }, "Picked up along the way: the whip, the tom-tom and the harem pants")]
+    public void The_recap_reads_its_objects_as_a_list_said_aloud(string language, string[] objects, string recap)
+    {
+        var verdict = new Table().Screens.Verdict;
+        Assert.Equal(recap, verdict.RecapText(objects, language));
     }
 
     [Fact]
