@@ -31,9 +31,10 @@ internal static class Program
             return 0;
         }
 
-        RaylibLog.Set(options.Verbose);
         try
         {
+            // The toolkit behind the window; nothing else of the game names it.
+            using var host = new RaylibHost(options.Verbose);
             // A font file that cannot serve is told once, by the font loader, as the system's font takes its place.
             if (options.Font is { } font)
                 FontFinder.Choose(font);
@@ -46,7 +47,7 @@ internal static class Program
                 Console.Error.WriteLine(problem);
                 return 1;
             }
-            return GameWindow.Run(options, Console.Out, Console.Error);
+            return GameWindow.Run(host, options, Console.Out, Console.Error);
         }
         catch (BrumbleDrink.Content.ContentException e)
         {

@@ -7,7 +7,6 @@ using BrumbleDrink.Content;
 using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Desktop.Text;
-using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Shell;
 using BrumbleDrink.Ui;
 
@@ -24,36 +23,45 @@ internal static class Warmup
     /// <summary>The types whose methods the first frame runs, beyond those the rehearsal of its drawing has compiled already.</summary>
     private static readonly Type[] FirstFrame =
     [
-        typeof(GameWindow), typeof(InputReader), typeof(ScriptPlayer), typeof(Letterbox),
-        typeof(FrameCache), typeof(DrawList), typeof(DrawCommand), typeof(Surfaces), typeof(RaylibSurface), typeof(Stage),
+        typeof(GameWindow), typeof(ScriptPlayer), typeof(Letterbox),
+        typeof(FrameCache), typeof(DrawList), typeof(DrawCommand), typeof(Stage),
         typeof(Fonts), typeof(GameFont), typeof(TextPainter), typeof(PictureCache),
         typeof(Game), typeof(FrameInput), typeof(FrameClock), typeof(ScreenDescription), typeof(Screen),
         typeof(TextManager), typeof(LivesManager), typeof(NextCardManager), typeof(MiniGame1Adv),
         typeof(Motion), typeof(FrameSchedule), typeof(Caret), typeof(CueSheet), typeof(Spotlight), typeof(Stick),
         typeof(WordGameDisplay), typeof(CardLabels), typeof(ScoreTable), typeof(ScoreBoard), typeof(StakeBadge),
-        typeof(AdventureVerdict), typeof(ScriptContent), typeof(WindowMode), typeof(Pacing), typeof(WindowLoss), typeof(RawButtons),
+        typeof(AdventureVerdict), typeof(ScriptContent), typeof(Pacing), typeof(WindowLoss),
     ];
 
-    // A trimmed build keeps only the methods the game calls: those are the ones worth compiling, so what is gone is not missed.
-    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Compiles whatever methods the trimmer kept.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Compiles whatever methods the trimmer kept.")]
-    public static void CompileFirstFrame()
+    /// <summary>Compiles the host's first frame, then the game's.</summary>
+    public static void CompileFirstFrame(IHost host)
     {
         if (!RuntimeFeature.IsDynamicCodeCompiled)
             return; // a native build has nothing left to compile
-        RaylibSurface.Prepare();
-        foreach (var type in FirstFrame)
+        host.WarmUp();
+        Compile(FirstFrame);
+    }
+
+    /// <summary>Compiles every method of <paramref name="types"/> and of the types they keep inside, where code is compiled as it runs.</summary>
+    // A trimmed build keeps only the methods the game calls: those are the ones worth compiling, so what is gone is not missed.
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Compiles whatever methods the trimmer kept.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Compiles whatever methods the trimmer kept.")]
+    public static void Compile(params Type[] types)
+    {
+        if (!RuntimeFeature.IsDynamicCodeCompiled)
+            return;
+        foreach (var type in types)
         {
-            Compile(type);
+            CompileMethods(type);
             // The types they keep inside (a manager's decks, a lambda's closure) run in the same frame.
             foreach (var nested in type.GetNestedTypes(Declared))
                 if (!nested.ContainsGenericParameters)
-                    Compile(nested);
+                    CompileMethods(nested);
         }
     }
 
     [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Compiles whatever methods the trimmer kept.")]
-    private static void Compile(Type type)
+    private static void CompileMethods(Type type)
     {
         foreach (var method in type.GetMethods(Declared))
             if (!method.IsAbstract && !method.ContainsGenericParameters)

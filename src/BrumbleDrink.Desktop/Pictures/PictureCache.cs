@@ -1,6 +1,5 @@
 using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Desktop.Text;
-using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
@@ -17,8 +16,8 @@ internal sealed class CachedPicture(string name, int width, int height, int corn
     /// <summary>The radius of its rounded corners, in its own pixels.</summary>
     public int Corner { get; } = corner;
 
-    /// <summary>The painted picture; empty until the frame that first shows it is painted.</summary>
-    public PictureTexture? Texture { get; set; }
+    /// <summary>The painted picture; none until the frame that first shows it is painted.</summary>
+    public TextureHandle Texture { get; set; }
 
     public long LastDrawn { get; set; }
 }
@@ -28,7 +27,7 @@ internal sealed class CachedPicture(string name, int width, int height, int corn
 /// supersampled, so its edges come out smooth) and draws that texture tinted; a resized window
 /// repaints only what it shows, and a picture the frame no longer shows is let go at once.
 /// </summary>
-internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fonts, TextWriter errors) : IDisposable
+internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fonts, ITextures textures, TextWriter errors) : IDisposable
 {
     private readonly Dictionary<(string Name, int W, int H, int Radius), CachedPicture> _entries = [];
     private readonly HashSet<string> _unknownReported = [];
@@ -58,7 +57,7 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
     /// <summary>Paints <paramref name="entry"/> into its texture if it has none yet; never inside another texture's drawing.</summary>
     public void Paint(CachedPicture entry)
     {
-        if (entry.Texture != null)
+        if (!entry.Texture.IsNone)
             return;
         var font = fonts.Poster; // loaded on first use, before the picture's texture is bound
         var (w, h) = (entry.Width, entry.Height);
@@ -67,7 +66,7 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
             errors.WriteLine($"picture '{entry.Name}' has no painter; drawing a plain night sky");
         paint ??= NightSky.Paint;
         StartLog.Mark($"picture {entry.Name}");
-        entry.Texture = PictureTexture.Paint(w, h, entry.Corner, surface => paint(new Sketch(w, h, font, surface)));
+        entry.Texture = textures.Paint(w, h, entry.Corner, surface => paint(new Sketch(w, h, font, surface)));
     }
 
     /// <summary>
@@ -90,10 +89,11 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
     /// <summary>Marks the start of a frame's recording: what it draws is what <see cref="Painted"/> keeps.</summary>
     public void NextFrame() => _frame++;
 
-    private static void Unload(CachedPicture entry)
+    private void Unload(CachedPicture entry)
     {
-        entry.Texture?.Dispose();
-        entry.Texture = null;
+        if (!entry.Texture.IsNone)
+            textures.Release(entry.Texture);
+        entry.Texture = default;
     }
 
     public void Dispose()

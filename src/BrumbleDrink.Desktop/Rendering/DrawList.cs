@@ -178,7 +178,7 @@ internal sealed class DrawList
                 surface.Text((IFace)c.Ref!, (int[])c.Ref2!, new Vector2(c.A, c.B), c.C, first);
                 break;
             case Op.Picture:
-                surface.Picture(((CachedPicture)c.Ref!).Texture!, rect, first);
+                surface.Picture(((CachedPicture)c.Ref!).Texture, rect, first);
                 break;
             case Op.Clip:
                 surface.Clip(new Rect(c.A, c.B - top, c.C, c.D));

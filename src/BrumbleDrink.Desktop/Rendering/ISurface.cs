@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrumbleDrink.Desktop.Text;
-using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Rendering;
@@ -42,11 +41,14 @@ internal interface ISurface
 
     void Triangle(Vector2 a, Vector2 b, Vector2 c, Tint color);
 
-    /// <summary>A line of characters already passed through <see cref="IFace.Glyph"/>, its top-left corner at <paramref name="at"/>.</summary>
+    /// <summary>
+    /// A line of characters already passed through <see cref="IFace.Glyph"/>, its top-left corner at <paramref name="at"/>:
+    /// each glyph <see cref="IFace.Place"/> gives, from the face's <see cref="IFace.Atlas"/>, multiplied by <paramref name="color"/>.
+    /// </summary>
     void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color);
 
-    /// <summary>A painted picture stretched over <paramref name="r"/>, multiplied by <paramref name="tint"/>.</summary>
-    void Picture(PictureTexture picture, Rect r, Tint tint);
+    /// <summary>A picture the host painted (<see cref="ITextures.Paint"/>) stretched over <paramref name="r"/>, multiplied by <paramref name="tint"/>.</summary>
+    void Picture(TextureHandle picture, Rect r, Tint tint);
 
     /// <summary>Limits drawing to <paramref name="r"/>, in whole pixels, until <see cref="Unclip"/>.</summary>
     void Clip(Rect r);

@@ -1,6 +1,5 @@
 using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Desktop.Text;
-using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Rendering;
@@ -20,14 +19,16 @@ internal sealed class Stage : IDisposable
     /// <param name="alone">A picture to show alone over the whole canvas instead of the screens, to look at the art.</param>
     /// <param name="fullRepaint">Repaint every changed frame whole, not only where it changed.</param>
     /// <param name="checkRepaints">Check each partial repaint against a whole one (see <see cref="RepaintCheck"/>).</param>
-    public Stage(Letterbox window, Fonts fonts, string? alone, TextWriter errors, bool fullRepaint = false, bool checkRepaints = false)
+    /// <param name="frame">The frame the host keeps for the window.</param>
+    /// <param name="textures">Where the host keeps the pictures.</param>
+    public Stage(Letterbox window, Fonts fonts, IFrame frame, ITextures textures, string? alone, TextWriter errors, bool fullRepaint = false, bool checkRepaints = false)
     {
         _window = window;
         _painter = new Painter(new Letterbox());
         _text = new TextPainter(fonts, _painter);
-        _pictures = new PictureCache(_painter.Letterbox, _painter, fonts, errors);
+        _pictures = new PictureCache(_painter.Letterbox, _painter, fonts, textures, errors);
         _renderer = new WidgetRenderer(_painter, _text, fonts, _pictures);
-        _frame = new FrameCache(window, _painter, _pictures, fullRepaint, checkRepaints);
+        _frame = new FrameCache(window, _painter, _pictures, frame, fullRepaint, checkRepaints);
         _alone = alone == null ? null : new Picture(alone);
     }
 
@@ -70,7 +71,7 @@ internal sealed class Stage : IDisposable
     /// <summary>The partial repaints checked, the pixels that differed from a whole repaint, and the largest difference in a channel.</summary>
     public (int Checked, long Differing, int Worst) RepaintCheck => (_frame.Checked, _frame.Differing, _frame.Worst);
 
-    /// <summary>Puts the painted frame in the window (between BeginDrawing and EndDrawing).</summary>
+    /// <summary>Starts the window's picture with the painted frame; the host's <see cref="IHost.Present"/> puts it on screen.</summary>
     public void Show() => _frame.Show();
 
     /// <summary>The font size <paramref name="label"/> is drawn at, in window pixels.</summary>
@@ -85,9 +86,5 @@ internal sealed class Stage : IDisposable
             _renderer.Draw(game);
     }
 
-    public void Dispose()
-    {
-        _frame.Dispose();
-        _pictures.Dispose();
-    }
+    public void Dispose() => _pictures.Dispose();
 }

@@ -17,7 +17,7 @@ internal sealed class FontCoverage
     /// <summary>The design units of one em (the font's size).</summary>
     public int UnitsPerEm { get; private init; } = 2048;
 
-    /// <summary>How far the font's lines reach above and below the baseline, in design units (raylib sizes a face by their sum).</summary>
+    /// <summary>How far the font's lines reach above and below the baseline, in design units (the rasteriser sizes a face by their sum).</summary>
     public int Ascent { get; private init; } = 1638;
 
     public int Descent { get; private init; } = -410;

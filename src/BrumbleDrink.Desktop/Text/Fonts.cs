@@ -1,4 +1,4 @@
-using BrumbleDrink.Desktop.Toolkit;
+using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Text;
@@ -10,11 +10,14 @@ internal sealed class Fonts : IFaces, IDisposable
     private const int PosterSize = 160;
 
     private readonly List<GameFont> _all = [];
+    private readonly IRasteriser _rasteriser;
     private readonly IReadOnlyList<string> _posterTexts;
+    private ITextures? _textures;
     private GameFont? _poster;
 
-    private Fonts(GameFont? regular, GameFont? bold, IReadOnlyList<string> posterTexts)
+    private Fonts(IRasteriser rasteriser, GameFont? regular, GameFont? bold, IReadOnlyList<string> posterTexts)
     {
+        _rasteriser = rasteriser;
         _posterTexts = posterTexts;
         Regular = regular!;
         Bold = bold ?? regular!;
@@ -34,30 +37,34 @@ internal sealed class Fonts : IFaces, IDisposable
     /// Finds the system's faces and rasterises their atlases on other threads, so that it all happens
     /// while the window opens; <see cref="Open"/> then hands them to the graphics driver.
     /// </summary>
-    public static Task<Fonts> Prepare(Func<IReadOnlySet<int>> codepoints, IReadOnlyList<string> posterTexts, int baseSize)
+    public static Task<Fonts> Prepare(IRasteriser rasteriser, Func<IReadOnlySet<int>> codepoints, IReadOnlyList<string> posterTexts, int baseSize)
     {
-        var bold = Task.Run(() => Face(FontFinder.Bold(), codepoints, baseSize));
-        return Task.Run(() => new Fonts(Face(FontFinder.Regular(), codepoints, baseSize), bold.GetAwaiter().GetResult(), posterTexts));
+        var bold = Task.Run(() => Face(rasteriser, FontFinder.Bold(), codepoints, baseSize));
+        return Task.Run(() => new Fonts(rasteriser, Face(rasteriser, FontFinder.Regular(), codepoints, baseSize), bold.GetAwaiter().GetResult(), posterTexts));
     }
 
-    private static GameFont? Face(string? path, Func<IReadOnlySet<int>> codepoints, int baseSize) =>
-        path == null ? null : GameFont.FromFile(path, codepoints(), baseSize);
+    private static GameFont? Face(IRasteriser rasteriser, string? path, Func<IReadOnlySet<int>> codepoints, int baseSize) =>
+        path == null ? null : GameFont.FromFile(rasteriser, path, codepoints(), baseSize);
 
-    /// <summary>Makes the faces drawable (on the window's thread); when there is none, says so on <paramref name="errors"/> and uses raylib's built-in font; tells in one line why a --font file was refused.</summary>
-    public Fonts Open(TextWriter errors)
+    /// <summary>
+    /// Makes the faces drawable from <paramref name="textures"/> (on the window's thread); when there is none, says so on
+    /// <paramref name="errors"/> and uses the host's built-in font; tells in one line why a --font file was refused.
+    /// </summary>
+    public Fonts Open(ITextures textures, TextWriter errors)
     {
-        if (Bold != Regular && !Bold.Upload())
+        _textures = textures;
+        if (Bold != Regular && !Bold.Upload(textures))
         {
             Bold.Dispose();
             Bold = Regular;
         }
-        if (Regular == null || !Regular.Upload())
+        if (Regular == null || !Regular.Upload(textures))
         {
             Regular?.Dispose();
             if (Bold != Regular)
                 Bold.Dispose();
             errors.WriteLine(FontFinder.Refusal(systemFontServes: false) ?? "no TrueType font found; using the built-in font");
-            Regular = Bold = _poster = GameFont.BuiltIn();
+            Regular = Bold = _poster = GameFont.BuiltIn(_rasteriser, textures);
         }
         else if (FontFinder.Refusal(systemFontServes: true) is { } refusal)
             errors.WriteLine(refusal);
@@ -70,9 +77,9 @@ internal sealed class Fonts : IFaces, IDisposable
     private GameFont LoadPoster()
     {
         var codepoints = _posterTexts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).ToHashSet();
-        if (Bold.Path is not { } path || GameFont.FromFile(path, codepoints, PosterSize) is not { } poster)
+        if (Bold.Path is not { } path || _textures == null || GameFont.FromFile(_rasteriser, path, codepoints, PosterSize) is not { } poster)
             return Bold;
-        if (!poster.Upload())
+        if (!poster.Upload(_textures))
         {
             poster.Dispose();
             return Bold;

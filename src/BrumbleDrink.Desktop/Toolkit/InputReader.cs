@@ -10,7 +10,7 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// in canvas units. Key-downs and typed characters come from raylib's queues, so a key pressed and
 /// released between two frames still counts once.
 /// </summary>
-internal sealed class InputReader(Letterbox letterbox) : IDisposable
+internal sealed class InputReader : IDisposable
 {
     // Keys are read by their place on a US keyboard; text arrives separately, in the player's layout.
     private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
@@ -52,8 +52,8 @@ internal sealed class InputReader(Letterbox letterbox) : IDisposable
     /// <summary>Whether a controller played the last frame: it is read by polling, so it wants every frame.</summary>
     public bool HasController => _controller >= 0;
 
-    /// <summary>Fills <paramref name="input"/> for this frame; the pointer is left out when a script drives it.</summary>
-    public void Read(FrameInput input, bool withPointer)
+    /// <summary>Fills <paramref name="input"/> for this frame, in canvas units through <paramref name="letterbox"/>; the pointer is left out when a script drives it.</summary>
+    public void Read(FrameInput input, Letterbox letterbox, bool withPointer)
     {
         // The real time since the last frame, however long the loop waited for it: raylib's own frame
         // time is the previous frame's, which would end a countdown one wait late.
@@ -63,7 +63,7 @@ internal sealed class InputReader(Letterbox letterbox) : IDisposable
         // The server's button events are read every frame, so none is left over for a later one.
         var (down, up, taps) = _buttons?.Drain() ?? default;
         if (withPointer)
-            ReadPointer(input, down && up ? taps : 0);
+            ReadPointer(input, letterbox, down && up ? taps : 0);
         ReadKeys(input);
         ReadText(input);
         ReadController(input);
@@ -141,7 +141,7 @@ internal sealed class InputReader(Letterbox letterbox) : IDisposable
     }
 
     /// <param name="taps">The whole taps the server saw since the last frame: 0 when it saw none, or not both halves of one.</param>
-    private void ReadPointer(FrameInput input, int taps)
+    private static void ReadPointer(FrameInput input, Letterbox letterbox, int taps)
     {
         var touching = Raylib.GetTouchPointCount() > 0;
         if (!touching && !Raylib.IsCursorOnScreen())

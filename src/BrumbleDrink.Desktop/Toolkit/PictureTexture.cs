@@ -56,7 +56,7 @@ internal sealed class PictureTexture : IDisposable
     /// <paramref name="draw"/>, its corners cut round by <paramref name="corner"/> pixels; never inside another texture's drawing.
     /// With a <see cref="Strip"/> to paint in, it is painted there a strip at a time and kept halved.
     /// </summary>
-    public static PictureTexture Paint(int width, int height, int corner, Action<ISurface> draw)
+    public static PictureTexture Paint(int width, int height, int corner, RaylibSurface surface, Action<ISurface> draw)
     {
         var strip = Strip;
         if (strip.Id == 0 || strip.Texture.Width < width)
@@ -64,7 +64,7 @@ internal sealed class PictureTexture : IDisposable
             var target = Surfaces.Load(width, height);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            PaintAt(draw, width, height, corner);
+            PaintAt(surface, draw, width, height, corner);
             Raylib.EndTextureMode();
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             return new PictureTexture(target, halved: false);
@@ -82,7 +82,7 @@ internal sealed class PictureTexture : IDisposable
             Rlgl.Ortho(0, strip.Texture.Width, top + strip.Texture.Height, top, 0, 1);
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            PaintAt(draw, width, height, corner);
+            PaintAt(surface, draw, width, height, corner);
             Raylib.EndTextureMode();
 
             Raylib.BeginTextureMode(half);
@@ -101,10 +101,10 @@ internal sealed class PictureTexture : IDisposable
     }
 
     /// <summary>Paints the picture with its corners cut, into whatever texture is being drawn to.</summary>
-    private static void PaintAt(Action<ISurface> draw, int width, int height, int corner)
+    private static void PaintAt(RaylibSurface surface, Action<ISurface> draw, int width, int height, int corner)
     {
         Surfaces.BeginKeepingOpaque();
-        draw(RaylibSurface.Instance);
+        draw(surface);
         Raylib.EndBlendMode();
         if (corner > 0)
             CutCorners(width, height, corner);

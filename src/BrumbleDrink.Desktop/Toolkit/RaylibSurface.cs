@@ -8,13 +8,11 @@ using Raylib_cs;
 namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>Draws straight into whatever raylib is drawing to: the window, a frame band or a picture's texture.</summary>
-internal sealed class RaylibSurface : ISurface
+/// <param name="textures">Where the pictures and atlases the game names by handle are found.</param>
+internal sealed class RaylibSurface(RaylibTextures textures) : ISurface
 {
-    public static readonly RaylibSurface Instance = new();
-
-    private RaylibSurface()
-    {
-    }
+    /// <summary>Room for the glyphs of a long line; a longer one borrows more.</summary>
+    private GlyphQuad[] _quads = new GlyphQuad[256];
 
     /// <summary>Runs the colour type's own start-up, off the window's thread.</summary>
     public static void Prepare() => RuntimeHelpers.RunClassConstructor(typeof(Color).TypeHandle);
@@ -69,9 +67,20 @@ internal sealed class RaylibSurface : ISurface
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Tint color) => Raylib.DrawTriangle(a, b, c, ToColor(color));
 
-    public void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color) => ((GameFont)font).Draw(codepoints, at, size, ToColor(color));
+    public void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color)
+    {
+        var atlas = textures.Atlas(font.Atlas);
+        if (atlas.Id == 0 || codepoints.Length == 0)
+            return;
+        if (_quads.Length < codepoints.Length)
+            _quads = new GlyphQuad[codepoints.Length * 2];
+        var count = font.Place(codepoints, at, size, _quads);
+        var tint = ToColor(color);
+        for (var i = 0; i < count; i++)
+            Raylib.DrawTexturePro(atlas, ToRectangle(_quads[i].Source), ToRectangle(_quads[i].Destination), Vector2.Zero, 0, tint);
+    }
 
-    public void Picture(PictureTexture picture, Rect r, Tint tint) => picture.Draw(ToRectangle(r), ToColor(tint));
+    public void Picture(TextureHandle picture, Rect r, Tint tint) => textures.Picture(picture)?.Draw(ToRectangle(r), ToColor(tint));
 
     /// <summary>Whole pixels outside which nothing is drawn, whatever the clips (a partial repaint's area), or null.</summary>
     public (int Left, int Top, int Right, int Bottom)? Limit { get; set; }

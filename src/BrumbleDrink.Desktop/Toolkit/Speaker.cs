@@ -12,7 +12,7 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// game plays on in silence, without a word and without waiting (where there is nothing at all to play
 /// on, it does not even try). A device that goes away later only swallows the cues. Every cue asked for is remembered, heard or not, for the run's report.
 /// </summary>
-internal sealed unsafe class Speaker : ISoundCues, IDisposable
+internal sealed unsafe class Speaker : ISpeaker, IDisposable
 {
     /// <summary>What the device's sound system is called when it is no real output.</summary>
     private const string NoOutput = "Null";

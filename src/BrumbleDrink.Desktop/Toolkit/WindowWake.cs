@@ -10,7 +10,7 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// message posted to the window on Windows. Either is an event like a key press, which returns the
 /// wait at once; GLFW passes over a message it does not know.
 /// </summary>
-internal sealed unsafe class WindowWake : IDisposable
+internal sealed unsafe class WindowWake : IWake
 {
     private readonly Lock _lock = new();
     private readonly Action _send;

@@ -25,7 +25,7 @@ public class CommandLineTests
     public void The_games_debug_lines_reach_the_terminal_only_with_verbose(bool verbose, string echoed)
     {
         var terminal = new StringWriter { NewLine = "\n" };
-        var log = BrumbleDrink.Desktop.Toolkit.GameWindow.DebugLogFor(BrumbleDrink.Desktop.Options.Parse(verbose ? ["--verbose"] : []), terminal);
+        var log = BrumbleDrink.Desktop.GameWindow.DebugLogFor(BrumbleDrink.Desktop.Options.Parse(verbose ? ["--verbose"] : []), terminal);
 
         log.Log("Time is UP");
 

@@ -1,4 +1,4 @@
-using BrumbleDrink.Desktop.Toolkit;
+using BrumbleDrink.Desktop.Sounds;
 
 namespace BrumbleDrink.Tests.Desktop;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
@@ -16,6 +18,11 @@ internal sealed class MonospaceFace : IFace
     public string Drawable(string text) => text;
 
     public float Width(string text, float size) => _measure.Width(text, size);
+
+    /// <summary>It has no atlas: a test reads the characters from the surface's calls instead.</summary>
+    public TextureHandle Atlas => default;
+
+    public int Place(ReadOnlySpan<int> codepoints, Vector2 at, float size, Span<GlyphQuad> quads) => 0;
 }
 
 /// <summary>The same monospaced face for every style, so a test needs no font file and no graphics driver.</summary>

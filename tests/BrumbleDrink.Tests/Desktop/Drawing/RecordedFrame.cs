@@ -18,9 +18,12 @@ internal sealed class RecordedFrame
     public RecordedFrame()
     {
         var faces = new MonospaceFaces();
-        var pictures = new PictureCache(_painter.Letterbox, _painter, faces, Errors);
+        var pictures = new PictureCache(_painter.Letterbox, _painter, faces, Textures, Errors);
         _renderer = new WidgetRenderer(_painter, new TextPainter(faces, _painter), faces, pictures);
     }
+
+    /// <summary>Where the pictures are painted, if a test paints them.</summary>
+    public KeptTextures Textures { get; } = new();
 
     /// <summary>What the renderer reported (a picture without a painter, for one).</summary>
     public StringWriter Errors { get; } = new();

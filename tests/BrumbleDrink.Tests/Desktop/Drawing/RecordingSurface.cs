@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text;
 using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Desktop.Text;
-using BrumbleDrink.Desktop.Toolkit;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Tests.Desktop.Drawing;
@@ -55,7 +54,7 @@ internal sealed class RecordingSurface : ISurface
         Add(nameof(Text), new Rect(at.X, at.Y, font.Width(text.ToString(), size), size), color, text.ToString());
     }
 
-    public void Picture(PictureTexture picture, Rect r, Tint tint) => Add(nameof(Picture), r, tint);
+    public void Picture(TextureHandle picture, Rect r, Tint tint) => Add(nameof(Picture), r, tint);
 
     public void Clip(Rect r) => Add(nameof(Clip), r, default);
 

@@ -1,4 +1,4 @@
-namespace BrumbleDrink.Desktop.Toolkit;
+namespace BrumbleDrink.Desktop.Sounds;
 
 /// <summary>
 /// Whether a Linux machine has anything to play sound on: a sound card, a sound server's socket, or a

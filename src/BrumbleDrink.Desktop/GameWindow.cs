@@ -2,9 +2,8 @@ using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Desktop.Text;
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
-namespace BrumbleDrink.Desktop.Toolkit;
+namespace BrumbleDrink.Desktop;
 
 /// <summary>The window and its frame loop: read the input, run the game's frame, draw, and (when asked) save the picture.</summary>
 internal static class GameWindow
@@ -15,13 +14,12 @@ internal static class GameWindow
     /// <summary>Frames a script run goes on after its last step without --frames: enough for the step's screen to be drawn.</summary>
     private const int ScriptSettleFrames = 5;
 
-    /// <summary>Runs the game until the window closes or the asked frames have run; returns the exit code.</summary>
-    public static int Run(Options options, TextWriter output, TextWriter errors)
+    /// <summary>Runs the game in <paramref name="host"/>'s window until it closes or the asked frames have run; returns the exit code.</summary>
+    public static int Run(IHost host, Options options, TextWriter output, TextWriter errors)
     {
         StartLog.Mark("main");
         SoftwareGl.Preload();
         var (width, height) = OpeningSize(options);
-        using var speaker = new Speaker();
         // While the window opens, other threads read the content, rasterise the fonts, lay out the first
         // frame, compile the frame loop and draw the icon: none of it needs the graphics driver.
         var letterbox = new Letterbox();
@@ -31,88 +29,67 @@ internal static class GameWindow
             StartLog.Mark("game built");
             return built;
         });
-        var fonts = Fonts.Prepare(GameText.Shipped, PictureCatalog.Texts, 80);
+        var fonts = Fonts.Prepare(host.Rasteriser, GameText.Shipped, PictureCatalog.Texts, 80);
         var staging = Task.Run(() =>
         {
             var faces = fonts.GetAwaiter().GetResult();
             StartLog.Mark("fonts rasterised");
-            var stage = new Stage(letterbox, faces, options.Picture, errors, options.FullRepaint, options.CheckRepaints);
+            var stage = new Stage(letterbox, faces, host.Frame, host.Textures, options.Picture, errors, options.FullRepaint, options.CheckRepaints);
             if (faces.CanMeasure)
                 stage.Rehearse(building.GetAwaiter().GetResult(), width, height);
             StartLog.Mark("first frame rehearsed");
             return stage;
         });
-        var icon = Task.Run(WindowIcon.Draw);
         Task.Run(() =>
         {
-            Warmup.CompileFirstFrame();
+            Warmup.CompileFirstFrame(host);
             StartLog.Mark("warm-up compiled");
         });
 
-        // The frame is supersampled, so the window needs no multisampling of its own. It stays hidden
-        // until the content has proved sound: broken content stops the start without a window flashing up.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width, height, Title);
+        // The window stays hidden until the content has proved sound: broken content stops the start without a window flashing up.
+        var opened = host.Open(width, height, Title, fitToMonitor: !options.SizeGiven);
         StartLog.Mark("window opened");
-        if (!options.SizeGiven)
-            FitToMonitor();
         WindowLoss.Watch();
         DisplayProbe.Release();
-        try
+        var game = building.GetAwaiter().GetResult();
+        StartLog.Mark("game waited");
+        game.Cues.Sounds = host.Speaker;
+        game.Settings.SoundOn = !options.Mute;
+        if (!opened)
         {
-            var game = building.GetAwaiter().GetResult();
-            StartLog.Mark("game waited");
-            game.Cues.Sounds = speaker;
-            game.Settings.SoundOn = !options.Mute;
-            if (!Raylib.IsWindowReady())
-            {
-                errors.WriteLine("cannot open a window: the graphics driver refused to create one");
-                return 1;
-            }
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(120, 120);
-            Raylib.SetTargetFPS(60);
-            WindowIcon.Set(icon.GetAwaiter().GetResult());
-            // The first frame is laid out before the fonts reach the driver, which may swap a face that fails there.
-            using var stage = staging.GetAwaiter().GetResult();
-            StartLog.Mark("stage waited");
-            using var faces = fonts.GetAwaiter().GetResult().Open(errors);
-            StartLog.Mark("fonts uploaded");
-            return Loop(game, faces, stage, letterbox, speaker, options, output, errors);
+            errors.WriteLine("cannot open a window: the graphics driver refused to create one");
+            return 1;
         }
-        finally
-        {
-            if (Raylib.IsWindowReady())
-                Raylib.CloseWindow();
-        }
+        host.Reveal();
+        // The first frame is laid out before the fonts reach the driver, which may swap a face that fails there.
+        using var stage = staging.GetAwaiter().GetResult();
+        StartLog.Mark("stage waited");
+        using var faces = fonts.GetAwaiter().GetResult().Open(host.Textures, errors);
+        StartLog.Mark("fonts uploaded");
+        return Loop(host, game, faces, stage, letterbox, options, output, errors);
     }
 
     /// <summary>The game's debug log: a player's terminal stays quiet; --verbose echoes its lines there.</summary>
     internal static DebugLog DebugLogFor(Options options, TextWriter errors) => new(options.Verbose ? errors : null);
 
-    private static int Loop(Game game, Fonts fonts, Stage stage, Letterbox letterbox, Speaker speaker, Options options, TextWriter output, TextWriter errors)
+    private static int Loop(IHost host, Game game, Fonts fonts, Stage stage, Letterbox letterbox, Options options, TextWriter output, TextWriter errors)
     {
-        // Shapes are drawn in whatever winding suits them.
-        Rlgl.DisableBackfaceCulling();
-        using var reader = new InputReader(letterbox);
         var script = new ScriptPlayer(options.Script, errors);
-        var mode = new WindowMode();
-        game.ToggleFullscreen = mode.Toggle;
+        game.ToggleFullscreen = host.ToggleFullscreen;
 
         var input = new FrameInput();
-        using var pacing = new Pacing(WindowWake.Open);
+        using var pacing = new Pacing(host);
         stage.LiveResize = options.Frames == null && !script.OwnsPointer;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var failures = 0;
         var frames = 0;
         var settled = 0;
         var ended = false;
-        while (!Raylib.WindowShouldClose() && WindowLoss.Reason == null)
+        while (!host.CloseAsked && WindowLoss.Reason == null)
         {
-            Fit(game, letterbox);
+            Fit(host, game, letterbox);
             input.Clear();
-            reader.Read(input, withPointer: !script.OwnsPointer);
+            host.Read(input, letterbox, withPointer: !script.OwnsPointer);
             script.Play(input, game);
             game.Frame(input);
             frames++;
@@ -121,7 +98,7 @@ internal static class GameWindow
             fonts.Expect(input.Typed);
             if (input.Clipboard is { } pasted)
                 fonts.Expect(pasted);
-            fonts.Update(input.DeltaSeconds, letterbox.Scale * FrameCache.Density());
+            fonts.Update(input.DeltaSeconds, letterbox.Scale * host.Frame.Density);
             stage.NextFrame();
 
             // A script alone ends a few frames after its last step, once what that step did is on screen.
@@ -129,24 +106,23 @@ internal static class GameWindow
                 settled++;
             var left = options.Seconds - (float)System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
             ended = options.Frames is { } limit ? frames >= limit : options.Seconds != null ? left <= 0 : settled > ScriptSettleFrames;
-            Fit(game, letterbox); // F11 may have resized the window during the frame
+            Fit(host, game, letterbox); // F11 may have resized the window during the frame
             if (frames <= 2)
                 StartLog.Mark($"frame {frames} stepped");
             stage.Paint(game);
             if (frames <= 2)
                 StartLog.Mark($"frame {frames} painted");
-            Raylib.BeginDrawing();
             stage.Show();
-            if (script.ShotThisFrame is { } shot && !Save(shot, errors))
+            if (script.ShotThisFrame is { } shot && !Save(host, shot, errors))
                 failures++;
-            if (ended && options.Screenshot != null && !Save(options.Screenshot, errors))
+            if (ended && options.Screenshot != null && !Save(host, options.Screenshot, errors))
                 failures++;
-            pacing.After(Earliest(Due(game, fonts, script, reader, options, left), stage.Due));
-            Raylib.EndDrawing();
+            pacing.After(Earliest(Due(host, game, fonts, script, options, left), stage.Due));
+            host.Present();
             if (frames <= 2)
                 StartLog.Mark($"frame {frames} presented");
             if (frames == 1)
-                speaker.Start();
+                host.Speaker.Start();
             if (frames == 1 && options.Timing)
                 output.WriteLine($"first-frame-ms: {StartLog.SinceStart():0}");
             if (ended)
@@ -169,15 +145,14 @@ internal static class GameWindow
         {
             // The window was closed: the last frame is gone from the screen, so it is drawn once more to be saved.
             stage.Paint(game);
-            Raylib.BeginDrawing();
             stage.Show();
-            if (!Save(options.Screenshot, errors))
+            if (!Save(host, options.Screenshot, errors))
                 failures++;
-            Raylib.EndDrawing();
+            host.Present();
         }
 
         if (options.Report)
-            Report(game, stage, letterbox, speaker, output, options, frames);
+            RunReport.Write(output, game, stage, letterbox, host.Speaker, options.CheckRepaints, frames);
         return failures + script.Failures > 0 ? 1 : 0;
     }
 
@@ -186,9 +161,9 @@ internal static class GameWindow
     /// the players: counted frames, a script playing, a font atlas being rebuilt and a controller (read
     /// by polling) want every frame; otherwise the game says when it next moves, and a timed run ends.
     /// </summary>
-    private static float? Due(Game game, Fonts fonts, ScriptPlayer script, InputReader reader, Options options, float? left)
+    private static float? Due(IHost host, Game game, Fonts fonts, ScriptPlayer script, Options options, float? left)
     {
-        if (options.Frames != null || (script.OwnsPointer && (!script.Finished || options.Seconds == null)) || fonts.Rebuilding || reader.HasController)
+        if (options.Frames != null || (script.OwnsPointer && (!script.Finished || options.Seconds == null)) || fonts.Rebuilding || host.HasController)
             return 0;
         return Earliest(game.NextFrameDue, left is { } end ? Math.Max(0, end) : null);
     }
@@ -196,59 +171,19 @@ internal static class GameWindow
     private static float? Earliest(float? a, float? b) => a is { } x && b is { } y ? Math.Min(x, y) : a ?? b;
 
     /// <summary>The window's shape chooses the canvas; the canvas then fills the window.</summary>
-    private static void Fit(Game game, Letterbox letterbox)
+    private static void Fit(IHost host, Game game, Letterbox letterbox)
     {
-        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (width, height) = host.Size;
         game.Fit(width, height);
         letterbox.Fit(width, height, game.Canvas);
     }
 
     /// <summary>
     /// The size the window opens at: the one asked for, or the default fitted to the screen as far as it is known
-    /// before the window opens (the whole X screen; <see cref="FitToMonitor"/> corrects it for a smaller monitor).
+    /// before the window opens (the whole X screen; the host fits it to a smaller monitor once the window is open).
     /// </summary>
     private static (int Width, int Height) OpeningSize(Options options) =>
         !options.SizeGiven && DisplayProbe.ScreenSize is { } screen ? WindowSize.Default(screen.Width, screen.Height) : (options.Width, options.Height);
-
-    /// <summary>The default window on the monitor it opens on: as large as <see cref="WindowSize.Default"/> allows, centred.</summary>
-    private static void FitToMonitor()
-    {
-        var monitor = Raylib.GetCurrentMonitor();
-        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (monitorWidth <= 0 || monitorHeight <= 0)
-            return;
-        var (width, height) = WindowSize.Default(monitorWidth, monitorHeight);
-        var origin = Raylib.GetMonitorPosition(monitor);
-        if ((width, height) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
-            Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition((int)origin.X + (monitorWidth - width) / 2, (int)origin.Y + (monitorHeight - height) / 2);
-    }
-
-    /// <summary>What is on show when the run ends: the screens, the dialog, the canvas and every visible text in window pixels; then the sound device and every cue played.</summary>
-    private static void Report(Game game, Stage stage, Letterbox letterbox, Speaker speaker, TextWriter output, Options options, int frames)
-    {
-        output.WriteLine($"frames: {frames}");
-        if (options.CheckRepaints)
-            output.WriteLine($"repaints checked: {stage.RepaintCheck.Checked}, pixels differing: {stage.RepaintCheck.Differing}, worst: {stage.RepaintCheck.Worst}");
-        if (game.Screens.WordGame.TimerOn)
-            output.WriteLine(FormattableString.Invariant($"countdown: {game.Screens.WordGame.TimeLeft:0.000}"));
-        foreach (var screen in game.ShownScreens)
-            output.WriteLine($"screen: {screen.Name}");
-        if (game.OpenDialog is { } dialog)
-            output.WriteLine($"dialog: {dialog.Name}");
-        output.WriteLine($"canvas: {game.Canvas}");
-        foreach (var panel in game.ShownScreens.Cast<Panel>().Concat(game.OpenDialog is { } open ? [open] : []))
-            foreach (var label in panel.Descendants().OfType<TextLabel>())
-            {
-                if (!label.IsOnScreen || label.Text.Length == 0)
-                    continue;
-                var box = letterbox.ToPixels(label.Bounds);
-                output.WriteLine(FormattableString.Invariant($"text: {label.Name} size={stage.TextSize(label):0} x={box.X:0} y={box.Y:0} w={box.Width:0} h={box.Height:0}"));
-            }
-        output.WriteLine($"audio: {speaker.Device ?? "none"}");
-        foreach (var cue in speaker.Asked)
-            output.WriteLine($"sound: {cue}");
-    }
 
     private static bool _home = true;
 
@@ -267,15 +202,14 @@ internal static class GameWindow
     }
 
     /// <summary>Saves what has been drawn so far this frame as a PNG; a file that cannot be written is told in one line and the run goes on.</summary>
-    private static bool Save(string path, TextWriter errors)
+    private static bool Save(IHost host, string path, TextWriter errors)
     {
-        Rlgl.DrawRenderBatchActive();
         try
         {
             var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            // Raylib only answers yes or no: opening the file first gets the reason a player can act on.
+            // The host only answers yes or no: opening the file first gets the reason a player can act on.
             using (File.Open(path, FileMode.OpenOrCreate, FileAccess.Write))
             {
             }
@@ -285,9 +219,7 @@ internal static class GameWindow
             errors.WriteLine($"cannot save the screenshot: {e.Message}");
             return false;
         }
-        var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = host.Save(path);
         if (!saved)
             errors.WriteLine($"cannot save the screenshot: {path} could not be written as a PNG");
         return saved;

@@ -1,26 +1,30 @@
 using System.Numerics;
 using System.Text;
-using BrumbleDrink.Desktop.Text;
+using BrumbleDrink.Desktop.Rendering;
 using BrumbleDrink.Ui;
-using Raylib_cs;
 
-namespace BrumbleDrink.Desktop.Toolkit;
+namespace BrumbleDrink.Desktop.Text;
 
 /// <summary>
 /// One face loaded into a glyph atlas with exactly the characters the game needs. A character
 /// outside the atlas draws as the replacement; if the file has it, the atlas is rebuilt with it
 /// shortly after (names bring such characters rarely, so one rebuild serves a burst of typing).
 /// </summary>
-internal sealed unsafe class GameFont : IFace, IDisposable
+internal sealed class GameFont : IFace, IDisposable
 {
     /// <summary>Waits this long after the last new character before rebuilding, so a pasted name costs one rebuild.</summary>
     private const float Debounce = 0.3f;
 
-    /// <summary>Room around each glyph in the atlas (raylib's own), so filtered edges never catch a neighbour.</summary>
+    /// <summary>Room around each glyph in the atlas, so filtered edges never catch a neighbour.</summary>
     private const int Padding = 4;
 
     /// <summary>Fonts a face draws from besides its own file, at most: enough for emoji, symbols and a script or two in names.</summary>
     private const int MaxFallbacks = 6;
+
+    /// <summary>Pixels between two lines of one drawn text beyond the size, where a line break is drawn rather than laid out.</summary>
+    private const int LineGap = 2;
+
+    private readonly IRasteriser _rasteriser;
 
     /// <summary>The face's own file first, then the fonts that lend it the characters it lacks.</summary>
     private readonly List<(string Path, FontCoverage Coverage)> _files = [];
@@ -32,16 +36,21 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     private readonly HashSet<int> _wanted;
     private readonly HashSet<int> _pending = [];
     private readonly Dictionary<int, float> _advance = [];
-    private Font _font;
-    private Atlas? _unsent;
-    private Task<Atlas?>? _building;
+
+    /// <summary>Each drawable character's place among the glyphs of the atlas in use.</summary>
+    private readonly Dictionary<int, int> _index = [];
+    private ITextures? _textures;
+    private GlyphAtlas? _atlas;
+    private AtlasImage? _unsent;
+    private Task<AtlasImage?>? _building;
     private int _replacement = '?';
     private float _quiet;
     private bool _now;
     private int _desiredSize;
 
-    private GameFont(string? path, FontCoverage? coverage, IEnumerable<int> wanted, int baseSize, FontBytes? file)
+    private GameFont(IRasteriser rasteriser, string? path, FontCoverage? coverage, IEnumerable<int> wanted, int baseSize, FontBytes? file)
     {
+        _rasteriser = rasteriser;
         Path = path;
         if (path != null && coverage != null)
             _files.Add((path, coverage));
@@ -52,16 +61,14 @@ internal sealed unsafe class GameFont : IFace, IDisposable
                     _wanted.Add(codepoint);
         _wanted.Add('?');
         _desiredSize = baseSize;
-        if (path == null)
-            Load(baseSize);
-        else if (Rasterize(file!, [.. _files], [.. _wanted], baseSize) is { } atlas)
+        if (path != null && Rasterize(rasteriser, file!, [.. _files], [.. _wanted], baseSize) is { } atlas)
         {
             _unsent = atlas;
-            Measure(atlas.Glyphs, atlas.Recs, atlas.Count, baseSize);
+            Measure(atlas.Glyphs, baseSize);
         }
     }
 
-    /// <summary>The font file, or null for raylib's built-in font.</summary>
+    /// <summary>The font file, or null for the host's built-in font.</summary>
     public string? Path { get; }
 
     /// <summary>The size the atlas was rendered at, in pixels.</summary>
@@ -70,14 +77,16 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     /// <summary>Counts the atlas rebuilds: a layout made before a rebuild is stale.</summary>
     public int Generation { get; private set; }
 
-    /// <summary>Raylib's own small bitmap font, used when the system has no TrueType font.</summary>
+    /// <summary>The host's own small bitmap font, used when the system has no TrueType font.</summary>
     public bool IsBuiltIn => Path == null;
 
+    public TextureHandle Atlas => _atlas?.Texture ?? default;
+
     /// <summary>
-    /// Reads <paramref name="path"/> and rasterises its atlas, or returns null when it is not a font raylib
+    /// Reads <paramref name="path"/> and rasterises its atlas, or returns null when it is not a font the rasteriser
     /// can read. Needs no window, so it can run while one opens; <see cref="Upload"/> then makes the atlas drawable.
     /// </summary>
-    public static GameFont? FromFile(string path, IEnumerable<int> wanted, int baseSize)
+    public static GameFont? FromFile(IRasteriser rasteriser, string path, IEnumerable<int> wanted, int baseSize)
     {
         FontBytes file;
         FontCoverage coverage;
@@ -99,23 +108,31 @@ internal sealed unsafe class GameFont : IFace, IDisposable
             {
                 return null;
             }
-            var font = new GameFont(path, coverage, wanted, baseSize, file);
+            var font = new GameFont(rasteriser, path, coverage, wanted, baseSize, file);
             return font._unsent != null ? font : null;
         }
     }
 
-    /// <summary>Raylib's built-in font; needs the window.</summary>
-    public static GameFont BuiltIn() => new(null, null, [], 10, null);
-
-    /// <summary>Hands the rasterised atlas to the graphics driver (on the window's thread); returns whether the face can be drawn.</summary>
-    public bool Upload()
+    /// <summary>The host's built-in font (on the window's thread).</summary>
+    public static GameFont BuiltIn(IRasteriser rasteriser, ITextures textures)
     {
+        var font = new GameFont(rasteriser, null, null, [], 10, null) { _textures = textures };
+        var atlas = textures.BuiltInFont();
+        font.Show(atlas);
+        font.Measure(atlas.Glyphs, atlas.Size > 0 ? atlas.Size : 10);
+        return font;
+    }
+
+    /// <summary>Hands the rasterised atlas to <paramref name="textures"/> (on the window's thread); returns whether the face can be drawn.</summary>
+    public bool Upload(ITextures textures)
+    {
+        _textures = textures;
         if (_unsent is { } atlas)
         {
             _unsent = null;
             Send(atlas);
         }
-        return IsBuiltIn || _font.Texture.Id != 0;
+        return IsBuiltIn || !Atlas.IsNone;
     }
 
     /// <summary>The character as the atlas can draw it: itself, or the replacement (and a rebuild is asked for if the file has it).</summary>
@@ -216,7 +233,7 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         return mapped?.ToString() ?? text;
     }
 
-    /// <summary>The gap raylib adds after each glyph: the bitmap font needs air, a TrueType face carries its own.</summary>
+    /// <summary>The gap left after each glyph: the bitmap font needs air, a TrueType face carries its own.</summary>
     public float Spacing(float size) => IsBuiltIn ? size / 10 : 0;
 
     public float Width(string text, float size)
@@ -231,14 +248,40 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         return advance * size / BaseSize + Spacing(size) * Math.Max(0, count - 1);
     }
 
-    /// <summary>Draws characters already passed through <see cref="Glyph"/>, top-left at <paramref name="position"/> in window pixels.</summary>
-    public void Draw(ReadOnlySpan<int> codepoints, Vector2 position, float size, Color color)
+    public int Place(ReadOnlySpan<int> codepoints, Vector2 at, float size, Span<GlyphQuad> quads)
     {
-        if (codepoints.Length == 0)
-            return;
-        fixed (int* p = codepoints)
-            Raylib.DrawTextCodepoints(_font, p, codepoints.Length, position, size, Spacing(size), color);
+        if (_atlas is not { } atlas || codepoints.Length == 0)
+            return 0;
+        var scale = size / atlas.Size;
+        var spacing = Spacing(size);
+        var padding = (float)atlas.Padding;
+        var (x, y) = (0f, 0f);
+        var count = 0;
+        foreach (var codepoint in codepoints)
+        {
+            if (codepoint == '\n')
+            {
+                (x, y) = (0, y + size + LineGap);
+                continue;
+            }
+            var glyph = atlas.Glyphs[Index(codepoint)];
+            if (codepoint is not (' ' or '\t'))
+            {
+                // The pen first, then the glyph's offset, then its padding: summed in another order, a glyph could move by a rounding.
+                var pen = new Vector2(at.X + x, at.Y + y);
+                var source = new Rect(glyph.X - padding, glyph.Y - padding, glyph.Width + 2f * padding, glyph.Height + 2f * padding);
+                var destination = new Rect(pen.X + glyph.OffsetX * scale - padding * scale, pen.Y + glyph.OffsetY * scale - padding * scale,
+                    (glyph.Width + 2f * padding) * scale, (glyph.Height + 2f * padding) * scale);
+                quads[count++] = new GlyphQuad(source, destination);
+            }
+            x += glyph.Advance == 0 ? glyph.Width * scale + spacing : glyph.Advance * scale + spacing;
+        }
+        return count;
     }
+
+    /// <summary>The glyph that draws <paramref name="codepoint"/>: its own, else the question mark's, else the first.</summary>
+    private int Index(int codepoint) =>
+        _index.TryGetValue(codepoint, out var index) ? index : _index.TryGetValue('?', out var question) ? question : 0;
 
     /// <summary>Asks for an atlas rendered at another size (the window grew or shrank a lot); applied once it settles.</summary>
     public void Want(int baseSize)
@@ -273,40 +316,33 @@ internal sealed unsafe class GameFont : IFace, IDisposable
         {
             _now = false;
             _pending.Clear();
-            return Rebuild(Path!, [.. _files], [.. _wanted], BaseSize) is { } fresh && Take(fresh);
+            return Rebuild(_rasteriser, Path!, [.. _files], [.. _wanted], BaseSize) is { } fresh && Take(fresh);
         }
         _quiet += seconds;
         if (_quiet < Debounce)
             return false;
         _pending.Clear();
-        var (path, files, wanted, size) = (Path!, _files.ToArray(), _wanted.ToArray(), _desiredSize);
-        _building = Task.Run(() => Rebuild(path, files, wanted, size));
+        var (rasteriser, path, files, wanted, size) = (_rasteriser, Path!, _files.ToArray(), _wanted.ToArray(), _desiredSize);
+        _building = Task.Run(() => Rebuild(rasteriser, path, files, wanted, size));
         return false;
     }
 
     /// <summary>Replaces the atlas in use with <paramref name="atlas"/> (on the window's thread); always true.</summary>
-    private bool Take(Atlas atlas)
+    private bool Take(AtlasImage atlas)
     {
         Dispose();
         Send(atlas);
-        Measure(atlas.Glyphs, atlas.Recs, atlas.Count, atlas.Size);
+        Measure(atlas.Glyphs, atlas.Size);
         return true;
     }
 
-    /// <summary>Loads raylib's built-in font (on the window's thread).</summary>
-    private void Load(int baseSize)
-    {
-        _font = Raylib.GetFontDefault();
-        Measure(_font.Glyphs, _font.Recs, _font.GlyphCount, _font.BaseSize > 0 ? _font.BaseSize : baseSize);
-    }
-
     /// <summary>Reads the face's file again and rasterises a new atlas; null when the file went away.</summary>
-    private static Atlas? Rebuild(string path, (string Path, FontCoverage Coverage)[] files, int[] wanted, int baseSize)
+    private static AtlasImage? Rebuild(IRasteriser rasteriser, string path, (string Path, FontCoverage Coverage)[] files, int[] wanted, int baseSize)
     {
         try
         {
             using var file = FontBytes.Read(path);
-            return Rasterize(file, files, wanted, baseSize);
+            return Rasterize(rasteriser, file, files, wanted, baseSize);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -316,84 +352,58 @@ internal sealed unsafe class GameFont : IFace, IDisposable
 
     /// <summary>
     /// The part of loading that needs no graphics driver: every wanted glyph rasterised and packed into one
-    /// atlas image. It has no mipmaps: the atlas follows the window's scale and the frame is supersampled,
-    /// so text is never drawn much smaller than its atlas, and mipmaps would weigh a third more.
+    /// atlas image. It has no mipmaps: the atlas follows the window's scale and the frame is painted at least
+    /// as finely as the window, so text is never drawn much smaller than its atlas, and mipmaps would weigh a third more.
     /// </summary>
-    private static Atlas? Rasterize(FontBytes file, (string Path, FontCoverage Coverage)[] files, int[] wanted, int baseSize)
+    private static AtlasImage? Rasterize(IRasteriser rasteriser, FontBytes file, (string Path, FontCoverage Coverage)[] files, int[] wanted, int baseSize)
     {
-        var glyphs = new List<GlyphInfo>(wanted.Length);
-        var byFile = wanted.GroupBy(c => Math.Max(0, Array.FindIndex(files, f => f.Coverage.Contains(c)))).OrderBy(g => g.Key);
-        foreach (var group in byFile)
+        var groups = new List<(GlyphBitmaps Bitmaps, int Drop)>();
+        try
         {
-            var (path, coverage) = files[group.Key];
-            FontBytes data;
-            try
+            var byFile = wanted.GroupBy(c => Math.Max(0, Array.FindIndex(files, f => f.Coverage.Contains(c)))).OrderBy(g => g.Key);
+            foreach (var group in byFile)
             {
-                data = group.Key == 0 ? file : FontBytes.Read(path);
+                var (path, coverage) = files[group.Key];
+                FontBytes data;
+                try
+                {
+                    data = group.Key == 0 ? file : FontBytes.Read(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    continue; // a fallback font went away: its characters show as the replacement
+                }
+                var (size, drop) = group.Key == 0 ? (baseSize, 0) : Matched(files[0].Coverage, coverage, baseSize);
+                GlyphBitmaps? bitmaps;
+                try
+                {
+                    bitmaps = rasteriser.Rasterise(data, group.Order().ToArray(), size);
+                }
+                finally
+                {
+                    if (data != file)
+                        data.Dispose();
+                }
+                if (bitmaps == null)
+                {
+                    if (group.Key == 0)
+                        return null;
+                    continue;
+                }
+                groups.Add((bitmaps, drop));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                continue; // a fallback font went away: its characters show as the replacement
-            }
-            var (size, drop) = group.Key == 0 ? (baseSize, 0) : Matched(files[0].Coverage, coverage, baseSize);
-            var codepoints = group.Order().ToArray();
-            GlyphInfo* loaded;
-            fixed (int* asked = codepoints)
-                loaded = Raylib.LoadFontData(data.Data, data.Length, size, asked, codepoints.Length, FontType.Default);
-            if (data != file)
-                data.Dispose();
-            if (loaded == null)
-            {
-                if (group.Key == 0)
-                    return null;
-                continue;
-            }
-            for (var i = 0; i < codepoints.Length; i++)
-            {
-                var glyph = loaded[i];
-                glyph.OffsetY += drop;
-                glyphs.Add(glyph);
-            }
-            Raylib.MemFree(loaded); // the array only: the glyphs' bitmaps now belong to the list
+            return Pack(groups, baseSize);
         }
-        if (glyphs.Count == 0)
-            return null;
-
-        var count = glyphs.Count;
-        var merged = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
-        for (var i = 0; i < count; i++)
-            merged[i] = glyphs[i];
-        WidenBlanks(merged, count);
-        var image = Pack(merged, count, out var recs);
-        // Text is drawn from the atlas alone: the glyphs' own bitmaps would only take memory.
-        for (var i = 0; i < count; i++)
+        finally
         {
-            Raylib.UnloadImage(merged[i].Image);
-            merged[i].Image = default;
+            foreach (var (bitmaps, _) in groups)
+                bitmaps.Dispose();
         }
-        return new Atlas(merged, recs, count, baseSize, image);
     }
-
-    /// <summary>
-    /// raylib gives no advance to a character that draws no ink, but for the plain space: the no-break spaces French
-    /// sets inside « » and before ; : ! ? would vanish. They take the plain space's width, the narrow ones five eighths of it.
-    /// </summary>
-    private static void WidenBlanks(GlyphInfo* glyphs, int count)
-    {
-        var space = 0;
-        for (var i = 0; i < count; i++)
-            if (glyphs[i].Value == ' ')
-                space = glyphs[i].AdvanceX;
-        for (var i = 0; i < count; i++)
-            if (glyphs[i].AdvanceX == 0 && glyphs[i].Value is NoBreakSpace or NarrowNoBreakSpace or ThinSpace)
-                glyphs[i].AdvanceX = glyphs[i].Value == NoBreakSpace ? space : (space * 5 + 4) / 8;
-    }
-
-    private const int NoBreakSpace = 0xA0, NarrowNoBreakSpace = 0x202F, ThinSpace = 0x2009;
 
     /// <summary>
     /// The pixel size that gives a fallback font the same em as the face, and how far to move its glyphs down
-    /// so the two share a baseline (raylib sizes a font by its line height, which differs from font to font).
+    /// so the two share a baseline (the rasteriser sizes a font by its line height, which differs from font to font).
     /// </summary>
     private static (int Size, int Drop) Matched(FontCoverage face, FontCoverage other, int baseSize)
     {
@@ -405,91 +415,104 @@ internal sealed unsafe class GameFont : IFace, IDisposable
     }
 
     /// <summary>
-    /// Copies the glyphs' bitmaps into one grey-and-alpha atlas laid out by <see cref="AtlasLayout"/>, in memory raylib
-    /// owns (it frees the image and the rectangles with the font). Bounds come from the bitmaps themselves, so no glyph
-    /// of any size can write outside the image.
+    /// Copies the glyphs' bitmaps into one grey-and-alpha atlas laid out by <see cref="AtlasLayout"/>. Bounds come from
+    /// the bitmaps themselves, so no glyph of any size can write outside the image; null when there is no glyph.
     /// </summary>
-    private static Raylib_cs.Image Pack(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    private static unsafe AtlasImage? Pack(List<(GlyphBitmaps Bitmaps, int Drop)> groups, int baseSize)
     {
+        var count = groups.Sum(g => g.Bitmaps.Count);
+        if (count == 0)
+            return null;
         var sizes = new (int Width, int Height)[count];
-        for (var i = 0; i < count; i++)
-        {
-            var bitmap = glyphs[i].Image;
-            sizes[i] = bitmap.Data == null || bitmap.Format != PixelFormat.UncompressedGrayscale ? (0, 0) : (bitmap.Width, bitmap.Height);
-        }
+        var i = 0;
+        foreach (var (bitmaps, _) in groups)
+            for (var g = 0; g < bitmaps.Count; g++)
+                sizes[i++] = bitmaps.Size(g);
         var (width, height, at) = AtlasLayout.Pack(sizes, Padding);
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        var glyphs = new AtlasGlyph[count];
+        var image = new AtlasImage(width, height, baseSize, Padding, glyphs);
+        var pixels = image.Pixels;
+        // White letters: the alpha channel carries the shapes, and starts clear.
         for (var p = 0; p < width * height; p++)
-            pixels[2 * p] = 255; // white letters; the alpha channel carries the shapes and starts clear
-        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        for (var i = 0; i < count; i++)
         {
-            var (w, h) = sizes[i];
-            var source = (byte*)glyphs[i].Image.Data;
-            for (var y = 0; y < h; y++)
-                for (var x = 0; x < w; x++)
-                    pixels[((at[i].Y + y) * width + at[i].X + x) * 2 + 1] = source[y * w + x];
-            recs[i] = new Rectangle(at[i].X, at[i].Y, w, h);
+            pixels[2 * p] = 255;
+            pixels[2 * p + 1] = 0;
         }
-        return new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        i = 0;
+        foreach (var (bitmaps, drop) in groups)
+            for (var g = 0; g < bitmaps.Count; g++, i++)
+            {
+                var (w, h) = sizes[i];
+                var source = bitmaps.Coverage(g);
+                for (var y = 0; y < h; y++)
+                    for (var x = 0; x < w; x++)
+                        pixels[((at[i].Y + y) * width + at[i].X + x) * 2 + 1] = source[y * w + x];
+                var (codepoint, offsetX, offsetY, advance) = bitmaps.Metrics(g);
+                glyphs[i] = new AtlasGlyph(codepoint, offsetX, offsetY + drop, advance, at[i].X, at[i].Y, w, h);
+            }
+        WidenBlanks(glyphs);
+        return image;
     }
 
+    /// <summary>
+    /// A rasteriser may give no advance to a character that draws no ink (raylib's does so for all but the plain space): the
+    /// no-break spaces French sets inside « » and before ; : ! ? would vanish. They take the plain space's width, the narrow
+    /// ones five eighths of it.
+    /// </summary>
+    private static void WidenBlanks(AtlasGlyph[] glyphs)
+    {
+        var space = 0;
+        foreach (var glyph in glyphs)
+            if (glyph.Codepoint == ' ')
+                space = glyph.Advance;
+        for (var i = 0; i < glyphs.Length; i++)
+            if (glyphs[i].Advance == 0 && glyphs[i].Codepoint is NoBreakSpace or NarrowNoBreakSpace or ThinSpace)
+                glyphs[i] = glyphs[i] with { Advance = glyphs[i].Codepoint == NoBreakSpace ? space : (space * 5 + 4) / 8 };
+    }
+
+    private const int NoBreakSpace = 0xA0, NarrowNoBreakSpace = 0x202F, ThinSpace = 0x2009;
+
     /// <summary>Learns each glyph's advance, for measuring text without the driver.</summary>
-    private void Measure(GlyphInfo* glyphs, Rectangle* recs, int count, int baseSize)
+    private void Measure(AtlasGlyph[] glyphs, int baseSize)
     {
         _advance.Clear();
         BaseSize = baseSize;
-        for (var i = 0; i < count; i++)
-            _advance[glyphs[i].Value] = glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : recs[i].Width;
+        foreach (var glyph in glyphs)
+            _advance[glyph.Codepoint] = glyph.Advance != 0 ? glyph.Advance : glyph.Width;
         _replacement = _advance.ContainsKey(GameText.Replacement) ? GameText.Replacement : '?';
         if (!_advance.ContainsKey(_replacement))
             _advance[_replacement] = BaseSize / 2f;
         Generation++;
     }
 
-    private void Send(Atlas atlas)
+    /// <summary>Makes <paramref name="image"/> the atlas drawn from, and gives its pixels back.</summary>
+    private void Send(AtlasImage image)
     {
-        StartLog.Texture($"atlas of {atlas.Count} glyphs at {atlas.Size} px", atlas.Image.Width, atlas.Image.Height, 2);
-        var texture = Raylib.LoadTextureFromImage(atlas.Image);
-        Raylib.UnloadImage(atlas.Image);
-        if (texture.Id != 0)
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _font = new Font { BaseSize = atlas.Size, GlyphCount = atlas.Count, GlyphPadding = Padding, Texture = texture, Recs = atlas.Recs, Glyphs = atlas.Glyphs };
+        StartLog.Texture($"atlas of {image.Glyphs.Length} glyphs at {image.Size} px", image.Width, image.Height, 2);
+        var texture = _textures!.Upload(image);
+        image.Dispose();
+        Show(new GlyphAtlas(texture, image.Size, image.Padding, image.Glyphs));
+    }
+
+    /// <summary>Draws from <paramref name="atlas"/> from now on.</summary>
+    private void Show(GlyphAtlas atlas)
+    {
+        _atlas = atlas;
+        _index.Clear();
+        for (var i = 0; i < atlas.Glyphs.Length; i++)
+            _index.TryAdd(atlas.Glyphs[i].Codepoint, i);
     }
 
     public void Dispose()
     {
         if (_building != null && _building.Wait(Timeout.Infinite) && _building.Result is { } rebuilt)
-        {
-            Raylib.UnloadImage(rebuilt.Image);
-            Free(rebuilt.Glyphs, rebuilt.Recs, rebuilt.Count);
-        }
+            rebuilt.Dispose();
         _building = null;
-        if (_unsent is { } atlas)
-        {
-            Raylib.UnloadImage(atlas.Image);
-            Free(atlas.Glyphs, atlas.Recs, atlas.Count);
-            _unsent = null;
-        }
-        if (!IsBuiltIn && _font.Glyphs != null)
-            Raylib.UnloadFont(_font);
-        _font = default;
-    }
-
-    /// <summary>Frees what raylib allocated for glyphs that never reached the driver (no graphics call, so safe on any thread).</summary>
-    private static void Free(GlyphInfo* glyphs, Rectangle* recs, int count)
-    {
-        Raylib.UnloadFontData(glyphs, count);
-        Raylib.MemFree(recs);
-    }
-
-    /// <summary>A rasterised atlas not yet handed to the driver.</summary>
-    private sealed class Atlas(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Raylib_cs.Image image)
-    {
-        public GlyphInfo* Glyphs { get; } = glyphs;
-        public Rectangle* Recs { get; } = recs;
-        public int Count { get; } = count;
-        public int Size { get; } = size;
-        public Raylib_cs.Image Image { get; } = image;
+        _unsent?.Dispose();
+        _unsent = null;
+        if (!IsBuiltIn && _atlas is { } atlas)
+            _textures?.Release(atlas.Texture);
+        _atlas = null;
+        _index.Clear();
     }
 }

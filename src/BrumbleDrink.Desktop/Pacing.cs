@@ -1,14 +1,12 @@
-using Raylib_cs;
-
-namespace BrumbleDrink.Desktop.Toolkit;
+namespace BrumbleDrink.Desktop;
 
 /// <summary>
 /// How each frame ends: at once for the next frame while something changes every frame, or in a wait
 /// for the players that the window wakes from when the next frame the game asked for is due. Without
 /// a way to wake the window, the loop waits only while nothing at all is due.
 /// </summary>
-/// <param name="open">Opens the wake, the first time a frame waits after the first: the start-up does not pay for it.</param>
-internal sealed class Pacing(Func<WindowWake?> open) : IDisposable
+/// <param name="host">Whose presenting waits; its wake is opened the first time a frame waits after the first, so the start-up does not pay for it.</param>
+internal sealed class Pacing(IHost host) : IDisposable
 {
     /// <summary>
     /// The longest wait with a wake at hand. The X server's word that the window was destroyed from
@@ -16,7 +14,7 @@ internal sealed class Pacing(Func<WindowWake?> open) : IDisposable
     /// </summary>
     private const float LongestWait = 2f;
 
-    private WindowWake? _wake;
+    private IWake? _wake;
     private bool _opened;
     private bool _waiting;
     private bool _started;
@@ -27,17 +25,14 @@ internal sealed class Pacing(Func<WindowWake?> open) : IDisposable
         if (!_started)
             (due, _started) = (0, true);
         if (due is null or > 0 && !_opened)
-            (_wake, _opened) = (open(), true);
+            (_wake, _opened) = (host.OpenWake(), true);
         var wake = _wake;
         if (wake != null)
             due = Math.Min(due ?? LongestWait, LongestWait);
         var wait = due is not { } seconds || (seconds > 0 && wake != null);
         if (wait != _waiting)
         {
-            if (wait)
-                Raylib.EnableEventWaiting();
-            else
-                Raylib.DisableEventWaiting();
+            host.WaitsForEvents = wait;
             _waiting = wait;
         }
         if (wait && due is { } at)

@@ -1,0 +1,40 @@
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Desktop.Rendering;
+
+/// <summary>
+/// The frame the window shows, kept by the host between frames in the framebuffer's pixels, so that an
+/// unchanged frame costs a copy and a changed one is repainted only where it changed. Called on the window's
+/// thread, except <see cref="Fineness"/>.
+/// </summary>
+internal interface IFrame
+{
+    /// <summary>Framebuffer pixels per window unit: above 1 on a high-density screen.</summary>
+    float Density { get; }
+
+    /// <summary>
+    /// How many painted pixels each frame pixel is made of, each way, for a frame of <paramref name="width"/> by
+    /// <paramref name="height"/>: its drawing is recorded that much finer and smoothed down as it is painted.
+    /// Any thread, before the window opens too.
+    /// </summary>
+    int Fineness(int width, int height);
+
+    /// <summary>Makes the frame <paramref name="width"/> by <paramref name="height"/> pixels, in place of the last one; its pixels are undefined until painted.</summary>
+    void Resize(int width, int height);
+
+    /// <summary>
+    /// Repaints the frame's pixels inside <paramref name="area"/> (right and bottom excluded) from <paramref name="drawing"/>,
+    /// recorded in painted pixels; the pixels outside keep what they had.
+    /// </summary>
+    void Repaint((int Left, int Top, int Right, int Bottom) area, DrawList drawing);
+
+    /// <summary>The frame's pixels, four bytes a pixel (red, green, blue, alpha), into <paramref name="pixels"/>.</summary>
+    void Read(Span<byte> pixels);
+
+    /// <summary>
+    /// Starts the window's picture with the frame, its top-left corner at (<paramref name="x"/>, <paramref name="y"/>) in
+    /// framebuffer pixels, stretched over <paramref name="width"/> by <paramref name="height"/> when it is another size
+    /// (a window being resized), and <paramref name="bars"/> over the rest of the window. <see cref="IHost.Present"/> puts it on screen.
+    /// </summary>
+    void Show(int x, int y, int width, int height, Tint bars);
+}

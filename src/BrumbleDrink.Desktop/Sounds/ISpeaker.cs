@@ -1,0 +1,16 @@
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Desktop.Sounds;
+
+/// <summary>The game's cues through the host's sound device, which opens only once the first frame is on screen.</summary>
+internal interface ISpeaker : ISoundCues
+{
+    /// <summary>Starts opening the device and making the cues, off the window's thread; later calls do nothing.</summary>
+    void Start();
+
+    /// <summary>The sound system the device opened on, or null when the game plays silent; may wait a moment for the opening.</summary>
+    string? Device { get; }
+
+    /// <summary>Every cue the game asked for, in order, heard or not.</summary>
+    IReadOnlyList<Cue> Asked { get; }
+}
