@@ -78,7 +78,7 @@ internal static class GameWindow
         game.ToggleFullscreen = host.ToggleFullscreen;
 
         var input = new FrameInput();
-        using var pacing = new Pacing(host);
+        using var pacing = new Pacing(host.OpenWake, waiting => host.WaitsForEvents = waiting);
         stage.LiveResize = options.Frames == null && !script.OwnsPointer;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var failures = 0;

@@ -5,8 +5,9 @@ namespace BrumbleDrink.Desktop;
 /// for the players that the window wakes from when the next frame the game asked for is due. Without
 /// a way to wake the window, the loop waits only while nothing at all is due.
 /// </summary>
-/// <param name="host">Whose presenting waits; its wake is opened the first time a frame waits after the first, so the start-up does not pay for it.</param>
-internal sealed class Pacing(IHost host) : IDisposable
+/// <param name="open">Opens the wake, the first time a frame waits after the first: the start-up does not pay for it.</param>
+/// <param name="waitForEvents">Has the frame's presenting wait for an event (true) or not.</param>
+internal sealed class Pacing(Func<IWake?> open, Action<bool> waitForEvents) : IDisposable
 {
     /// <summary>
     /// The longest wait with a wake at hand. The X server's word that the window was destroyed from
@@ -25,14 +26,14 @@ internal sealed class Pacing(IHost host) : IDisposable
         if (!_started)
             (due, _started) = (0, true);
         if (due is null or > 0 && !_opened)
-            (_wake, _opened) = (host.OpenWake(), true);
+            (_wake, _opened) = (open(), true);
         var wake = _wake;
         if (wake != null)
             due = Math.Min(due ?? LongestWait, LongestWait);
         var wait = due is not { } seconds || (seconds > 0 && wake != null);
         if (wait != _waiting)
         {
-            host.WaitsForEvents = wait;
+            waitForEvents(wait);
             _waiting = wait;
         }
         if (wait && due is { } at)

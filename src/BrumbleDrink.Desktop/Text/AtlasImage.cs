@@ -34,6 +34,9 @@ internal sealed unsafe class AtlasImage : IDisposable
     /// <summary>The pixels, grey then alpha, <see cref="Width"/> by <see cref="Height"/>.</summary>
     public byte* Pixels { get; private set; }
 
+    /// <summary>The same pixels, to be read or written in place.</summary>
+    public Span<byte> Span => new(Pixels, Width * Height * 2);
+
     public void Dispose()
     {
         NativeMemory.Free(Pixels);

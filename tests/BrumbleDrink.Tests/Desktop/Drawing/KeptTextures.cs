@@ -3,7 +3,7 @@ using BrumbleDrink.Desktop.Text;
 
 namespace BrumbleDrink.Tests.Desktop.Drawing;
 
-/// <summary>Textures kept by no driver: each picture is painted onto a <see cref="RecordingSurface"/>, each atlas only counted.</summary>
+/// <summary>Textures kept by no driver: each picture is painted onto a <see cref="RecordingSurface"/>, each atlas copied.</summary>
 internal sealed class KeptTextures : ITextures
 {
     private int _next;
@@ -20,10 +20,14 @@ internal sealed class KeptTextures : ITextures
         return handle;
     }
 
+    /// <summary>Each atlas uploaded: its size and a copy of its pixels (grey, alpha).</summary>
+    public Dictionary<TextureHandle, (int Width, int Height, byte[] Pixels)> Atlases { get; } = [];
+
     public TextureHandle Upload(AtlasImage atlas)
     {
         var handle = new TextureHandle(++_next);
         Held[handle] = [];
+        Atlases[handle] = (atlas.Width, atlas.Height, atlas.Span.ToArray());
         return handle;
     }
 
