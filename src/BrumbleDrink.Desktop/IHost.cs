@@ -9,8 +9,8 @@ namespace BrumbleDrink.Desktop;
 /// What the game asks of the toolkit behind its window: the window, the players' input as the game's
 /// <see cref="FrameInput"/>, the frame put on screen and saved, the textures and font atlases, and the
 /// sound. The frame loop, the scripts, the report and the pacing speak only to this; <c>Toolkit/</c>
-/// implements it. Members are called on the window's thread, but <see cref="Frame"/>'s fineness,
-/// the <see cref="Rasteriser"/>, <see cref="Speaker"/>'s start and <see cref="WarmUp"/>, which may run anywhere.
+/// implements it. Everything is called on the window's thread, except <see cref="WarmUp"/>, the
+/// <see cref="Rasteriser"/> and <see cref="IFrame.Fineness"/>, which run on any thread, before the window opens too.
 /// </summary>
 internal interface IHost : IDisposable
 {

@@ -12,7 +12,7 @@ internal interface ITextures
     /// A picture of <paramref name="width"/> by <paramref name="height"/> painted pixels (the frame's painted pixels,
     /// see <see cref="IFrame.Fineness"/>), painted once by <paramref name="draw"/>, its corners cut round by
     /// <paramref name="corner"/> pixels. Drawn with <see cref="ISurface.Picture"/> over a rectangle of that size,
-    /// it gives the pixels the drawing would have given there.
+    /// it gives the pixels the drawing would have given there, as finely as the frame is painted.
     /// </summary>
     TextureHandle Paint(int width, int height, int corner, Action<ISurface> draw);
 
