@@ -13,28 +13,17 @@ internal sealed unsafe class RaylibRasteriser : IRasteriser
             loaded = Raylib.LoadFontData(file.Data, file.Length, size, asked, codepoints.Length, FontType.Default);
         if (loaded == null)
             return null;
-        try
+        // Lent, not copied: the start would otherwise hold every bitmap twice while the atlas is packed.
+        var count = codepoints.Length;
+        var bitmaps = new GlyphBitmaps(count, () => Raylib.UnloadFontData(loaded, count));
+        for (var i = 0; i < count; i++)
         {
-            long bytes = 0;
-            for (var i = 0; i < codepoints.Length; i++)
-                if (Bitmap(loaded[i].Image) is { } bitmap)
-                    bytes += (long)bitmap.Width * bitmap.Height;
-            var bitmaps = new GlyphBitmaps(codepoints.Length, bytes);
-            for (var i = 0; i < codepoints.Length; i++)
-            {
-                var glyph = loaded[i];
-                var (w, h) = Bitmap(glyph.Image) ?? (0, 0);
-                bitmaps.Set(i, glyph.Value, glyph.OffsetX, glyph.OffsetY, glyph.AdvanceX, w, h, new ReadOnlySpan<byte>(glyph.Image.Data, w * h));
-            }
-            return bitmaps;
+            var glyph = loaded[i];
+            // A glyph without a bitmap (a space), or in another pixel format, takes no room.
+            var image = glyph.Image;
+            var drawn = image.Data != null && image.Format == PixelFormat.UncompressedGrayscale;
+            bitmaps.Lend(i, glyph.Value, glyph.OffsetX, glyph.OffsetY, glyph.AdvanceX, drawn ? image.Width : 0, drawn ? image.Height : 0, drawn ? (byte*)image.Data : null);
         }
-        finally
-        {
-            Raylib.UnloadFontData(loaded, codepoints.Length);
-        }
+        return bitmaps;
     }
-
-    /// <summary>The size of a glyph's bitmap, or null for a glyph with none (a space) or in another pixel format.</summary>
-    private static (int Width, int Height)? Bitmap(Image image) =>
-        image.Data == null || image.Format != PixelFormat.UncompressedGrayscale ? null : (image.Width, image.Height);
 }
