@@ -8,17 +8,17 @@ public partial class TextManager
 {
     private const int SlotCount = 8;
 
+    /// <summary>The name field of the main screen with its line, under the rules every name is typed by.</summary>
+    private readonly NameEntry _names;
+
     /// <summary>The name field's text as last reported.</summary>
-    public string PlayerBeingAdded = "";
+    public string PlayerBeingAdded { get => _names.Typed; set => _names.Typed = value; }
 
     /// <summary>The name field; adding a name clears it.</summary>
-    public InputField inputfieldname = new("InputPlayer", new TextLabel("InputPlayerPlaceholder"));
+    public InputField inputfieldname { get => _names.Field; set => _names.Field = value; }
 
     /// <summary>The line under the name field that tells why a name was refused, cut or kept waiting; empty otherwise.</summary>
-    public TextLabel NameHint = new("NameHint", "", TextStyle.Note);
-
-    /// <summary>The phrase <see cref="NameHint"/> shows, or null.</summary>
-    private string? _hint;
+    public TextLabel NameHint => _names.Hint;
 
     /// <summary>The delete button of each slot (index 0 is slot 1); shown while the slot holds a name.</summary>
     public Panel[] ButtonDeletePlayer = Enumerable.Range(1, SlotCount).Select(n => new Panel($"ButtonDeletePlayer{n}")).ToArray();
@@ -31,9 +31,6 @@ public partial class TextManager
 
     /// <summary>The warning that asks for at least two players.</summary>
     public Panel AddMorePlayers = new("AddMorePlayers");
-
-    /// <summary>The hint of a name typed when every slot is taken.</summary>
-    private const string TableFull = "TableFull";
 
     /// <summary>Whether every slot holds a name.</summary>
     public bool TableIsFull => PlayerListTemporary.Count == SlotCount && !PlayerListTemporary.Contains("");
@@ -75,7 +72,11 @@ public partial class TextManager
     public IKeyboard Keyboard = null!;
 
     /// <summary>A roster that deals the shipped cards, or <paramref name="cards"/>.</summary>
-    public TextManager(IReadOnlyList<BrCard>? cards = null) => Cards = cards ?? CardFaces.Shipped;
+    public TextManager(IReadOnlyList<BrCard>? cards = null)
+    {
+        Cards = cards ?? CardFaces.Shipped;
+        _names = new NameEntry(new InputField("InputPlayer", new TextLabel("InputPlayerPlaceholder")), new TextLabel("NameHint", "", TextStyle.Note), () => TableIsFull);
+    }
 
     /// <summary>Player N's name (N from 1 to 8).</summary>
     public string NameOf(int player) => PlayerName[player - 1];
@@ -85,51 +86,23 @@ public partial class TextManager
     /// characters is cut, and the field shows the cut; a name typed at a full table is told so;
     /// typing anything else clears the hint.
     /// </summary>
-    public void InputPlayer(string s)
-    {
-        s ??= "";
-        if (s.Length > 0 && string.Equals(s, PlayerBeingAdded, StringComparison.Ordinal))
-            return; // the field echoing a cut it was just given
-        var name = PlayerNames.Cut(s, out var cut);
-        PlayerBeingAdded = name;
-        if (cut)
-        {
-            _hint = "NameCut";
-            inputfieldname.Text = name;
-        }
-        else if (name.Length > 0)
-            _hint = TableIsFull ? TableFull : null;
-    }
+    public void InputPlayer(string s) => _names.Input(s);
 
     /// <summary>Puts the typed name into the first free slot; a ninth name stays in the field, and the hint says the table is full.</summary>
     public void AddPlayer()
     {
-        if (PlayerBeingAdded.Length == 0)
+        if (_names.Take() is not { } name)
             return;
-        if (!PlayerNames.IsVisible(PlayerBeingAdded))
-        {
-            // Refused like an empty name; the field starts afresh and says why.
-            _hint = "NameInvisible";
-            inputfieldname.Clear();
-            PlayerBeingAdded = "";
-            return;
-        }
         if (PlayerListTemporary.Count == 0)
             PlayerListTemporary.AddRange(Enumerable.Repeat("", SlotCount));
         var slot = PlayerListTemporary.IndexOf("");
-        if (slot < 0)
-        {
-            _hint = TableFull;
-            return;
-        }
-        PlayerListTemporary[slot] = PlayerBeingAdded;
-        inputfieldname.Clear();
-        _hint = null; // what it said was about the name now added, not the empty field
-        // A field that did not report its clearing must not let the same name fill every free slot.
-        PlayerBeingAdded = "";
+        PlayerListTemporary[slot] = name;
         WriteChips();
         ButtonDeletePlayer[slot].Show();
     }
+
+    /// <summary>The line under the name field says <paramref name="phrase"/> until the next name is typed.</summary>
+    public void Tell(string phrase) => _names.Tell(phrase);
 
     /// <summary>Captions every delete chip with its slot's name, a repeated name with its small number.</summary>
     private void WriteChips()
@@ -145,8 +118,7 @@ public partial class TextManager
         if (slot < 1 || slot > SlotCount || PlayerListTemporary.Count < SlotCount)
             return;
         PlayerListTemporary[slot - 1] = "";
-        if (_hint == TableFull)
-            _hint = null;
+        _names.SeatFreed();
         WriteChips();
         ButtonDeletePlayer[slot - 1].Hide();
     }
@@ -195,7 +167,7 @@ public partial class TextManager
             AddPlayer();
         if (!Keyboard.OnScreenKeyboardVisible)
             AddPlayer();
-        NameHint.Text = _hint == null ? "" : Phrases.For(_hint, LanguageScript.Language) ?? "";
+        _names.Write(Phrases, LanguageScript.Language);
         CreateTemporaryLists();
         WriteScoreBoard();
     }
