@@ -15,6 +15,7 @@ internal static class Icons
             ButtonIcon.Back => Arrow,
             ButtonIcon.Lives => Heart,
             ButtonIcon.Settings => Cogwheel,
+            ButtonIcon.Players => People,
             _ => null,
         };
         sign?.Invoke(p, cx, cy, size, color);
@@ -90,6 +91,21 @@ internal static class Icons
         }
         p.Circle(cx, cy, r, color);
         p.Circle(cx, cy, r * 0.42f, Rgba.Fade(Rgba.Black, 0.35f * Rgba.Alpha(color) / 255f));
+    }
+
+    /// <summary>Two people side by side, the one behind a little smaller: a head over rounded shoulders each.</summary>
+    private static void People(Painter p, float cx, float cy, float size, Tint color)
+    {
+        Person(p, cx + size * 0.17f, cy - size * 0.02f, size * 0.8f, Rgba.Fade(color, 0.7f));
+        Person(p, cx - size * 0.12f, cy + size * 0.04f, size, color);
+    }
+
+    private static void Person(Painter p, float cx, float cy, float size, Tint color)
+    {
+        p.Circle(cx, cy - size * 0.2f, size * 0.15f, color);
+        // Shoulders: a body rounded at its top, standing on the square's lower edge.
+        var width = size * 0.52f;
+        p.RoundRect(new Rect(cx - width / 2, cy + size * 0.02f, width, size * 0.34f), width * 0.45f, color);
     }
 
     /// <summary>The tick of a marked toggle, in a bright disc.</summary>

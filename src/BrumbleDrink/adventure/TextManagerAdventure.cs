@@ -200,6 +200,19 @@ public class TextManagerAdventure
     /// <summary>Takes the roster's shuffled order as the adventure's own copy.</summary>
     public void TemporaryPlayerList() => shuffledListTemporary = [.. ScriptTextManager.shuffledList];
 
+    /// <summary>A newcomer joins the team: called up for a word game after everybody still waiting for a turn.</summary>
+    public void Join(string name) => shuffledListTemporary.Add(name);
+
+    /// <summary>
+    /// A player left the roster: the word games skip them. The adventure's order never holds a name more often
+    /// than the table does (two players of one name are called by it alike); roles, objects and route are the team's.
+    /// </summary>
+    public void Leave(string name)
+    {
+        if (shuffledListTemporary.Count(n => n == name) > ScriptTextManager.PlayerList.Count(n => n == name))
+            shuffledListTemporary.Remove(name);
+    }
+
     /// <summary>Writes the destination screen: two destinations, or the bouncers once the last destination step is done.</summary>
     public void NewDestinationIntroText()
     {

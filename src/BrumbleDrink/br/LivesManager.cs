@@ -136,6 +136,50 @@ public class LivesManager
                 ScoreList[i] -= text.rndLossBetray;
     }
 
+    /// <summary>Players alive: neither ghosts nor gone.</summary>
+    public int Living => ScriptText.PlayerNumber - NumberDead;
+
+    /// <summary>The lives a newcomer joins with: those of the living player who has the fewest, and at least one.</summary>
+    public int NewcomerLives()
+    {
+        var fewest = int.MaxValue;
+        for (var i = 0; i < Math.Min(ScriptText.PlayerNumber, PlayerSlots); i++)
+            if (!PlayerDead[i])
+                fewest = Math.Min(fewest, ScoreList[i]);
+        return fewest == int.MaxValue ? 1 : Math.Max(1, fewest);
+    }
+
+    /// <summary>A newcomer takes seat <paramref name="player"/> with <paramref name="lives"/> lives, alive and unmarked.</summary>
+    public void Seat(int player, int lives)
+    {
+        if (player is < 1 or > PlayerSlots)
+            return;
+        ScoreList[player - 1] = lives;
+        PlayerDead[player - 1] = false;
+        PlayerSelected[player - 1] = false;
+    }
+
+    /// <summary>
+    /// Player <paramref name="player"/> leaves with their lives, ghost and mark: the players after them move up one
+    /// seat with theirs, and the last seat is as a fresh game leaves it.
+    /// </summary>
+    public void Unseat(int player)
+    {
+        if (player is < 1 or > PlayerSlots)
+            return;
+        if (PlayerDead[player - 1])
+            NumberDead--;
+        for (var i = player - 1; i < PlayerSlots - 1; i++)
+        {
+            ScoreList[i] = ScoreList[i + 1];
+            PlayerDead[i] = PlayerDead[i + 1];
+            PlayerSelected[i] = PlayerSelected[i + 1];
+        }
+        ScoreList[PlayerSlots - 1] = PlayerScore[PlayerSlots - 1];
+        PlayerDead[PlayerSlots - 1] = false;
+        PlayerSelected[PlayerSlots - 1] = false;
+    }
+
     /// <summary>Ends a game. The loser marks, the maxi-loser and come-back flags, the roster's slots and the decks stay.</summary>
     public void Reset()
     {

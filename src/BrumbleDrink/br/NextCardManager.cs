@@ -178,6 +178,56 @@ public class NextCardManager
         return NextCard(text);
     }
 
+    /// <summary>A newcomer in seat <paramref name="player"/> has had neither a maxi-loser card nor a come-back.</summary>
+    public void Seat(int player)
+    {
+        if (player is < 1 or > PlayerSlots)
+            return;
+        AlreadyMaxiLooser[player - 1] = false;
+        AlreadyComeBack[player - 1] = false;
+    }
+
+    /// <summary>Player <paramref name="player"/> leaves: the players after them move up one seat with the cards they have had.</summary>
+    public void Unseat(int player)
+    {
+        if (player is < 1 or > PlayerSlots)
+            return;
+        for (var i = player - 1; i < PlayerSlots - 1; i++)
+        {
+            AlreadyMaxiLooser[i] = AlreadyMaxiLooser[i + 1];
+            AlreadyComeBack[i] = AlreadyComeBack[i + 1];
+        }
+        AlreadyMaxiLooser[PlayerSlots - 1] = false;
+        AlreadyComeBack[PlayerSlots - 1] = false;
+    }
+
+    /// <summary>
+    /// The table went from <paramref name="playersBefore"/> players to its number now, between two cards: the card
+    /// that was to come next still comes next, or, when the new table does not play it (a mime for two), the
+    /// first one after it that it plays; a new cycle that was due stays due. No card is played twice or skipped.
+    /// </summary>
+    public void KeepPlace(int playersBefore)
+    {
+        var players = ScriptText.PlayerNumber;
+        if (players == playersBefore || players < 2 || playersBefore < 2)
+            return;
+        var before = PlayedBy(playersBefore);
+        if (RoundNumber < 1 || RoundNumber > before.Count + 1)
+            return;
+        var after = PlayedBy(players);
+        if (RoundNumber == before.Count + 1)
+        {
+            RoundNumber = after.Count + 1;
+            return;
+        }
+        var place = before[RoundNumber - 1].Place;
+        var next = after.FindIndex(card => card.Place >= place);
+        RoundNumber = next < 0 ? after.Count + 1 : next + 1;
+    }
+
+    /// <summary>The cards of a cycle that a table of <paramref name="players"/> plays, in their order.</summary>
+    private List<BrCard> PlayedBy(int players) => Cycle.Where(card => players >= card.FewestPlayers).ToList();
+
     /// <summary>Writes the win screen once at most one player is left.</summary>
     public void Step()
     {

@@ -27,6 +27,34 @@ public partial class ScriptContent
             InsertNames(text, language, text.DeckCopy(nameof(text.AllAgainstAllWhoListCut), language), text.DeckCopy(nameof(text.EventCharacterListCut), language));
     }
 
+    /// <summary>
+    /// Players 1 and 2 were <paramref name="before"/> and are now others (one of them left): the named cards
+    /// written for them, still in the decks or dealt for this cycle, are written again for the players 1 and 2 of now.
+    /// </summary>
+    public void RenameInContent((string First, string Second) before)
+    {
+        var text = ScriptText;
+        string[] was = [before.First, before.Second], now = [text.NameOf(1), text.NameOf(2)];
+        foreach (var language in Languages)
+        {
+            var votes = text.DeckCopy(nameof(text.AllAgainstAllWhoListCut), language);
+            var characters = text.DeckCopy(nameof(text.EventCharacterListCut), language);
+            foreach (var (vote, _, slot, phrase) in NamedCards)
+            {
+                if (NameTexts.For("Br" + phrase + "Before", language) == null)
+                    continue;
+                var (old, renamed) = (Sentence(phrase, was[slot - 1], language), Sentence(phrase, now[slot - 1], language));
+                if (old == renamed)
+                    continue;
+                var deck = vote ? votes : characters;
+                for (var i = 0; i < deck.Count; i++)
+                    if (deck[i] == old)
+                        deck[i] = renamed;
+                text.RewriteDealt((sentence, dealtIn) => dealtIn == language && sentence == old ? renamed : sentence);
+            }
+        }
+    }
+
     private void InsertNames(TextManager text, string language, List<string> votes, List<string> characters)
     {
         foreach (var (vote, position, slot, phrase) in NamedCards)
@@ -34,11 +62,13 @@ public partial class ScriptContent
             var deck = vote ? votes : characters;
             if (position >= deck.Count || deck[position] != NameTexts.For("BrKey" + phrase, language))
                 continue;
-            var name = text.NameOf(slot);
-            deck[position] = string.Concat(
-                Wording.BeforeName(NameTexts.For("Br" + phrase + "Before", language)!, name, language),
-                name,
-                NameTexts.For("Br" + phrase + "After", language));
+            deck[position] = Sentence(phrase, text.NameOf(slot), language);
         }
     }
+
+    /// <summary>The named card <paramref name="phrase"/> written around <paramref name="name"/>.</summary>
+    private string Sentence(string phrase, string name, string language) => string.Concat(
+        Wording.BeforeName(NameTexts.For("Br" + phrase + "Before", language)!, name, language),
+        name,
+        NameTexts.For("Br" + phrase + "After", language));
 }

@@ -151,6 +151,7 @@ public partial class TextManager
         var language = LanguageScript.Language;
         if (!ScriptContent.Languages.Contains(language) || !Phrases.Languages.Contains(language))
             return;
+        _dealt.Clear();
         // The cards that cast nobody come first; the others wait for a table of two to eight.
         var roles = Roles;
         foreach (var card in Cards)
@@ -247,7 +248,7 @@ public partial class TextManager
     private CardRoles? Roles =>
         PlayerNumber is >= 2 and <= SlotCount && shuffledList.Count >= PlayerNumber ? RolesByPlayers[PlayerNumber] : null;
 
-    /// <summary>Draws one position over the card's decks and writes its screens: the names in front of the first, the stake after the last.</summary>
+    /// <summary>Draws one position over the card's decks, takes its sentences out of them and writes the card's screens.</summary>
     private void Deal(BrCard card, CardRoles? roles, string language)
     {
         var copies = new List<string>[card.Decks.Count];
@@ -256,14 +257,49 @@ public partial class TextManager
         var i = Draw(copies[0], copies[^1]);
         if (i < 0)
             return;
-        if (card.Shape == CardShape.Choice)
-        {
-            WriteBetrayal(card, copies, i, roles!, language);
-            return;
-        }
+        var gift = card.Shape == CardShape.Choice && IsGift(copies[0][i], ScriptContent.List(card.Decks[0].List, language) ?? []);
+        if (gift)
+            rndLossBetray = -GiftLives;
         var sentences = new string[copies.Length];
         for (var d = 0; d < copies.Length; d++)
             sentences[d] = Take(copies[d], i);
+        var dealt = new DealtCard(card, sentences, language, gift);
+        _dealt.Add(dealt);
+        Write(dealt, roles);
+    }
+
+    /// <summary>
+    /// Writes this cycle's cards again for the table as it is now: the players it names by their parts in the
+    /// order, with the sentences and stakes they were dealt; and a "Who lost?" button for every player there.
+    /// </summary>
+    public void Recast()
+    {
+        if (Roles is not { } roles)
+            return;
+        foreach (var dealt in _dealt)
+            Write(dealt, roles);
+        for (var i = 0; i < ButtonChoosePlayer.Length; i++)
+            ButtonChoosePlayer[i].Visible = i < PlayerNumber - 2;
+    }
+
+    /// <summary>Rewrites a sentence this cycle's cards were dealt; <paramref name="rewrite"/> gives it back unchanged or anew.</summary>
+    public void RewriteDealt(Func<string, string, string> rewrite)
+    {
+        foreach (var dealt in _dealt)
+            for (var s = 0; s < dealt.Sentences.Length; s++)
+                dealt.Sentences[s] = rewrite(dealt.Sentences[s], dealt.Language);
+    }
+
+    /// <summary>Writes a dealt card's screens: the names in front of the first, the stake after the last.</summary>
+    private void Write(DealtCard dealt, CardRoles? roles)
+    {
+        var (card, language) = (dealt.Card, dealt.Language);
+        if (card.Shape == CardShape.Choice)
+        {
+            WriteBetrayal(dealt, roles!);
+            return;
+        }
+        var sentences = (string[])dealt.Sentences.Clone();
         sentences[0] = Named(card.Cast, roles, sentences[0], language);
         if (card.Dress.Stake is { } stake)
             sentences[^1] = Staked(sentences[^1], StakeOf(stake), language) + (card.AfterStake is { } after ? Phrases.For(after, language) : "");
@@ -280,29 +316,19 @@ public partial class TextManager
         _ => sentence,
     };
 
-    private void WriteBetrayal(BrCard card, List<string>[] copies, int i, CardRoles roles, string language)
+    private void WriteBetrayal(DealtCard dealt, CardRoles roles)
     {
+        var (card, language) = (dealt.Card, dealt.Language);
         var and = Phrases.For("BrAnd", language)!;
         var youSee = Phrases.For("BrYouSee", language)!;
-        var situation = copies[0][i];
+        var situation = dealt.Sentences[0];
         var twoPlayers = PlayerNumber == 2;
         CardText(card.First.Text).Text = twoPlayers
             ? string.Concat(shuffledList[0], youSee, shuffledList[1], situation)
             : shuffledList[roles.Betrayer] + youSee + shuffledList[0] + and + shuffledList[1] + situation;
-        var outcome = CardText(card.Last.Text);
-        if (IsGift(situation, ScriptContent.List(card.Decks[0].List, language) ?? []))
-        {
-            rndLossBetray = -GiftLives;
-            outcome.Text = Staked(copies[^1][i], GiftLives, language);
-        }
-        else
-        {
-            outcome.Text = Staked(copies[^1][i], rndLossBetray, language);
-        }
+        CardText(card.Last.Text).Text = Staked(dealt.Sentences[^1], dealt.Gift ? GiftLives : rndLossBetray, language);
         Player1Betrayed.Text = twoPlayers ? Phrases.For("BrYourself", language)! : shuffledList[0];
         Player2Betrayed.Text = shuffledList[1];
-        copies[0].RemoveAt(i);
-        copies[^1].RemoveAt(i);
     }
 
     /// <summary>The first seven situations of the betrayal deck give the chosen player something good.</summary>
@@ -386,6 +412,12 @@ public partial class TextManager
 
     /// <summary>The working copy <paramref name="copy"/> (a French field's name, such as "DuelListCut") of <paramref name="language"/>.</summary>
     public List<string> DeckCopy(string copy, string language) => Copies.Add(language)[copy];
+
+    /// <summary>The cards of this cycle as they were dealt, their sentences before any name or stake is put around them.</summary>
+    private readonly List<DealtCard> _dealt = [];
+
+    /// <summary>A card of the cycle as dealt: its sentences, the language they are in, and whether the betrayal is a gift.</summary>
+    private sealed record DealtCard(BrCard Card, string[] Sentences, string Language, bool Gift);
 
     /// <summary>Positions in the shuffled order of the duellists, the betrayer, the mime and the power-up's player.</summary>
     private sealed record CardRoles(int FirstDuellist, int SecondDuellist, int Betrayer, int Mime, int PowerUp);

@@ -27,6 +27,8 @@ public enum ButtonIcon
     Lives,
     /// <summary>A cogwheel: the settings.</summary>
     Settings,
+    /// <summary>Two people: who is at the table, to add or remove a player.</summary>
+    Players,
 }
 
 /// <summary>A button: a panel with a tinted surface and a caption, bound to one operation without arguments.</summary>

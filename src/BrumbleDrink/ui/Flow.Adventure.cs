@@ -4,16 +4,21 @@ namespace BrumbleDrink.Ui;
 
 /// <summary>
 /// The way through the adventure: the rules, the role, then zone after zone (a destination, the first
-/// event, the word game, the second event, the two-choice game) up to the park master's verdict.
+/// event, the word game, the second event, the two-choice game) up to the park master's verdict; and,
+/// between two events, the players who join the team or leave it.
 /// </summary>
 public sealed class AdventureFlow(
     Spotlight spotlight, TextManager text, LanguageManager language, ImageManager images, TextManagerAdventure adventure,
-    ChooseRole roles, InitAdv reset, WordGameDisplay wordDisplay)
+    ChooseRole roles, InitAdv reset, WordGameDisplay wordDisplay, TableFlow table)
+    : IChangingTable
 {
     private readonly MiniGame1Adv _wordGame = adventure.MiniGameManager;
     private readonly MorvaneGift _gift = adventure.GiftManager;
 
     private readonly List<TextLabel> _zoneHeadings = [];
+
+    /// <summary>The screen the players' panel was opened from, which it returns to.</summary>
+    private Screen? _tableReturn;
 
     public Screen Rules { get; internal set; } = null!;
     public Screen Role { get; internal set; } = null!;
@@ -171,12 +176,49 @@ public sealed class AdventureFlow(
         spotlight.GoTo(MainMenu);
     }
 
+    /// <summary>The players corner of a screen between two events: the panel of who is in the team.</summary>
+    public void OpenTable(Screen from)
+    {
+        _tableReturn = from;
+        table.Open(this);
+    }
+
+    /// <summary>A newcomer joins the team and is called up for a word game after those still waiting for their turn.</summary>
+    public void Arrive(string name)
+    {
+        if (text.Join(name) == 0)
+            return;
+        adventure.Join(name);
+        text.TableChanges.Add(new TableChange(name, Arrived: true, adventure.ZoneNumber));
+    }
+
+    /// <summary>A player goes home: the word games skip them, the team keeps its role, objects and route; a team of one goes back to the main screen.</summary>
+    public void Depart(int player)
+    {
+        if (text.Leave(player) is not { } name)
+            return;
+        adventure.Leave(name);
+        text.TableChanges.Add(new TableChange(name, Arrived: false, adventure.ZoneNumber));
+        if (text.PlayerList.Count >= 2)
+            return;
+        _wordGame.StopMiniGame1();
+        text.Tell("TableTooSmall");
+        spotlight.GoTo(MainMenu);
+    }
+
+    /// <summary>Without the player, a team of one could not play the park master's challenge for two.</summary>
+    public bool EndsWithout(int player) => text.PlayerList.Count <= 2;
+
+    /// <summary>The panel's way back: the screen it was opened from.</summary>
+    public void BackToGame() => spotlight.GoTo(_tableReturn ?? Destination);
+
     private void Prepare()
     {
         // The roster's shuffle alone: a new calling order without drawing any card of the other mode.
         text.Shuffle();
         reset.Init();
         adventure.TemporaryPlayerList();
+        text.TableChanges.Clear();
         // The bouncers hid the first destination at the end of the last adventure.
         adventure.ChooseDestinationButtonAObject.Show();
         // The language can only change on the main screen, so the captions of our own follow it here.

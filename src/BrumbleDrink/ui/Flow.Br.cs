@@ -2,12 +2,20 @@ namespace BrumbleDrink.Ui;
 
 /// <summary>
 /// The way through a game of "Everyone for themselves": the rules, card after card with the "Who lost?"
-/// card between them, the sequencer's special cards, the score board, the win and the replay.
+/// card between them, the sequencer's special cards, the score board, the win and the replay; and, between
+/// two cards, the players who arrive or leave.
 /// </summary>
-public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager text, LivesManager lives, NextCardManager nextCard, ScriptContent content, CardLabels cards)
+public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager text, LivesManager lives, NextCardManager nextCard, ScriptContent content, CardLabels cards, TableFlow table)
+    : IChangingTable
 {
     /// <summary>The card the score board returns to.</summary>
     private Screen? _scoreReturn;
+
+    /// <summary>The score board was opened between two cards: no card waits for its answer, and the table may change.</summary>
+    private bool _betweenCards;
+
+    /// <summary>Rounds played in this game.</summary>
+    private int _rounds;
 
     /// <summary>The names of players 1 and 2 that the named cards of the decks were written with, once a game has named them.</summary>
     private (string First, string Second)? _decksNamedFor;
@@ -26,6 +34,9 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
 
     public Dialog LeaveDialog { get; internal set; } = null!;
 
+    /// <summary>The score board's corner that opens the players' panel, pressable between two cards only (faded otherwise).</summary>
+    public Button PlayersCorner { get; internal set; } = null!;
+
     /// <summary>The mode choice's BR start button: lives, named cards and the first cycle, then the rules.</summary>
     public void Start()
     {
@@ -42,6 +53,8 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
         content.AddNamesInContent();
         nextCard.RoundNumberReset();
         text.GenerateRandomCards();
+        text.TableChanges.Clear();
+        _rounds = 0;
         spotlight.GoTo(Rules);
     }
 
@@ -86,6 +99,7 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
     /// <summary>A card with nothing to lose, or a betrayal's outcome, ends its round.</summary>
     public void RoundPlayed()
     {
+        _rounds++;
         nextCard.NextRound();
         ShowNext();
     }
@@ -99,7 +113,7 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
         // A deck refilled since the last cycle has its keys back: they get the players' names before the next draw.
         content.AddNamesInContent();
         if (ShowWhatComes() == Upcoming.NewCycle)
-            ShowScoreBoard(FirstCard);
+            OpenScoreBoard(FirstCard, betweenCards: true);
     }
 
     /// <summary>Asks the sequencer what comes after the round, and shows it alone.</summary>
@@ -137,10 +151,18 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
         return next;
     }
 
-    /// <summary>The heart in a card's corner: the score board, which leads back to that card.</summary>
-    public void ShowScoreBoard(Screen returnTo)
+    /// <summary>
+    /// The heart in a card's corner: the score board, which leads back to that card. Looked at from the news
+    /// of a death, the full moon, a maxi-loser or a come-back, it stands between two cards.
+    /// </summary>
+    public void ShowScoreBoard(Screen returnTo) =>
+        OpenScoreBoard(returnTo, returnTo == lives.OnePlayerLosses || returnTo == nextCard.MortSubiteCard || returnTo == nextCard.MaxiLooser || returnTo == nextCard.ComeBack);
+
+    private void OpenScoreBoard(Screen returnTo, bool betweenCards)
     {
         _scoreReturn = returnTo;
+        _betweenCards = betweenCards;
+        PlayersCorner.Enabled = betweenCards;
         spotlight.GoTo(ScoreBoard);
     }
 
@@ -168,6 +190,79 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
     public void Leave()
     {
         lives.Reset();
+        spotlight.GoTo(MainMenu);
+    }
+
+    /// <summary>The score board's players corner: the panel of who is at the table, between two cards only.</summary>
+    public void OpenTable()
+    {
+        if (_betweenCards)
+            table.Open(this);
+    }
+
+    /// <summary>
+    /// A newcomer joins with the lives of the living player who has the fewest (at least one), takes the next
+    /// seat and the last place in the order, and can be cast in the cards still to come in this cycle.
+    /// </summary>
+    public void Arrive(string name)
+    {
+        var before = text.PlayerNumber;
+        var newcomerLives = lives.NewcomerLives();
+        var player = text.Join(name);
+        if (player == 0)
+            return;
+        lives.Seat(player, newcomerLives);
+        nextCard.Seat(player);
+        Recast(before);
+        text.TableChanges.Add(new TableChange(name, Arrived: true, _rounds + 1));
+    }
+
+    /// <summary>
+    /// A player goes home with their lives: out of the grid, the cards and the score board from the next card on.
+    /// The named cards are written again when players 1 and 2 changed; the last one alive wins at once, and a
+    /// table of fewer than two goes back to the main screen.
+    /// </summary>
+    public void Depart(int player)
+    {
+        if (player < 1 || player > text.PlayerNumber)
+            return;
+        var before = text.PlayerNumber;
+        var named = (text.NameOf(1), text.NameOf(2));
+        lives.Unseat(player);
+        nextCard.Unseat(player);
+        var name = text.Leave(player)!;
+        text.TableChanges.Add(new TableChange(name, Arrived: false, _rounds + 1));
+        if (text.PlayerNumber < 2)
+        {
+            EndForLackOfPlayers();
+            return;
+        }
+        content.RenameInContent(named);
+        _decksNamedFor = (text.NameOf(1), text.NameOf(2));
+        Recast(before);
+        if (lives.Living <= 1)
+            ShowNext();
+    }
+
+    /// <summary>The game ends without the player: a table of one, or nobody else alive.</summary>
+    public bool EndsWithout(int player) =>
+        player >= 1 && player <= text.PlayerNumber && (text.PlayerNumber <= 2 || lives.Living - (lives.PlayerDead[player - 1] ? 0 : 1) <= 1);
+
+    /// <summary>The panel's way back: the score board, with the table as it is now.</summary>
+    public void BackToGame() => spotlight.GoTo(ScoreBoard);
+
+    /// <summary>The cards still to come in this cycle cast the table as it is now, in the same place of the cycle.</summary>
+    private void Recast(int playersBefore)
+    {
+        text.Recast();
+        nextCard.KeepPlace(playersBefore);
+    }
+
+    /// <summary>Fewer than two players are left: the game ends, and the main screen says why, the roster kept.</summary>
+    private void EndForLackOfPlayers()
+    {
+        lives.Reset();
+        text.Tell("TableTooSmall");
         spotlight.GoTo(MainMenu);
     }
 

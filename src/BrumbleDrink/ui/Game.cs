@@ -110,7 +110,7 @@ public sealed class Game : IKeyboard
 
     bool IKeyboard.ReturnWentDown => _returnWentDown;
 
-    bool IKeyboard.OnScreenKeyboardVisible => Screens.NameField.Focused && Screens.NameField.IsOnScreen;
+    bool IKeyboard.OnScreenKeyboardVisible => Screens.FieldOnShow.Focused && Screens.FieldOnShow.IsOnScreen;
 
     /// <summary>The open dialog, if any: while it is open only its buttons answer.</summary>
     public Dialog? OpenDialog
@@ -145,7 +145,7 @@ public sealed class Game : IKeyboard
         _now += passed;
         var pausedAtStart = OpenDialog != null;
         _returnWentDown = false;
-        var field = Screens.NameField;
+        var field = Screens.FieldOnShow;
         var hadFocus = field.Focused;
         var presses = _presses;
         presses.Clear();
@@ -201,7 +201,7 @@ public sealed class Game : IKeyboard
     private void Plan()
     {
         _schedule.Clear();
-        if (Screens.NameField.Focused && Screens.NameField.IsOnScreen && OpenDialog == null)
+        if (Screens.FieldOnShow.Focused && Screens.FieldOnShow.IsOnScreen && OpenDialog == null)
             Caret.Schedule(_schedule);
         Screens.WordGame.Schedule(_schedule);
         Screens.WordDisplay.Schedule(_schedule);
@@ -258,7 +258,7 @@ public sealed class Game : IKeyboard
             var aimed = input.Pointer is not { } at || _burst.Aimed(at.X, at.Y, _now, _layer);
             _pointerDown = AcceptsPresses && aimed ? Hovered : null;
             _pointerDownLayer = _layer;
-            var field = Screens.NameField;
+            var field = Screens.FieldOnShow;
             var onField = input.Pointer is { } q && field.IsOnScreen && OpenDialog == null && field.Bounds.Contains(q.X, q.Y);
             field.Focused = onField;
             Focused = onField ? field : null;
@@ -297,7 +297,7 @@ public sealed class Game : IKeyboard
     /// <summary>Carries out one command of a key (or, with no key, of a controller button); a press only if the hand's burst began on this screen.</summary>
     private void Run(Command command, Key? key, FrameInput input, List<(Button, int)> presses, bool aimed)
     {
-        var field = Screens.NameField;
+        var field = Screens.FieldOnShow;
         var typing = field.Focused && field.IsOnScreen;
         switch (command)
         {
@@ -372,7 +372,7 @@ public sealed class Game : IKeyboard
     {
         if (input.Typed.Length == 0)
             return;
-        var field = Screens.NameField;
+        var field = Screens.FieldOnShow;
         if (!field.IsOnScreen || OpenDialog != null)
             return;
         if (!field.Focused)
@@ -393,8 +393,8 @@ public sealed class Game : IKeyboard
     private void MoveFocus(int step)
     {
         var order = new List<Widget>();
-        if (OpenDialog == null && Screens.NameField.IsOnScreen)
-            order.Add(Screens.NameField);
+        if (OpenDialog == null && Screens.FieldOnShow.IsOnScreen)
+            order.Add(Screens.FieldOnShow);
         order.AddRange(ReachableButtons);
         if (order.Count == 0)
             return;
@@ -406,7 +406,7 @@ public sealed class Game : IKeyboard
     /// <summary>Gives the keyboard to a button or the name field.</summary>
     public void Focus(Widget? widget)
     {
-        Screens.NameField.Focused = widget == Screens.NameField;
+        Screens.FieldOnShow.Focused = widget == Screens.FieldOnShow;
         if (widget != Focused)
             Caret.Wake();
         Focused = widget;

@@ -34,8 +34,8 @@ public partial class ScreenDescription
         ]);
 
         flow.MissionNext = Phrase("ChooseRoleResultButtonText", "Adventure.Next");
-        flow.Mission = AdventureScreen("ChooseRoleResult", purple, Roles.ChosenRole,
-            next: "ChooseRoleResultButton", caption: flow.MissionNext, then: flow.ShowDestinations);
+        flow.Mission = BetweenEvents(AdventureScreen("ChooseRoleResult", purple, Roles.ChosenRole,
+            next: "ChooseRoleResultButton", caption: flow.MissionNext, then: flow.ShowDestinations));
 
         var destinationA = NewButton("ChooseDestinationButton1", purple, () => flow.PickDestination(a), Adventure.ChooseDestinationButtonA, image: Colors.ChooseDestinationButton1);
         Adventure.ChooseDestinationButtonAObject = destinationA;
@@ -56,16 +56,16 @@ public partial class ScreenDescription
             NewButton("Event1Button2", blue, () => flow.AnswerEvent1(MorvaneGift.GiftB), Adventure.Event1ButtonB, image: Colors.Event1Button2),
         ]);
 
-        flow.Event1Result = AdventureScreen("Event1Result", blue, Adventure.EventResult1Text, picture: Images.EventResult1,
-            next: "Event1ResultButton", caption: Adventure.EventResult1ButtonText, then: flow.IntroduceWordGame);
+        flow.Event1Result = BetweenEvents(AdventureScreen("Event1Result", blue, Adventure.EventResult1Text, picture: Images.EventResult1,
+            next: "Event1ResultButton", caption: Adventure.EventResult1ButtonText, then: flow.IntroduceWordGame));
 
         flow.WordIntro = AdventureScreen("IntroMiniGameAdv", red, Adventure.IntroMiniGame1Text, picture: Images.IntroMiniGame1,
             next: "IntroMiniGameAdvButton", caption: Adventure.IntroMiniGame1Button, then: flow.OpenWordGame);
 
         BuildWordGame(red, flow);
 
-        WordGame.Result = flow.WordGameResult = AdventureScreen("MiniGameResultAdv", red, WordGame.ResultText, picture: Images.MiniGameResult1,
-            next: "MiniGameResultAdvButton", caption: Language.NextMiniGameResult, then: flow.ShowSecondEvent, above: WordDisplay.Outcome);
+        WordGame.Result = flow.WordGameResult = BetweenEvents(AdventureScreen("MiniGameResultAdv", red, WordGame.ResultText, picture: Images.MiniGameResult1,
+            next: "MiniGameResultAdvButton", caption: Language.NextMiniGameResult, then: flow.ShowSecondEvent, above: WordDisplay.Outcome));
 
         var event2A = NewButton("Event2Button1", blue, () => flow.AnswerEvent2(a), Adventure.Event2ButtonA, image: Colors.Event2Button1);
         var event2B = NewButton("Event2Button2", blue, () => flow.AnswerEvent2(b), Adventure.Event2ButtonB, image: Colors.Event2Button2);
@@ -80,8 +80,8 @@ public partial class ScreenDescription
         Verdict.Emblem = Images.Event2;
         Verdict.Title = flow.Event2.Children.OfType<TextLabel>().Single(l => l.Name == "Event2Zone");
 
-        flow.Event2Result = AdventureScreen("Event2Result", blue, Adventure.EventResult2Text, picture: Images.EventResult2,
-            next: "Event2ResultButton", caption: Adventure.EventResult2ButtonText, then: () => flow.GoTo(flow.TwoChoice));
+        flow.Event2Result = BetweenEvents(AdventureScreen("Event2Result", blue, Adventure.EventResult2Text, picture: Images.EventResult2,
+            next: "Event2ResultButton", caption: Adventure.EventResult2ButtonText, then: () => flow.GoTo(flow.TwoChoice)));
 
         // The question is the game's introduction under the zone's picture and name; the two answers sit on a card of their own.
         flow.TwoChoice = NewScreen("MiniGameAdv2", purple)
@@ -94,8 +94,8 @@ public partial class ScreenDescription
                 NewButton("MiniGameAdv2Button2", purple, () => flow.AnswerTwoChoice(b), Adventure.IntroMiniGame2ButtonB, image: Colors.MiniGameAdv2Button2)));
 
         // The outcome stays in the zone: its picture and name, whatever hint it gives about the park master.
-        flow.TwoChoiceResult = AdventureScreen("MiniGameResultAdv2", purple, Adventure.MiniGameResult2Text, picture: Images.MiniGame2,
-            next: "MiniGameResultAdv2Button", caption: Adventure.MiniGameResult2Button, then: flow.ShowDestinations);
+        flow.TwoChoiceResult = BetweenEvents(AdventureScreen("MiniGameResultAdv2", purple, Adventure.MiniGameResult2Text, picture: Images.MiniGame2,
+            next: "MiniGameResultAdv2Button", caption: Adventure.MiniGameResult2Button, then: flow.ShowDestinations));
 
         flow.LeaveDialog = NewDialog("LeaveAdv", blue, Language.LeaveTextAdv,
             NewButton("LeaveYesAdv", blue, flow.Leave, Language.LeaveYesAdv),

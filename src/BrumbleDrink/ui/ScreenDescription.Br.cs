@@ -218,7 +218,9 @@ public partial class ScreenDescription
         Lives.WinText = starLine;
 
         var scoreBoard = NewScreen("Score", Family.Blue);
+        Br.PlayersCorner = PlayersCorner("ScorePlayers", Family.Blue, Br.OpenTable);
         scoreBoard.Leave(BrLeaveButton("ScoreLeave", Family.Blue))
+            .Corner(Br.PlayersCorner)
             .Title(Language.ScoreTitle, 130)
             .Text(Scores.Board)
             .Main(NewButton("ScoreButton", Family.Blue, Br.LeaveScoreBoard, Language.Score, image: Colors.DressOf("Score").Next));

@@ -30,8 +30,9 @@ public partial class ScreenDescription
         Cards = new CardLabels(Text, NextCard, Language, Phrases, Palette);
         Scores = new ScoreTable(Text, Lives, Language, Phrases);
         Shell = new ShellFlow(Spotlight, Text, Lives);
-        Br = new BrFlow(Spotlight, Shell, Text, Lives, NextCard, Content, Cards);
-        AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordDisplay);
+        Table = new TableFlow(Spotlight, Text, Language, keyboard);
+        Br = new BrFlow(Spotlight, Shell, Text, Lives, NextCard, Content, Cards, Table);
+        AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordDisplay, Table);
 
         if (files == null)
         {
@@ -49,6 +50,7 @@ public partial class ScreenDescription
         BuildShell();
         BuildBr();
         BuildAdventure();
+        BuildTable();
 
         // The screens open in the starting language; the switch writes the others on demand.
         foreach (var (label, key) in Language.Labels())
@@ -118,6 +120,7 @@ public partial class ScreenDescription
     public void Step()
     {
         Text.Step();
+        Table.Step();
         Lives.Step();
         NextCard.Step();
         Cards.Step();
