@@ -96,8 +96,8 @@ internal static class Icons
     /// <summary>Two people side by side, the one behind a little smaller: a head over rounded shoulders each.</summary>
     private static void People(Painter p, float cx, float cy, float size, Tint color)
     {
-        Person(p, cx + size * 0.17f, cy - size * 0.02f, size * 0.8f, Rgba.Fade(color, 0.7f));
-        Person(p, cx - size * 0.12f, cy + size * 0.04f, size, color);
+        Person(p, cx + size * 0.2f, cy - size * 0.03f, size * 1.05f, Rgba.Fade(color, 0.7f));
+        Person(p, cx - size * 0.14f, cy + size * 0.04f, size * 1.3f, color);
     }
 
     private static void Person(Painter p, float cx, float cy, float size, Tint color)

@@ -1,0 +1,74 @@
+using BrumbleDrink.Content;
+using BrumbleDrink.Tests.Support;
+using BrumbleDrink.Ui;
+
+namespace BrumbleDrink.Tests.Ui;
+
+/// <summary>The players' panel takes a newcomer's name under the main screen's rules, in both languages.</summary>
+public class PlayersPanelTests
+{
+    /// <summary>An adventure of these players, on the mission screen, with the players' panel open.</summary>
+    private static Table PanelOpen(string language, params string[] names)
+    {
+        var table = new Table(new ScriptedRandom());
+        if (language == "EN")
+            table.InEnglish();
+        table.OpenAdventure(names);
+        table.PressButton(table.Current.MainButton!).PressButton(table.Current.MainButton!);
+        table.PressButton(table.Game.ReachableButtons.First(b => b.Kind == ButtonKind.Main));
+        Assert.Equal("ChooseRoleResult", table.Current.Name);
+        return table.OpenPlayers();
+    }
+
+    private static List<string> Chips(Table table) => table.Screens.Table.Chips.Where(c => c.Visible).Select(c => c.Caption.Text).ToList();
+
+    [Theory]
+    // What is typed, the chip it becomes (null: refused, or kept waiting) and what the line under the field then says.
+    [InlineData("FR", "Sam", "Sam ²", null)] // a second Sam, told apart by a small number
+    [InlineData("EN", "Sam", "Sam ²", null)]
+    [InlineData("FR", "\u200B\u200D", null, "NameInvisible")]
+    [InlineData("EN", "   ", null, "NameInvisible")]
+    [InlineData("FR", "Wolfgang Amadeus Theophilus Mozart von Salzburg", "Wolfgang Amadeus Theophilus Mozart von S", "NameCut")]
+    public void A_newcomers_name_keeps_the_rules_of_the_main_screen(string language, string typed, string? chip, string? hint)
+    {
+        var table = PanelOpen(language, "Sam", "Léa");
+        var said = hint == null ? "" : Phrases.Shared.For(hint, language)!;
+
+        table.Game.Focus(table.Screens.FieldOnShow);
+        table.Frame(new FrameInput { Typed = typed });
+        if (hint == "NameCut")
+            Assert.Equal(said, table.Screens.Table.Names.Hint.Text);
+        table.Hit(Key.Enter);
+
+        Assert.Equal(chip == null ? ["Sam", "Léa"] : ["Sam", "Léa", chip], Chips(table));
+        Assert.Equal(chip == null ? said : "", table.Screens.Table.Names.Hint.Text);
+        Assert.Equal("", table.Screens.FieldOnShow.Text);
+    }
+
+    [Fact]
+    public void At_a_table_of_eight_a_ninth_name_waits_in_the_field_until_a_seat_is_free()
+    {
+        var table = PanelOpen("FR", "A", "B", "C", "D", "E", "F", "G", "H");
+
+        table.Arrive("Zoé");
+
+        Assert.Equal(("Zoé", "La table est complète (8 joueurs)"), (table.Screens.FieldOnShow.Text, table.Screens.Table.Names.Hint.Text));
+        Assert.Equal(8, Chips(table).Count);
+        table.Depart(1).Arrive("");
+        Assert.Equal(["B", "C", "D", "E", "F", "G", "H", "Zoé"], Chips(table));
+    }
+
+    [Theory]
+    [InlineData("FR", "Qui joue\u202F?", "Ajouter un joueur", "Retour à la partie", "Sam quitte la partie\u202F?")]
+    [InlineData("EN", "Who's playing?", "Add a player", "Back to the game", "Is Sam leaving the game?")]
+    public void The_panel_speaks_the_language_of_the_game(string language, string title, string add, string back, string question)
+    {
+        var table = PanelOpen(language, "Sam", "Léa", "Noé");
+
+        Assert.Contains(title, table.Current.Descendants().OfType<TextLabel>().Select(l => l.Text));
+        Assert.Equal([add, "Sam", "Léa", "Noé", back], table.Captions.Where(c => c.Length > 0));
+        table.PressButton(table.Screens.Table.Chips[0]);
+        Assert.Equal(question, table.Screens.Table.LeaveText.Text);
+        Assert.Equal(language == "FR" ? ["Oui", "Non"] : ["Yes", "No"], table.Captions);
+    }
+}
