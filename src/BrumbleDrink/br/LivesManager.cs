@@ -139,6 +139,19 @@ public class LivesManager
     /// <summary>Players alive: neither ghosts nor gone.</summary>
     public int Living => ScriptText.PlayerNumber - NumberDead;
 
+    /// <summary>Players alive with lives left, a death still to be told counting as one: fewer than two, and the game is decided.</summary>
+    public int Standing
+    {
+        get
+        {
+            var standing = 0;
+            for (var i = 0; i < Math.Min(ScriptText.PlayerNumber, PlayerSlots); i++)
+                if (!PlayerDead[i] && ScoreList[i] > 0)
+                    standing++;
+            return standing;
+        }
+    }
+
     /// <summary>The lives a newcomer joins with: those of the living player who has the fewest, and at least one.</summary>
     public int NewcomerLives()
     {

@@ -11,7 +11,7 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
     /// <summary>The card the score board returns to.</summary>
     private Screen? _scoreReturn;
 
-    /// <summary>The score board was opened between two cards: no card waits for its answer, and the table may change.</summary>
+    /// <summary>The score board was opened between two cards of an undecided game: no card waits for its answer, and the table may change.</summary>
     private bool _betweenCards;
 
     /// <summary>Rounds played in this game.</summary>
@@ -161,8 +161,9 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
     private void OpenScoreBoard(Screen returnTo, bool betweenCards)
     {
         _scoreReturn = returnTo;
-        _betweenCards = betweenCards;
-        PlayersCorner.Enabled = betweenCards;
+        // Once fewer than two are left standing, the game is decided: nobody sits down to a game already won.
+        _betweenCards = betweenCards && lives.Standing >= 2;
+        PlayersCorner.Enabled = _betweenCards;
         spotlight.GoTo(ScoreBoard);
     }
 

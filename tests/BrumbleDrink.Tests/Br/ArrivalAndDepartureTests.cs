@@ -194,6 +194,21 @@ public class ArrivalAndDepartureTests
     }
 
     [Fact]
+    public void Nobody_sits_down_to_a_game_decided_at_a_death_nor_leaves_it()
+    {
+        var table = Started("Alix", "Basile", "Capucine");
+        table.Screens.Lives.ScoreList[1] = table.Screens.Lives.ScoreList[2] = 1;
+        PlayCard(table, "Basile", "Capucine");
+        Assert.Equal("OnePlayerLosses", table.Current.Name); // Basile's death; Capucine's is told next, then Alix wins
+
+        table.PressButton(table.Corner(ButtonIcon.Lives));
+
+        Assert.False(table.Corner(ButtonIcon.Players).CanPress);
+        table.PressButton(table.Current.MainButton!).Hit(Key.Enter).Hit(Key.Enter);
+        Assert.Equal("Alix gagne !", table.Screens.NextCard.WinText.Text);
+    }
+
+    [Fact]
     public void A_leave_that_brings_the_table_under_two_goes_back_to_the_main_screen_with_a_word_and_the_roster_kept()
     {
         var table = Started("Alix", "Basile");

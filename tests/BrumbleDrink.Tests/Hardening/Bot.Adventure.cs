@@ -4,7 +4,8 @@ using BrumbleDrink.Ui;
 namespace BrumbleDrink.Tests.Hardening;
 
 /// <summary>How an adventure ended: the role, whether the park master's challenge was won, and in which language the verdict was read.</summary>
-public sealed record AdventureOutcome(int Role, bool Won, string Language);
+/// <param name="Emptied">Players went home until fewer than two were left, and the adventure ended on the main screen.</param>
+public sealed record AdventureOutcome(int Role, bool Won, string Language, bool Emptied = false);
 
 /// <summary>The bot's adventures through Brumble Park.</summary>
 public sealed partial class Bot
@@ -19,6 +20,18 @@ public sealed partial class Bot
     /// master's verdict. With a new group the table first goes back to the main screen and seats it.
     /// </summary>
     public AdventureOutcome PlayAdventure(IReadOnlyList<string>? newGroup = null) => Game("adventure", () =>
+    {
+        try
+        {
+            return Adventure(newGroup);
+        }
+        catch (TableEmptied)
+        {
+            return new AdventureOutcome(Screens.Roles.RoleIndex(), false, Language, Emptied: true);
+        }
+    });
+
+    private AdventureOutcome Adventure(IReadOnlyList<string>? newGroup)
     {
         if (newGroup == null && Table.Current.Name == "Event2")
         {
@@ -37,6 +50,7 @@ public sealed partial class Bot
         var role = Choose(3, "ChooseRoleResult");
         Forks.Add($"role {role}");
         Require(Screens.Roles.ChosenRole.Text == In(content.ExplanationRoleList, content.ExplanationRoleListEN)[role], "the mission is not the chosen role's");
+        MaybeChangeTeam(ref names);
         Next("ChooseDestination");
 
         for (var step = 0; step < Zones; step++)
@@ -45,14 +59,18 @@ public sealed partial class Bot
             var zone = Screens.AdventureContent.Park.SlotOf(Screens.Adventure.CurrentZone);
             Require(zone == 2 * step + destination, $"destination {destination} of step {step} led to '{Screens.Adventure.CurrentZone}'");
             var first = Choose(2, "Event1Result");
+            MaybeChangeTeam(ref names);
             Next("IntroMiniGameAdv");
             CheckSoloIntroduction(zone, names);
             Next("MiniGameAdv");
             var (won, timedOut) = PlayWordGame(zone);
+            MaybeChangeTeam(ref names);
             Next("Event2");
             var second = Choose(2, "Event2Result");
+            MaybeChangeTeam(ref names);
             Next("MiniGameAdv2");
             var guess = Choose(2, "MiniGameResultAdv2");
+            MaybeChangeTeam(ref names);
             Next("ChooseDestination");
             Forks.UnionWith([
                 $"destination {step} {destination}", $"event1 {zone} {first}", $"event2 {zone} {first} {second}",
@@ -69,10 +87,12 @@ public sealed partial class Bot
         Require(offered.Distinct().Count() == gifts && offered.All(In(content.GiftNameList, content.GiftNameListEN).Contains),
             $"the gifts offered are [{string.Join(", ", offered)}]");
         var gift = Choose(gifts, "Event1Result");
+        MaybeChangeTeam(ref names);
         Next("IntroMiniGameAdv");
         CheckDuoIntroduction(role, names);
         Next("MiniGameAdv");
         var (final, finalTimedOut) = PlayWordGame(6 + role);
+        MaybeChangeTeam(ref names);
         Next("Event2");
 
         var verdict = In(content.Event2List, content.Event2ListEN)[final ? 12 : 13];
@@ -80,7 +100,7 @@ public sealed partial class Bot
         Require(MainButtons().Select(b => b.Caption.Text).SequenceEqual([Screens.Language.ReplayAdv.Text]), "the verdict offers more than the replay");
         Forks.UnionWith([$"gift {gift} of {gifts}", $"word {6 + role} {Result(final, finalTimedOut)}", $"verdict {role} {final}"]);
         return new AdventureOutcome(role, final, Language);
-    });
+    }
 
     private static string Result(bool won, bool timedOut) => (won ? "won" : "lost") + (timedOut ? " on time" : "");
 

@@ -7,7 +7,8 @@ namespace BrumbleDrink.Tests.Hardening;
 
 /// <summary>How a game of "Everyone for themselves" ended.</summary>
 /// <param name="Winner">The survivor's name, or null when everybody died.</param>
-public sealed record BrOutcome(int Players, string? Winner, string Language, int Rounds);
+/// <param name="Emptied">Players went home until fewer than two were left, and the game ended on the main screen.</param>
+public sealed record BrOutcome(int Players, string? Winner, string Language, int Rounds, bool Emptied = false);
 
 /// <summary>The bot's games of "Everyone for themselves".</summary>
 public sealed partial class Bot
@@ -28,9 +29,11 @@ public sealed partial class Bot
         var players = Screens.Text.PlayerNumber;
         var names = Screens.Text.PlayerName[..players];
         Require(players is >= 2 and <= 8, $"{players} players at the table");
+        var language = Language;
         // Some tables are harsh and some forgiving, so games end every way (one survivor, or nobody).
         var cruelty = 0.1 + 0.5 * Hands.NextDouble();
         _stakeLeft = null;
+        _gone.Clear();
         var rounds = 0;
         for (var step = 0; step < MaxBrSteps; step++)
         {
@@ -39,6 +42,15 @@ public sealed partial class Bot
             CheckCard(screen.Name, names);
             if (screen.Name == "Win")
                 return Finish(names, rounds);
+            try
+            {
+                if (MaybeChangeBrTable(ref names))
+                    continue;
+            }
+            catch (TableEmptied)
+            {
+                return new BrOutcome(players, null, language, rounds, Emptied: true);
+            }
             MaybeSwitchLanguage();
             switch (screen.Name)
             {
@@ -61,6 +73,9 @@ public sealed partial class Bot
     /// <summary>The mode choice for the table of the last game, or for a new group seated first.</summary>
     private void ToModeChoice(IReadOnlyList<string>? newGroup)
     {
+        // A table that went home down to one player brings a new group.
+        if (newGroup == null && Screens.Text.PlayerListTemporary.Count(name => name.Length > 0) < 2)
+            newGroup = NextGroup(sameGroup: 0);
         if (newGroup != null)
             Seat(newGroup);
         else if (Table.Current != Screens.ChooseMode)
@@ -84,14 +99,15 @@ public sealed partial class Bot
                     Require(text.ScoreText.Text.Contains(line, StringComparison.Ordinal), $"the score board lacks '{Printable(line)}'");
                 }
                 break;
+            // A player told of their death, or of their card, may have gone home since: the card stays as it was told.
             case "OnePlayerLosses":
-                Require(Ghosts(names).Any(n => Screens.Lives.OnePlayerLossesText.Text == Wording.SpokenTo(n, Phrase("BrDeath"))), "the death card names no ghost");
+                Require(Ghosts(names).Concat(_gone).Any(n => Screens.Lives.OnePlayerLossesText.Text == Wording.SpokenTo(n, Phrase("BrDeath"))), "the death card names no ghost");
                 break;
             case "MaxiLooser":
-                Require(Ghosts(names).Any(n => Screens.NextCard.MaxiLooserText.Text.StartsWith(Wording.SpokenTo(n, Phrase("BrYouHave")), StringComparison.Ordinal)), "the maxi-loser card names no ghost");
+                Require(Ghosts(names).Concat(_gone).Any(n => Screens.NextCard.MaxiLooserText.Text.StartsWith(Wording.SpokenTo(n, Phrase("BrYouHave")), StringComparison.Ordinal)), "the maxi-loser card names no ghost");
                 break;
             case "ComeBack":
-                Require(names.Any(n => Screens.NextCard.ComeBackText.Text.StartsWith(Wording.SpokenTo(n, Phrase("BrYouHave")), StringComparison.Ordinal)), "the come-back card names nobody");
+                Require(names.Concat(_gone).Any(n => Screens.NextCard.ComeBackText.Text.StartsWith(Wording.SpokenTo(n, Phrase("BrYouHave")), StringComparison.Ordinal)), "the come-back card names nobody");
                 break;
             case "DuelIntro":
                 Require(names.Any(a => names.Any(b => Either("BrAnd").Any(and => text.DuelIntroText.Text.StartsWith(a + and + b + ",", StringComparison.Ordinal)))),

@@ -18,12 +18,14 @@ public sealed partial class Bot
 
     /// <param name="seed">Seeds both the game's random source and the bot's hands.</param>
     /// <param name="languageSwitches">Chance, at each step of a game, of switching the language there and then.</param>
-    public Bot(int seed, double languageSwitches = 0.004)
+    /// <param name="tableChanges">Chance, at each moment between two cards or two events, that somebody arrives or goes home.</param>
+    public Bot(int seed, double languageSwitches = 0.004, double tableChanges = 0)
     {
         Seed = seed;
         Hands = new Random(seed);
         Table = new Table(new SeededRandom(seed));
         LanguageSwitches = languageSwitches;
+        TableChanges = tableChanges;
     }
 
     public int Seed { get; }
@@ -85,10 +87,11 @@ public sealed partial class Bot
         Require(Screens.Text.ButtonDeletePlayerText.Select(l => l.Text).SequenceEqual(PlayerNames.Captions(slots)), "a delete button does not read its slot's name");
     }
 
-    /// <summary>Adds one name the way players do: typed then Return, pasted then Return, or typed then the add button.</summary>
+    /// <summary>Adds one name the way players do, in the name field on show: typed then Return, pasted then Return, or typed then the add button.</summary>
     public void AddName(string name)
     {
-        var field = Screens.NameField;
+        var field = Screens.FieldOnShow;
+        var add = Table.Current.Buttons.Single(b => b.Name is "AddPlayerButton" or "TableAddButton");
         switch (Hands.Next(3))
         {
             case 0:
@@ -101,7 +104,7 @@ public sealed partial class Bot
                 Act($"type '{Printable(name)}' + add button", () =>
                 {
                     Table.Game.Focus(field);
-                    Table.Frame(new FrameInput { Typed = name }).Press(Screens.Language.AddPlayer.Text);
+                    Table.Frame(new FrameInput { Typed = name }).PressButton(add);
                 });
                 break;
         }

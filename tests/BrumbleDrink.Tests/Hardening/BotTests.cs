@@ -47,6 +47,32 @@ public class BotTests
         Assert.True(bot.MidGameSwitches > 0);
     }
 
+    [Fact]
+    public void BR_games_play_to_their_end_while_players_arrive_and_go_home_between_two_cards()
+    {
+        var bot = new Bot(seed: 2027, tableChanges: 0.35);
+        var endings = new HashSet<string>();
+        PlayWithFlatMemory(bot, GamesPerMode, () =>
+        {
+            var outcome = bot.PlayBr(bot.NextGroup(sameGroup: 0.6));
+            endings.Add(outcome.Emptied ? "emptied" : outcome.Winner == null ? "everybody dead" : "one survivor");
+        });
+        Assert.Equal(["emptied", "everybody dead", "one survivor"], endings.Order());
+        Assert.True(bot.Arrivals > GamesPerMode / 4 && bot.Departures > GamesPerMode / 4, $"{bot.Arrivals} arrivals, {bot.Departures} departures");
+        Assert.Contains("Players", bot.Seen);
+    }
+
+    [Fact]
+    public void Adventures_reach_the_verdict_while_players_join_the_team_and_go_home_between_two_events()
+    {
+        var bot = new Bot(seed: 4049, languageSwitches: 0.002, tableChanges: 0.12);
+        var emptied = 0;
+        PlayWithFlatMemory(bot, GamesPerMode, () => emptied += bot.PlayAdventure(bot.NextGroup(sameGroup: 0.7)).Emptied ? 1 : 0);
+        Assert.InRange(emptied, 1, GamesPerMode / 2);
+        Assert.True(bot.Arrivals > GamesPerMode / 4 && bot.Departures > GamesPerMode / 4, $"{bot.Arrivals} arrivals, {bot.Departures} departures");
+        Assert.Empty(EveryFork().Except(bot.Forks));
+    }
+
     /// <summary>Both modes at the same table: what one mode leaves behind must not trip the other.</summary>
     [Fact]
     public void The_two_modes_take_turns_at_one_table()

@@ -78,10 +78,11 @@ public sealed class Monkey
             Table.Frame();
             return $"press {button.Name} '{button.Caption.Text}'";
         }
-        if (roll < 63 && Table.Screens.NameField.IsOnScreen || roll < 59)
+        if (roll < 63 && Table.Screens.FieldOnShow.IsOnScreen || roll < 59)
         {
+            // The main screen's field, or the players' panel's: a newcomer mid-game.
             var name = OddNames[_hands.Next(OddNames.Length)];
-            game.Focus(Table.Screens.NameField);
+            game.Focus(Table.Screens.FieldOnShow);
             Table.Frame(new FrameInput { Typed = name });
             var enter = new FrameInput();
             enter.Keys.Add(Key.Enter);

@@ -14,10 +14,10 @@ public static class Pasting
         return table.Frame(paste);
     }
 
-    /// <summary>Gives the name field the keyboard, pastes <paramref name="clipboard"/> and presses Return.</summary>
+    /// <summary>Gives the name field on show the keyboard, pastes <paramref name="clipboard"/> and presses Return.</summary>
     public static Table PasteName(this Table table, string clipboard)
     {
-        table.Game.Focus(table.Screens.NameField);
+        table.Game.Focus(table.Screens.FieldOnShow);
         return table.Paste(clipboard).Hit(Key.Enter);
     }
 }

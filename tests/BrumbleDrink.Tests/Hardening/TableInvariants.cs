@@ -19,6 +19,8 @@ public static class TableInvariants
         monkey.CountdownRunningCheck = t => t.Screens.WordGame.TimerOn;
         return monkey
             .Check(t => LivesListKeepsEightEntries(t))
+            .Check(GhostsAreCountedAtTheTable)
+            .Check(ThePanelReadsTheTable)
             .Check(_ => ContentNeverChanges(content))
             .Check(_ => DecksHoldOnlyTheirCards(decks));
     }
@@ -28,6 +30,26 @@ public static class TableInvariants
         var count = table.Screens.Lives.ScoreList.Count;
         if (count != 8)
             throw new InvalidOperationException($"the lives list holds {count} entries");
+    }
+
+    /// <summary>The ghosts counted are those flagged among the players, arrivals and departures or not; no seat beyond them is a ghost.</summary>
+    private static void GhostsAreCountedAtTheTable(Table table)
+    {
+        var (lives, players) = (table.Screens.Lives, table.Screens.Text.PlayerNumber);
+        var flagged = lives.PlayerDead.Take(players).Count(dead => dead);
+        if (lives.NumberDead != flagged || lives.PlayerDead.Skip(players).Any(dead => dead))
+            throw new InvalidOperationException($"{lives.NumberDead} ghosts counted, {flagged} flagged among {players} players");
+    }
+
+    /// <summary>While the players' panel is on show, it shows every player of the table and nobody else.</summary>
+    private static void ThePanelReadsTheTable(Table table)
+    {
+        var panel = table.Screens.Table;
+        if (!panel.Panel.IsOnScreen)
+            return;
+        var chips = panel.Chips.Where(c => c.Visible).Select(c => c.Caption.Text);
+        if (!chips.SequenceEqual(PlayerNames.Captions(table.Screens.Text.PlayerList)))
+            throw new InvalidOperationException($"the panel shows [{string.Join(", ", chips)}] for [{string.Join(", ", table.Screens.Text.PlayerList)}]");
     }
 
     private static void ContentNeverChanges(List<(string Name, List<string> List, string[] Original)> content)

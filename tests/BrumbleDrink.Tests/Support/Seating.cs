@@ -19,15 +19,8 @@ public static class Seating
         return table;
     }
 
-    /// <summary>Types a name into the panel's field and presses Return.</summary>
-    public static Table Arrive(this Table table, string name)
-    {
-        table.Game.Focus(table.Screens.FieldOnShow);
-        table.Frame(new FrameInput { Typed = name });
-        var enter = new FrameInput();
-        enter.Keys.Add(Key.Enter);
-        return table.Frame(enter);
-    }
+    /// <summary>Types a newcomer's name into the panel's field and presses Return.</summary>
+    public static Table Arrive(this Table table, string name) => table.AddName(name);
 
     /// <summary>Presses player <paramref name="player"/>'s remove mark and answers the question with yes.</summary>
     public static Table Depart(this Table table, int player)

@@ -44,10 +44,10 @@ public sealed class Table
         return this;
     }
 
-    /// <summary>Types a name into the name field and presses Return.</summary>
+    /// <summary>Types a name into the name field on show (the main screen's, or the players' panel's) and presses Return.</summary>
     public Table AddName(string name)
     {
-        Game.Focus(Screens.NameField);
+        Game.Focus(Screens.FieldOnShow);
         var typing = new FrameInput { Typed = name };
         Frame(typing);
         var enter = new FrameInput();
