@@ -25,7 +25,7 @@ internal static class GameWindow
         var letterbox = new Letterbox();
         var building = Task.Run(() =>
         {
-            var built = new Game(new SeededRandom(), DebugLogFor(options, errors));
+            var built = new Game(options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(), DebugLogFor(options, errors));
             StartLog.Mark("game built");
             return built;
         });

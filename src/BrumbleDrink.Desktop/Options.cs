@@ -9,7 +9,7 @@ internal sealed class UsageException(string message) : Exception(message);
 internal sealed class Options
 {
     public const string Usage =
-        "usage: BrumbleDrink [--frames N] [--seconds N] [--screenshot FILE] [--script \"STEPS\"] [--size WxH] [--report] [--mute] [--timing] [--picture NAME] [--font FILE] [--check-font] [--verbose] [--version] [--help]";
+        "usage: BrumbleDrink [--frames N] [--seconds N] [--screenshot FILE] [--script \"STEPS\"] [--seed N] [--size WxH] [--report] [--mute] [--timing] [--picture NAME] [--font FILE] [--check-font] [--verbose] [--version] [--help]";
 
     /// <summary>What the help option prints: one screen, every option a player or a tester may give.</summary>
     public static string HelpText => $"""
@@ -25,13 +25,13 @@ internal sealed class Options
           --script "STEPS"    play scripted input, steps separated by ';': type:TEXT,
                               key:Enter, press:CAPTION, click:X,Y (canvas coordinates,
                               as --report prints them), wait:N (frames), shot:FILE
+          --seed N            deal the same cards on every run (a script's replays)
           --report            print what is on show when the program ends: the screens,
                               canvas and texts, the sound device and the sounds played
           --mute              start with the sound off (the settings turn it on)
           --timing            print how long the first frame took to appear
           --picture NAME      draw one of the game's pictures over the whole screen
-          --verbose           let raylib's own log lines and the game's debug lines
-                              through to the terminal
+          --verbose           show raylib's own log lines and the game's debug lines
           --version           print the version, then exit
           --help, -h          print this help, then exit
 
@@ -49,6 +49,9 @@ internal sealed class Options
     public string? Screenshot { get; private set; }
 
     public IReadOnlyList<ScriptStep> Script { get; private set; } = [];
+
+    /// <summary>The seed of the game's random source, for a run that plays the same every time; null for a new draw each run.</summary>
+    public int? Seed { get; private set; }
 
     public int Width { get; private set; } = WindowSize.DefaultWidth;
 
@@ -129,6 +132,9 @@ internal sealed class Options
                 case "--script":
                     // A script of no steps is still a scripted run, which ends once its last step is on screen: its one frame's wait.
                     options.Script = ScriptStep.ParseAll(Value()) is { Count: > 0 } steps ? steps : [new ScriptStep(StepKind.Wait)];
+                    break;
+                case "--seed":
+                    options.Seed = PositiveInt(arg, Value());
                     break;
                 case "--size":
                     (options.Width, options.Height) = Size(Value());

@@ -39,6 +39,7 @@ public class CommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
     [InlineData("--seconds", "-3")]
+    [InlineData("--seed", "soon")]
     [InlineData("--size", "540")]
     [InlineData("--size", "10x10")]
     [InlineData("--report=yes")]

@@ -31,6 +31,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_newcomer_typed_into_the_players_panel_in_the_window_takes_a_third_seat()
+    {
+        var run = DesktopApp.InWindow("--seed", "5", "--report", "--frames", "60", "--script",
+            "type:Ana;key:Enter;type:Ben;key:Enter;press:Commencer;press:ChooseModeAdvButton;press:Suivant;press:Suivant;press:Kiffer;"
+            + "press:ChooseRoleResultPlayers;type:Zoé;key:Enter;wait:5");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var lines = run.Output.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.Contains("screen: Players", lines);
+        Assert.Contains(lines, l => l.StartsWith("text: TableChip3Text ", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.StartsWith("text: TableChip4Text ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_window_wider_than_21_9_shows_the_widest_canvas_centred_between_dark_bars()
     {
         var shot = Path.Combine(_folder, "wide.png");
