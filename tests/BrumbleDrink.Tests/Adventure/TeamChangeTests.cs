@@ -19,7 +19,7 @@ public class TeamChangeTests
             Assert.Equal("Event1Result", table.Current.Name);
             if (z == zone)
                 return table;
-            table.Press("Suivant").Press("Commencer le jeu").Press("Lancer chrono");
+            table.Press("Suivant").Press("Commencer le jeu").Press(table.Screens.Language.StartChrono.Text);
             for (var word = 0; word < 5; word++)
                 table.Press("Mot trouvé");
             table.Press("Suivant");

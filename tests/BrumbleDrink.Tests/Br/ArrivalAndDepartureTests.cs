@@ -142,13 +142,13 @@ public class ArrivalAndDepartureTests
         table.OpenPlayers().Depart(1);
 
         var text = table.Screens.Text;
-        Assert.Contains("la mère de Basile ?", text.AllAgainstAllWhoText.Text);
+        Assert.Contains("la mère de Basile\u202F?", text.AllAgainstAllWhoText.Text);
         // The named cards still in the decks: player 1's now Basile's, player 2's Capucine's, in both languages.
         var decks = text.AllAgainstAllWhoListCut.Concat(text.EventCharacterListCut).Concat(text.AllAgainstAllWhoListCutEN).Concat(text.EventCharacterListCutEN).ToList();
         Assert.DoesNotContain(decks.Concat(CardTexts(table)), card => card.Contains("Alix"));
         Assert.Contains(decks, card => card.Contains("le père de Capucine"));
         Assert.Contains(decks, card => card.StartsWith("Si Basile était", StringComparison.Ordinal));
-        Assert.Contains(decks, card => card.Contains("about Capucine's father?"));
+        Assert.Contains(decks, card => card.Contains("about Capucine's dad?"));
         table.BackToGame().Hit(Key.Enter).Hit(Key.Enter);
         Assert.Equal("AllAgainstAllWho", table.Current.Name);
     }
@@ -190,7 +190,7 @@ public class ArrivalAndDepartureTests
         table.PressButton(table.Screens.Table.LeaveQuestion.Answers[0]);
 
         Assert.Equal("Win", table.Current.Name);
-        Assert.Equal("Alix gagne !", table.Screens.NextCard.WinText.Text);
+        Assert.Equal("Alix" + table.Screens.Phrases.For("BrWins", "FR"), table.Screens.NextCard.WinText.Text);
     }
 
     [Fact]
@@ -205,7 +205,7 @@ public class ArrivalAndDepartureTests
 
         Assert.False(table.Corner(ButtonIcon.Players).CanPress);
         table.PressButton(table.Current.MainButton!).Hit(Key.Enter).Hit(Key.Enter);
-        Assert.Equal("Alix gagne !", table.Screens.NextCard.WinText.Text);
+        Assert.Equal("Alix" + table.Screens.Phrases.For("BrWins", "FR"), table.Screens.NextCard.WinText.Text);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public class PlayersPanelTests
 
     [Theory]
     // What is typed, the chip it becomes (null: refused, or kept waiting) and what the line under the field then says.
-    [InlineData("FR", "Sam", "Sam ²", null)] // a second Sam, told apart by a small number
-    [InlineData("EN", "Sam", "Sam ²", null)]
+    [InlineData("FR", "Sam", "Sam\u00A0²", null)] // a second Sam, told apart by a small number
+    [InlineData("EN", "Sam", "Sam\u00A0²", null)]
     [InlineData("FR", "\u200B\u200D", null, "NameInvisible")]
     [InlineData("EN", "   ", null, "NameInvisible")]
     [InlineData("FR", "Wolfgang Amadeus Theophilus Mozart von Salzburg", "Wolfgang Amadeus Theophilus Mozart von S", "NameCut")]
