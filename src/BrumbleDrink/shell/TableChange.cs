@@ -1,5 +1,5 @@
 namespace BrumbleDrink.Shell;
 
 /// <summary>Somebody arrived at or left the table during a game.</summary>
-/// <param name="Round">The round of the game it happened before (from 1), or the zone for the adventure.</param>
+/// <param name="Round">In "Everyone for themselves", the round it came before (from 1); in the adventure, the destinations chosen by then.</param>
 public sealed record TableChange(string Name, bool Arrived, int Round);

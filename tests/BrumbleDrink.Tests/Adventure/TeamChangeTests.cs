@@ -9,9 +9,7 @@ public class TeamChangeTests
     /// <summary>An adventure of these players as thrill-seekers, in the order of their names, at the outcome of the first event of zone <paramref name="zone"/> (1 to 3).</summary>
     private static Table AtFirstOutcome(int zone, params string[] names)
     {
-        var table = new Table(new ScriptedRandom());
-        table.OpenAdventure(names);
-        table.Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
+        var table = new Table(new ScriptedRandom()).ToMission(names).Press("Suivant");
         for (var z = 1; ; z++)
         {
             table.PressButton(table.Game.ReachableButtons.First(b => b.Kind == ButtonKind.Main)); // destination A

@@ -14,6 +14,16 @@ public static class AdventureDriving
         return table.PressButton(adventure);
     }
 
+    /// <summary>Opens an adventure for these players and reads on, in the language on show, to the thrill-seekers' mission.</summary>
+    public static Table ToMission(this Table table, params string[] names)
+    {
+        table.OpenAdventure(names);
+        for (var screen = 0; screen < 3; screen++)
+            table.PressButton(table.Game.ReachableButtons.First(b => b.Kind == ButtonKind.Main));
+        Assert.Equal("ChooseRoleResult", table.Current.Name);
+        return table;
+    }
+
     /// <summary>Opens an adventure for Ana and Ben and starts the countdown of the circus's word game.</summary>
     public static Table StartCircusWordGame(this Table table) => table.AtTheCircusWordGame().Press("Lancer le chrono");
 

@@ -13,11 +13,7 @@ public class PlayersPanelTests
         var table = new Table(new ScriptedRandom());
         if (language == "EN")
             table.InEnglish();
-        table.OpenAdventure(names);
-        table.PressButton(table.Current.MainButton!).PressButton(table.Current.MainButton!);
-        table.PressButton(table.Game.ReachableButtons.First(b => b.Kind == ButtonKind.Main));
-        Assert.Equal("ChooseRoleResult", table.Current.Name);
-        return table.OpenPlayers();
+        return table.ToMission(names).OpenPlayers();
     }
 
     private static List<string> Chips(Table table) => table.Screens.Table.Chips.Where(c => c.Visible).Select(c => c.Caption.Text).ToList();
