@@ -60,4 +60,16 @@ public static class PlayerNames
         }
         return captions;
     }
+
+    /// <summary>
+    /// The name a newcomer plays under at a table whose players are <paramref name="table"/>: as typed, or, when
+    /// somebody plays under it already, with the small number of its first repeat nobody holds ("Sam ³").
+    /// </summary>
+    public static string Seated(string name, IReadOnlyList<string> table)
+    {
+        foreach (var mark in Repeats)
+            if (!table.Contains(name + mark))
+                return name + mark;
+        return name + Repeats[^1];
+    }
 }

@@ -10,11 +10,15 @@ public partial class TextManager
     /// <summary>The arrivals and departures of the game under way, in order, for the record of the game.</summary>
     public List<TableChange> TableChanges { get; } = [];
 
-    /// <summary>A newcomer becomes the next player and the last of this cycle's order; returns their number, or 0 at a full table.</summary>
+    /// <summary>
+    /// A newcomer becomes the next player and the last of this cycle's order, under the name typed (with a small
+    /// number when somebody at the table plays under it already); returns their number, or 0 at a full table.
+    /// </summary>
     public int Join(string name)
     {
         if (PlayerList.Count >= SlotCount)
             return 0;
+        name = PlayerNames.Seated(name, PlayerList);
         PlayerList.Add(name);
         PlayerNumber = PlayerList.Count;
         PlayerName[PlayerNumber - 1] = name;
@@ -43,14 +47,14 @@ public partial class TextManager
     }
 
     /// <summary>
-    /// The seats as the table now stands: the slots of the main screen hold the players in their order (the
-    /// roster a game sent back there finds), and the "Who lost?" buttons their names.
+    /// The seats as the table now stands: the slots of the main screen hold the players in their order, each
+    /// under the name the game called them by (the roster a game sent back there finds), and the "Who lost?"
+    /// buttons their names.
     /// </summary>
     private void TakeSeats()
     {
-        var captions = PlayerNames.Captions(PlayerList);
         for (var i = 0; i < SlotCount; i++)
-            PlayerLossesButton[i].Text = i < PlayerNumber ? captions[i] : PlayerName[i];
+            PlayerLossesButton[i].Text = PlayerName[i];
         PlayerListTemporary.Clear();
         PlayerListTemporary.AddRange(PlayerList);
         PlayerListTemporary.AddRange(Enumerable.Repeat("", SlotCount - PlayerList.Count));

@@ -186,10 +186,12 @@ public sealed class AdventureFlow(
     /// <summary>A newcomer joins the team and is called up for a word game after those still waiting for their turn.</summary>
     public void Arrive(string name)
     {
-        if (text.Join(name) == 0)
+        var player = text.Join(name);
+        if (player == 0)
             return;
-        adventure.Join(name);
-        text.TableChanges.Add(new TableChange(name, Arrived: true, adventure.ZoneNumber));
+        var seated = text.PlayerList[player - 1];
+        adventure.Join(seated);
+        text.TableChanges.Add(new TableChange(seated, Arrived: true, adventure.ZoneNumber));
     }
 
     /// <summary>A player goes home: the word games skip them, the team keeps its role, objects and route; a team of one goes back to the main screen.</summary>

@@ -215,7 +215,7 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
         lives.Seat(player, newcomerLives);
         nextCard.Seat(player);
         Recast(before);
-        text.TableChanges.Add(new TableChange(name, Arrived: true, _rounds + 1));
+        text.TableChanges.Add(new TableChange(text.NameOf(player), Arrived: true, _rounds + 1));
     }
 
     /// <summary>

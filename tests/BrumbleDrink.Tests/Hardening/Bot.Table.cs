@@ -149,11 +149,13 @@ public sealed partial class Bot
     /// <summary>A newcomer from the names the bots seat (sometimes one already at the table) sits down, last of the table.</summary>
     private string Arrive(string[] names)
     {
-        var name = Hands.Next(4) == 0 ? names[Hands.Next(names.Length)] : NamePool[Hands.Next(NamePool.Length)];
-        AddName(name);
+        var typed = Hands.Next(4) == 0 ? names[Hands.Next(names.Length)] : NamePool[Hands.Next(NamePool.Length)];
+        AddName(typed);
         var text = Screens.Text;
-        Require(text.PlayerList.Count == names.Length + 1 && text.PlayerList[^1] == name && text.PlayerNumber == names.Length + 1,
-            $"{Printable(name)} is not the last of [{string.Join(", ", text.PlayerList.Select(Printable))}]");
+        // A name somebody plays under already gets the small number of its next repeat.
+        var name = text.PlayerList[^1];
+        Require(text.PlayerList.Count == names.Length + 1 && text.PlayerNumber == names.Length + 1 && name.StartsWith(typed, StringComparison.Ordinal) && !names.Contains(name),
+            $"{Printable(typed)} is not the last of [{string.Join(", ", text.PlayerList.Select(Printable))}] under a name of its own");
         Require(Screens.Table.Chips.Where(c => c.Visible).Select(c => c.Caption.Text).SequenceEqual(PlayerNames.Captions(text.PlayerList)), "the panel's chips do not read the table");
         Arrivals++;
         return name;

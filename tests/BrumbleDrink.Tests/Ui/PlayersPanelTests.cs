@@ -41,6 +41,24 @@ public class PlayersPanelTests
         Assert.Equal("", table.Screens.FieldOnShow.Text);
     }
 
+    [Theory]
+    // The table, who of it goes home first (0: nobody), and the name a newcomer "Sam" then plays under.
+    [InlineData(new[] { "Sam", "Sam", "Léa" }, 0, "Sam\u00A0³")]
+    [InlineData(new[] { "Sam", "Sam", "Léa" }, 1, "Sam")] // the plain name is free again; "Sam ²" keeps the name it played under
+    [InlineData(new[] { "Sam", "Sam", "Léa" }, 2, "Sam\u00A0²")]
+    public void A_newcomer_of_a_name_at_the_table_plays_under_its_first_repeat_nobody_holds(string[] names, int leaver, string seated)
+    {
+        var table = PanelOpen("FR", names);
+        if (leaver > 0)
+            table.Depart(leaver);
+
+        table.Arrive("Sam");
+
+        Assert.Equal(seated, table.Screens.Text.PlayerList[^1]);
+        Assert.Equal(table.Screens.Text.PlayerList, Chips(table));
+        Assert.Equal(table.Screens.Text.PlayerList.Count, table.Screens.Text.PlayerList.Distinct().Count());
+    }
+
     [Fact]
     public void At_a_table_of_eight_a_ninth_name_waits_in_the_field_until_a_seat_is_free()
     {
