@@ -141,6 +141,11 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         {
             pictures.Draw(picture, bounds, image.CornerRadius, color);
         }
+        else if (image.Material is { } material)
+        {
+            Relief.Draw(painter, bounds, image.CornerRadius, material, image.Color, alpha);
+            return;
+        }
         else if (bounds == painter.Letterbox.Canvas.Bounds && Rgba.Alpha(color) == 255)
         {
             Backdrop.Draw(painter, image.Color);
@@ -178,28 +183,32 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         var bounds = button.Bounds;
         var radius = surface.CornerRadius;
         var motion = _game.Motion;
-        // Held, or just pressed, the button sinks into the screen; a toggle turns over to its other face instead.
+        // Held, or just pressed, the button sinks onto its lip; a toggle turns over to its other face instead.
         var sink = Math.Max(held ? 1f : 0f, motion.Sink(button));
-        var tint = sink > 0 ? surface.Color.Darken(0.18f * sink) : hovered ? surface.Color.Lighten(0.14f) : surface.Color;
-        var depth = SinkDepth * sink;
-        var face = depth > 0 ? bounds with { Y = bounds.Y + depth } : bounds;
+        var material = surface.Material;
         var flip = motion.Flip(button);
         var turn = MathF.Abs(MathF.Cos(MathF.PI * flip));
+        var shape = bounds;
         if (flip < 1)
-            face = face with { X = face.X + face.Width * (1 - turn) / 2, Width = face.Width * turn };
+            shape = shape with { X = shape.X + shape.Width * (1 - turn) / 2, Width = shape.Width * turn };
+        var face = shape;
 
         if (surface.Visible && surface.Color.A > 0)
         {
-            painter.RoundRect(new Rect(face.X, bounds.Y + 6, face.Width, bounds.Height), radius, Rgba.Of(0, 0, 0, (int)(90 * alpha * surface.Color.A)));
             if (surface.Picture != null)
                 Image(surface, face, alpha);
+            else if (material != null)
+                face = Relief.Draw(painter, shape, radius, material, surface.Color, alpha, sink, hovered);
             else
             {
+                var depth = SinkDepth * sink;
+                face = depth > 0 ? shape with { Y = shape.Y + depth } : shape;
+                var tint = sink > 0 ? surface.Color.Darken(0.18f * sink) : hovered ? surface.Color.Lighten(0.14f) : surface.Color;
+                painter.RoundRect(new Rect(shape.X, bounds.Y + 6, shape.Width, bounds.Height), radius, Rgba.Of(0, 0, 0, (int)(90 * alpha * surface.Color.A)));
                 painter.RoundRect(face, radius, Rgba.Faded(tint, alpha));
-                // a faint sheen along the top: the button stands out of the screen
-                painter.RoundRect(new Rect(face.X + 6, face.Y + 4, face.Width - 12, face.Height * 0.34f), Math.Max(0, radius - 6), Rgba.Of(255, 255, 255, (int)(14 * alpha)));
             }
         }
+        var dy = face.Y - bounds.Y;
 
         Children(button, surface, button.Caption);
 
@@ -211,11 +220,15 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
             painter.RoundOutline(face.Inset(-4), radius + 4, 4, FocusRing);
 
         var caption = button.Caption;
-        var box = caption.Bounds.Width > 0 ? caption.Bounds : face.Inset(12);
-        if (depth > 0)
-            box = box with { Y = box.Y + depth };
-        var hasCaption = caption.Visible && caption.Text.Length > 0 && turn > 0.4f;
+        var box = caption.Bounds.Width > 0 ? caption.Bounds : bounds.Inset(12);
+        if (dy > 0)
+            box = box with { Y = box.Y + dy };
+        // While it turns the caption turns with it, cut to the narrowing face rather than spilling past it.
+        var turning = flip < 1;
+        var hasCaption = caption.Visible && caption.Text.Length > 0 && turn > 0.08f;
         var iconColor = Rgba.Faded(caption.Color, alpha);
+        if (turning && hasCaption)
+            painter.PushClip(face.Inset(4));
         if (button.Icon != ButtonIcon.None && turn > 0.4f)
         {
             if (!hasCaption)
@@ -232,6 +245,8 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         }
         if (hasCaption)
             Label(caption, box, alpha);
+        if (turning && hasCaption)
+            painter.PopClip();
         if (marked)
             Icons.Check(painter, face.Right - 8, face.Y + 8, 34, Rgba.Fade(MarkRing, alpha), MarkTick);
     }

@@ -66,7 +66,8 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     /// <summary>A badge for a card of <paramref name="face"/>; it is written with the others.</summary>
     public StakeBadge NewBadge(string face, string name)
     {
-        var badge = new StakeBadge(face, new Image(name + "Pill") { CornerRadius = 30 }, new TextLabel(name, "", TextStyle.Subtitle));
+        var pill = new Image(name + "Pill") { CornerRadius = 30, Material = Chrome.Of(palette, Dress(face).Family, Piece.Badge) };
+        var badge = new StakeBadge(face, pill, new TextLabel(name, "", TextStyle.Subtitle));
         _badges.Add(badge);
         _written = default;
         return badge;

@@ -51,6 +51,9 @@ public class Button : Panel
 
     public ButtonKind Kind { get; }
 
+    /// <summary>The colour family the button is dressed in (the card or screen it stands on).</summary>
+    public Family Family { get; set; }
+
     /// <summary>A small drawn sign beside the caption.</summary>
     public ButtonIcon Icon { get; set; }
 

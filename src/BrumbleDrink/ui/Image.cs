@@ -17,4 +17,7 @@ public class Image(string name) : Widget(name)
 
     /// <summary>The thickness of <see cref="Border"/>, in canvas units.</summary>
     public float BorderWidth { get; set; } = 4;
+
+    /// <summary>What the surface is made of (its rim, lip and halo), or null for a flat one; <see cref="Color"/> stays its face.</summary>
+    public Material? Material { get; set; }
 }

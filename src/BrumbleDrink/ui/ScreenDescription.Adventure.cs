@@ -89,7 +89,7 @@ public partial class ScreenDescription
             .Leave(AdventureLeave("MiniGameAdv2Leave", purple, Colors.DressOf("MiniGameAdv2").Leave))
             .Heading(AdventureFlow.ZoneHeading("MiniGameAdv2"), Light(purple))
             .Text(Adventure.IntroMiniGame2Text)
-            .Framed(new Image("MiniGameAdv2Card") { Color = Dark(purple).Lighten(0.08f) with { A = 0.85f }, Border = Light(purple) }, s => s.Main(
+            .Framed(NewFrame("MiniGameAdv2Card", purple), s => s.Main(
                 NewButton("MiniGameAdv2Button1", purple, () => flow.AnswerTwoChoice(a), Adventure.IntroMiniGame2ButtonA, image: Colors.MiniGameAdv2Button1),
                 NewButton("MiniGameAdv2Button2", purple, () => flow.AnswerTwoChoice(b), Adventure.IntroMiniGame2ButtonB, image: Colors.MiniGameAdv2Button2)));
 
@@ -127,7 +127,7 @@ public partial class ScreenDescription
             .Leave(AdventureLeave("MiniGameAdvLeave", red, Colors.DressOf("MiniGameAdv").Leave))
             // In landscape the category and the countdown stand beside the word, which takes the middle.
             // The category, the countdown and the score stand on a panel of their own, clear of the picture's painted signs.
-            .Beside(0.34f, s => s.Framed(new Image("MiniGameAdvBoard") { Color = Dark(red).Darken(0.3f) with { A = 0.88f }, Border = Light(red), BorderWidth = 3 }, f => f
+            .Beside(0.34f, s => s.Framed(NewBoard("MiniGameAdvBoard", red), f => f
                 .Line(Language.CategoryMiniGame, 54)
                 .Line(WordGame.Catégorie, 90, wide: 200)
                 .Line(WordDisplay.Countdown, 150)

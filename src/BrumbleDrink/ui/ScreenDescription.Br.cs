@@ -250,7 +250,7 @@ public partial class ScreenDescription
     {
         var look = Cards.Dress(face);
         var family = look.Family;
-        var frame = new Image(name + "Frame") { Color = Dark(family).Lighten(0.08f) with { A = 0.82f }, Border = Light(family), BorderWidth = 4 };
+        var frame = NewFrame(name + "Frame", family);
         emblem ??= new Image(name + "Emblem") { Picture = look.Emblem };
         // The frame's edge clears the top bar's buttons.
         screen.Gap(16).Framed(frame, f =>

@@ -16,7 +16,7 @@ public partial class ScreenDescription
         var title = new TextLabel("SettingsTitle", "", TextStyle.Subtitle);
         SettingsPanel = new SettingsPanel(Settings, Phrases, () => Language.Language, title,
             Toggle("SettingsSound"), Toggle("SettingsVolume"), Toggle("SettingsMotion"), Toggle("SettingsLargerText"), Toggle("SettingsClose"));
-        SettingsPanel.Box.Color = Dark(blue).Lighten(0.12f);
+        SettingsPanel.Box.Color = Dress(SettingsPanel.Box, blue, Piece.DialogBox).Face;
         Spotlight.Add(SettingsPanel);
 
         var open = NewButton("SettingsButton", blue, SettingsPanel.Open, kind: ButtonKind.Corner);

@@ -17,6 +17,7 @@ public partial class ScreenDescription
         Shell.MainMenu = MainMenu;
 
         var field = new InputField("InputPlayer", Language.NamePlaceholder, Colors.InputPlayer) { Changed = Text.InputPlayer, Limit = PlayerNames.Length };
+        Dress(field.Background, blue, Piece.Field);
         Text.inputfieldname = field;
 
         // One corner button per language, shown while it is the current one and named after the next.
@@ -85,13 +86,13 @@ public partial class ScreenDescription
             label.SizedWith = pitches;
         ChooseMode
             .Leave(back)
-            .Framed(Colors.ChooseModeBR, s => s
+            .Framed(NewFrame("ChooseModeBRFrame", blue, Colors.ChooseModeBR), s => s
                 .Line(Images.TitleBR, 210, wide: 220)
                 .Line(Language.TitleBR, 56, wide: 110)
                 .Line(Language.DetailsBR, 60, wide: 66)
                 .Main(NewButton("ChooseModeBRButton", blue, Br.Start, Language.ButtonBR, image: Colors.ChooseModeBRButton)))
             // In landscape the two posters stand side by side.
-            .Beside(0.5f, side => side.Framed(Colors.ChooseModeAdv, s => s
+            .Beside(0.5f, side => side.Framed(NewFrame("ChooseModeAdvFrame", Family.Purple, Colors.ChooseModeAdv), s => s
                 .Line(Images.TitleAdv, 210, wide: 220)
                 .Line(Language.TitleAdv, 56, wide: 110)
                 .Line(Language.DetailsAdv, 60, wide: 66)

@@ -177,13 +177,45 @@ public partial class ScreenDescription
         return Spotlight.Add(screen);
     }
 
-    /// <summary>A button tinted with its family's green unless the colour theme gives its <paramref name="image"/>.</summary>
+    /// <summary>
+    /// A button dressed in its family's material for its kind, its face tinted with the family's green unless the
+    /// colour theme gives its <paramref name="image"/>.
+    /// </summary>
     protected Button NewButton(string name, Family family, Action pressed, TextLabel? caption = null, Image? image = null, ButtonKind kind = ButtonKind.Main)
     {
-        var button = new Button(name, pressed, kind, caption, image);
+        var button = new Button(name, pressed, kind, caption, image) { Family = family };
+        var material = Dress(button.Background, family, Chrome.Of(kind));
         if (image == null)
-            button.Background.Color = Green(family);
+            button.Background.Color = material.Face;
+        button.Caption.Color = material.Ink;
         return button;
+    }
+
+    /// <summary>Gives <paramref name="surface"/> the material of <paramref name="piece"/> in <paramref name="family"/>.</summary>
+    protected Material Dress(Image surface, Family family, Piece piece)
+    {
+        var material = Chrome.Of(Palette, family, piece);
+        surface.Material = material;
+        surface.Border = null;
+        return material;
+    }
+
+    /// <summary>A panel laid over a picture of <paramref name="family"/>, darker than a card.</summary>
+    protected Image NewBoard(string name, Family family)
+    {
+        var board = new Image(name);
+        board.Color = Dress(board, family, Piece.Board).Face;
+        return board;
+    }
+
+    /// <summary>A card laid on a screen of <paramref name="family"/>, holding rows of its own.</summary>
+    protected Image NewFrame(string name, Family family, Image? image = null)
+    {
+        var frame = image ?? new Image(name);
+        var material = Dress(frame, family, Piece.Frame);
+        if (image == null)
+            frame.Color = material.Face;
+        return frame;
     }
 
     /// <summary>A label with a fixed phrase, in the starting language until the language changes.</summary>
@@ -193,7 +225,7 @@ public partial class ScreenDescription
     protected Dialog NewDialog(string name, Family family, TextLabel question, params Button[] answers)
     {
         var dialog = new Dialog(name, question, answers);
-        dialog.Box.Color = Dark(family).Lighten(0.12f);
+        dialog.Box.Color = Dress(dialog.Box, family, Piece.DialogBox).Face;
         return Spotlight.Add(dialog);
     }
 

@@ -46,7 +46,8 @@ public class MotionDrawingTests
         table.PressButton(add);
         Assert.Same(table.Screens.MainMenu, table.Current);
         var pressed = frame.Draw(table.Game);
-        Assert.True(pressed.Any(c => c.Shape == "RoundRect" && c.Area.Y > add.Bounds.Y + 1 && c.Area.Y <= add.Bounds.Y + 3.01f && Math.Abs(c.Area.Width - add.Bounds.Width) < 0.01f),
+        var depth = add.Background.Material!.Depth;
+        Assert.True(pressed.Any(c => c.Shape == "RoundRect" && c.Area.Y > add.Bounds.Y + 1 && c.Area.Y < add.Bounds.Y + depth - 0.01f && Math.Abs(c.Area.Width - add.Bounds.Width) < 0.01f),
             "the pressed button is not drawn lower");
 
         table.Wait(Motion.SinkSeconds);

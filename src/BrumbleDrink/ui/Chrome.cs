@@ -1,0 +1,37 @@
+namespace BrumbleDrink.Ui;
+
+/// <summary>
+/// The one table of what every surface wears, by family: the face, rim, lip, ink and halo of each kind of
+/// surface, all taken from the palette's families. Every button, card, badge, field and dialog of the game is
+/// dressed from it, so a family's screen reads as one set of colours and the main button stands out first.
+/// </summary>
+public static class Chrome
+{
+    private static readonly Tint Clear = new(0, 0, 0, 0);
+
+    /// <summary>The material of <paramref name="piece"/> on a screen of <paramref name="family"/>.</summary>
+    public static Material Of(Palette palette, Family family, Piece piece)
+    {
+        var f = palette.Of(family);
+        return piece switch
+        {
+            Piece.MainButton => new(f.Green, f.Light, f.Lip, Tint.White, f.Light with { A = 0.34f }, Depth: 6, RimWidth: 3),
+            Piece.ChoiceButton => new(f.Green, f.Light with { A = 0.55f }, f.Lip, Tint.White, Clear, Depth: 4, RimWidth: 2),
+            Piece.LeaveButton or Piece.CornerButton => new(f.Green, f.Light with { A = 0.4f }, f.Lip, Tint.White, Clear, Depth: 3, RimWidth: 2),
+            Piece.Frame => new(f.Card with { A = 0.9f }, f.Light, f.Dark.Darken(0.55f) with { A = 0.8f }, f.Light, Clear, Depth: 8, RimWidth: 4, Gloss: 0.03f),
+            Piece.Board => new(f.Dark.Darken(0.3f) with { A = 0.9f }, f.Light, f.Dark.Darken(0.6f) with { A = 0.8f }, f.Light, Clear, Depth: 6, RimWidth: 3, Gloss: 0.02f),
+            Piece.Badge => new(palette.MarkedLoser, f.Light, palette.MarkedLoser.Darken(0.5f), Tint.White, Clear, Depth: 4, RimWidth: 2.5f),
+            Piece.Field => new(f.Green, f.Light, f.Lip, Tint.White, Clear, Depth: 0, RimWidth: 2, Gloss: 0),
+            _ => new(f.Card, f.Light, f.Dark.Darken(0.6f), Tint.White, Clear, Depth: 10, RimWidth: 3, Gloss: 0.04f),
+        };
+    }
+
+    /// <summary>The piece a button of <paramref name="kind"/> is.</summary>
+    public static Piece Of(ButtonKind kind) => kind switch
+    {
+        ButtonKind.Main => Piece.MainButton,
+        ButtonKind.Choice => Piece.ChoiceButton,
+        ButtonKind.Leave => Piece.LeaveButton,
+        _ => Piece.CornerButton,
+    };
+}
