@@ -157,7 +157,7 @@ internal static class Emblems
     }
 
     /// <summary>The grave's grass: a wavy band under the stone, cut at every column to the disc's inner ring so none of it leaves the badge.</summary>
-    private static void Grass(Sketch s, float x, float y, float r, Tint c)
+    public static void Grass(Sketch s, float x, float y, float r, Tint c)
     {
         // The sign's unit r is 0.8 of the disc's radius; the grass stops just inside the inner ring (0.86 of it).
         var rim = r / 0.8f * 0.84f;

@@ -31,5 +31,5 @@ internal static class PictureCatalog
     public static Action<Sketch>? Painter(string name) =>
         name.StartsWith(ImageManager.ZonePrefix, StringComparison.Ordinal)
             ? Zones.GetValueOrDefault(name[ImageManager.ZonePrefix.Length..])
-            : Painters.GetValueOrDefault(name) ?? Emblems.Painters.GetValueOrDefault(name);
+            : Painters.GetValueOrDefault(name) ?? Emblems.Painters.GetValueOrDefault(name) ?? Moments.Painters.GetValueOrDefault(name);
 }

@@ -4,7 +4,7 @@ namespace BrumbleDrink.Adventure;
 
 /// <summary>
 /// The verdict at the end of the adventure, around the park master's last words: a title in the colours of
-/// success or failure and its emblem in the place of the zone's name and picture, a recap of the objects collected on the way, and a plain line under
+/// success or failure and its emblem in the place of the zone's name and picture, a recap of the objects collected on the way, and a plain line above
 /// the replay button saying that the adventure starts again. Hidden on every other second event.
 /// </summary>
 public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageManager language, Phrases phrases)
@@ -34,10 +34,12 @@ public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageMan
 
     /// <summary>The recap of the objects, which the line under the replay button opens with.</summary>
     public TextLabel Recap { get; } = new("VerdictRecap", "", TextStyle.Note) { Visible = false };
-    public TextLabel ReplayNote { get; } = new("VerdictReplayNote", "", TextStyle.Note) { Visible = false };
 
-    /// <summary>The emblems of a mission accomplished and of a mission failed.</summary>
-    public static readonly Picture WonEmblem = new("Emblem.Crown"), LostEmblem = new("Emblem.Skull");
+    /// <summary>The recap, then what the replay button does: read just above the button, in a caption's type.</summary>
+    public TextLabel ReplayNote { get; } = new("VerdictReplayNote", "", TextStyle.Caption) { Visible = false };
+
+    /// <summary>The emblems of a mission accomplished (the park's golden star) and of a mission failed (the park master's torn ticket).</summary>
+    public static readonly Picture WonEmblem = new("Emblem.ParkStar"), LostEmblem = new("Emblem.TornTicket");
 
     /// <summary>The adventure is over: the park master's second event is on its replay button.</summary>
     public bool Shown => Adventure.CurrentZone == TextManagerAdventure.MorvaneZone && Adventure.Event2ButtonCObject.Visible;
@@ -84,7 +86,7 @@ public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageMan
         Title.Color = won ? Won : Lost;
         Emblem.Picture = won ? WonEmblem : LostEmblem;
         Recap.Text = RecapText(Gift.ObjectsYouGot, language);
-        // Under the replay button: the objects of this adventure, then what the button does.
+        // Above the replay button: the objects of this adventure, then what the button does.
         ReplayNote.Text = Recap.Text + "\n" + Phrases.For("Adventure.ReplayNote", language);
     }
 }

@@ -13,7 +13,7 @@ public sealed record StakeBadge(string Face, Image Pill, TextLabel Text);
 public sealed class CardLabels(TextManager text, NextCardManager nextCard, LanguageManager languageManager, Phrases phrases, Palette palette)
 {
     private readonly List<StakeBadge> _badges = [];
-    private (int, int, int, bool, string, string?, string?, bool) _written;
+    private (int, int, int, bool, string, string?, string?, bool, string) _written;
     private int _introWritten = -1;
 
     /// <summary>The colours of a badge: a loss, a gift, and a loss under the full moon.</summary>
@@ -54,11 +54,32 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     /// <summary>The last screen's heading: "Victoire" for a winner, "Tous morts" when nobody is left.</summary>
     public TextLabel WinHeading = new("WinHeading", "", TextStyle.Subtitle);
 
-    /// <summary>The last screen's emblem: the winner's crown, or the tombstone of a table where everybody died.</summary>
+    /// <summary>The last screen's emblem: the winner's crown, or the graveyard of a table where everybody died.</summary>
     public Image WinEmblem = new("WinEmblem") { Picture = CardFaces.Of(CardFace.Win).Emblem };
 
     /// <summary>Nobody is left alive at a table of two or more.</summary>
     public bool EverybodyDied => text.PlayerNumber >= 2 && nextCard.ScriptLives.NumberDead >= text.PlayerNumber;
+
+    /// <summary>The names set large on a death, the maxi-loser and the come-back, each on its own card.</summary>
+    private readonly List<TextLabel> _heroes = [];
+
+    /// <summary>What stands behind the last screen: confetti for a winner, a fog over the graves when nobody is left.</summary>
+    public Image WinSky = new("WinSky") { Picture = Confetti };
+
+    /// <summary>The pictures behind the last screen.</summary>
+    public static readonly Picture Confetti = new("Moment.Confetti"), Fog = new("Moment.Fog");
+
+    /// <summary>The emblem of a table where everybody died: a graveyard of its own, not one player's tombstone.</summary>
+    public static readonly Picture Graveyard = new("Emblem.Graveyard");
+
+    /// <summary>A label that shows, large, the player the last special card named.</summary>
+    public TextLabel NewHero(string name)
+    {
+        var hero = new TextLabel(name, "", TextStyle.Title) { Color = palette.Gold };
+        _heroes.Add(hero);
+        _written = default;
+        return hero;
+    }
 
     /// <summary>Every badge on the cards.</summary>
     public IReadOnlyList<StakeBadge> Badges => _badges;
@@ -112,10 +133,13 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
         }
         var language = languageManager.Language;
         var player = secret == null ? null : text.CastPlayer(secret.Cast);
-        var state = (text.rndLossEvent, text.rndLossBattles, text.rndLossBetray, nextCard.MortSubite, language, Left, player, EverybodyDied);
+        var named = nextCard.Named is >= 1 and <= 8 ? text.NameOf(nextCard.Named) : "";
+        var state = (text.rndLossEvent, text.rndLossBattles, text.rndLossBetray, nextCard.MortSubite, language, Left, player, EverybodyDied, named);
         if (state == _written || !phrases.Languages.Contains(language))
             return;
         _written = state;
+        foreach (var hero in _heroes)
+            hero.Text = named;
         foreach (var badge in _badges)
         {
             badge.Text.Text = Badge(badge.Face, language);
@@ -127,7 +151,8 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
         WhoLostStake.Text = WhoLostLine(Left, language);
         WhoLostStake.Color = nextCard.MortSubite ? MoonPill : Tint.White;
         WinHeading.Text = phrases.For(EverybodyDied ? "BrHeadingAllDead" : CardFaces.Of(CardFace.Win).Heading, language)!;
-        WinEmblem.Picture = CardFaces.Of(EverybodyDied ? CardFace.Death : CardFace.Win).Emblem;
+        WinEmblem.Picture = EverybodyDied ? Graveyard : CardFaces.Of(CardFace.Win).Emblem;
+        WinSky.Picture = EverybodyDied ? Fog : Confetti;
         HandOverTitle.Text = string.Format(CultureInfo.InvariantCulture, phrases.For("BrHandOverTitle", language)!, player ?? "");
         HandOverButton.Text = string.Format(CultureInfo.InvariantCulture, phrases.For("BrHandOverButton", language)!, player ?? "");
     }

@@ -105,6 +105,9 @@ public class NextCardManager
     /// <summary>The reward of this game has been drawn.</summary>
     public bool rewardGenerated;
 
+    /// <summary>The player the last death, maxi-loser or come-back named (1 to 8), 0 before any.</summary>
+    public int Named;
+
     /// <summary>The card of a ghost who sank to -5 lives.</summary>
     public Panel MaxiLooser = new("MaxiLooser");
     /// <summary>The maxi-loser card's text.</summary>
@@ -250,6 +253,7 @@ public class NextCardManager
             lives.OnePlayerLossesText.Text = Wording.SpokenTo(text.NameOf(n), sentence);
         lives.PlayerDead[n - 1] = true;
         lives.NumberDead++;
+        Named = n;
         return true;
     }
 
@@ -287,6 +291,7 @@ public class NextCardManager
         if (n == 0)
             return 0;
         had[n - 1] = true;
+        Named = n;
         var youHave = Phrases.For("BrYouHave", Language);
         var rest = Phrases.For(ending, Language);
         if (youHave != null && rest != null)

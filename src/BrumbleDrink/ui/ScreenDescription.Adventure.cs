@@ -74,7 +74,8 @@ public partial class ScreenDescription
         Adventure.Event2ButtonAObject = event2A;
         Adventure.Event2ButtonBObject = event2B;
         Adventure.Event2ButtonCObject = replay;
-        // At the park master's the second event is the verdict: its title in the zone's name's place, its emblem as the picture, and under the replay the objects and what it does.
+        // At the park master's the second event is the verdict: its title in the zone's name's place, its emblem as the picture, and above the replay the objects and what it does.
+        Verdict.ReplayNote.Color = Light(blue);
         flow.Event2 = AdventureScreen("Event2", blue, Adventure.Event2Text, picture: Images.Event2, answers: [event2A, event2B, replay],
             above: [], below: [Verdict.ReplayNote], across: true);
         Verdict.Emblem = Images.Event2;
@@ -147,7 +148,7 @@ public partial class ScreenDescription
     private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture = null, TextLabel? above = null, bool across = false)
         => AdventureScreen(name, family, text, answers, picture, above == null ? [] : [above], [], across);
 
-    /// <summary>An adventure screen with lines of its own above its text and under its buttons; <paramref name="across"/>: the answers stand across the whole landscape screen.</summary>
+    /// <summary>An adventure screen with lines of its own above its text and just above its buttons; <paramref name="across"/>: the answers stand across the whole landscape screen.</summary>
     private Screen AdventureScreen(string name, Family family, TextLabel text, Button[] answers, Image? picture, Widget[] above, Widget[] below, bool across = false)
     {
         var screen = NewScreen(name, family);
@@ -165,19 +166,15 @@ public partial class ScreenDescription
             foreach (var caption in captions)
                 caption.SizedWith = captions;
         screen.Text(text);
+        // Lines just above the answers (the verdict's recap and what its button does), read before the button is pressed.
+        // A line just above the answers (the verdict's recap and what its button does): three lines on a phone, two across a landscape screen.
+        foreach (var line in below)
+            screen.Line(line, 120, wide: 64);
         if (across)
-            screen.Across(s => Foot(s, answers, below));
+            screen.Across(s => s.Main(answers));
         else
-            Foot(screen, answers, below);
-        return screen;
-
-        static void Foot(Screen screen, Button[] answers, Widget[] below)
-        {
             screen.Main(answers);
-            // A note under the answers (the verdict's recap): three lines at a size that reads on a phone, two full-width lines in landscape.
-            foreach (var line in below)
-                screen.Line(line, 120, wide: 58);
-        }
+        return screen;
     }
 
     private Button AdventureLeave(string name, Family family, Image? image)

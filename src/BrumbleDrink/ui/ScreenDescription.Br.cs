@@ -182,12 +182,65 @@ public partial class ScreenDescription
         Br.WhoLost = whoLost;
     }
 
+    /// <summary>The moon that fills the sky of the sudden death.</summary>
+    private static readonly Picture MoonSky = new("Moment.FullMoon");
+
     private void BuildSpecialCards()
     {
-        Lives.OnePlayerLosses = Card("OnePlayerLosses", nameof(CardFace.Death), Lives.OnePlayerLossesText, Language.Dead, then: Br.ShowNext);
-        NextCard.MortSubiteCard = Card("MortSubite", nameof(CardFace.FullMoon), Language.SuddenDeathText, Language.SuddenDeath, then: Br.ShowNext);
-        NextCard.MaxiLooser = Card("MaxiLooser", nameof(CardFace.MaxiLoser), NextCard.MaxiLooserText, Language.Looser, then: Br.ShowNext);
-        NextCard.ComeBack = Card("ComeBack", nameof(CardFace.ComeBack), NextCard.ComeBackText, Language.Relive, then: Br.ShowNext);
+        Lives.OnePlayerLosses = Moment("OnePlayerLosses", nameof(CardFace.Death), Lives.OnePlayerLossesText, Language.Dead, Br.ShowNext, Cards.NewHero("OnePlayerLossesName"));
+        NextCard.MortSubiteCard = FullMoon();
+        NextCard.MaxiLooser = Moment("MaxiLooser", nameof(CardFace.MaxiLoser), NextCard.MaxiLooserText, Language.Looser, Br.ShowNext, Cards.NewHero("MaxiLooserName"));
+        NextCard.ComeBack = Moment("ComeBack", nameof(CardFace.ComeBack), NextCard.ComeBackText, Language.Relive, Br.ShowNext, Cards.NewHero("ComeBackName"));
+    }
+
+    /// <summary>
+    /// A moment of the game rather than a card: its word, its emblem large, the player it is about set large,
+    /// then its sentence and its button, which a landscape canvas sets beside them; <paramref name="sky"/> stands behind it all.
+    /// </summary>
+    private Screen Moment(string name, string face, Widget text, TextLabel caption, Action then, TextLabel hero, Image? sky = null, TextLabel? heading = null, Image? emblem = null, string? next = null)
+    {
+        var dress = Colors.DressOf(name);
+        var look = Cards.Dress(face);
+        var family = look.Family;
+        var screen = NewScreen(name, family);
+        if (sky != null)
+            screen.Behind(sky);
+        heading ??= Language.Heading("Heading" + name);
+        heading.Style = TextStyle.Subtitle;
+        heading.Color = Light(family);
+        emblem ??= new Image(name + "Emblem") { Picture = look.Emblem };
+        screen.Leave(BrLeaveButton(name + "Leave", family, dress.Leave))
+            .Corner(ScoreCorner(name + "Score", family, screen))
+            .Line(heading, 64, wide: 60)
+            .Line(emblem, 300, wide: 320)
+            .Line(hero, 150, wide: 150)
+            // A sentence hidden (the table that all died has no star) leaves its room here, not above the heading.
+            .Spacer(0.02f);
+        screen.Beside(0.55f, b =>
+        {
+            b.Text(text);
+            b.Main(NewButton(next ?? name + "Next", family, then, caption, image: dress.Next));
+        });
+        return screen;
+    }
+
+    /// <summary>The sudden death: the full moon fills the sky behind its title and its sentence.</summary>
+    private Screen FullMoon()
+    {
+        const string name = "MortSubite";
+        var family = Cards.Dress(nameof(CardFace.FullMoon)).Family;
+        var dress = Colors.DressOf(name);
+        var screen = NewScreen(name, family);
+        var title = Language.Heading("HeadingMortSubite");
+        title.Color = Palette.FullMoon;
+        return screen.Behind(new Image("MortSubiteSky") { Picture = MoonSky })
+            .Leave(BrLeaveButton(name + "Leave", family, dress.Leave))
+            .Corner(ScoreCorner(name + "Score", family, screen))
+            .Title(title, 150, wide: 110)
+            .Spacer(1.2f)
+            .Beside(0.5f, b => b
+                .Text(Language.SuddenDeathText)
+                .Main(NewButton(name + "Next", family, Br.ShowNext, Language.SuddenDeath, image: dress.Next)));
     }
 
     private void BuildEnd()
@@ -201,18 +254,14 @@ public partial class ScreenDescription
 
         var reward = Card("WinReward", nameof(CardFace.Reward), NextCard.WinRewardText, Language.WinReward, then: () => Br.GoTo(replay));
 
-        var win = NewScreen("Win", purple);
         var starLine = new Panel("WinText2");
         starLine.Add(Language.WinText);
-        NextCard.WinText.Style = TextStyle.Title;
         NextCard.WinButtonText = Language.Win;
-        win.Leave(BrLeaveButton("WinLeave", purple))
-            .Corner(ScoreCorner("WinScore", purple, win));
-        // The winner, or the table that all died, under the crown or the tombstone: one layout for both endings.
-        Face(win, "Win", nameof(CardFace.Win), NextCard.WinText, b => b
-            .Text(starLine, 0.8f)
-            .Main(NewButton("WinButton", purple, () => Br.GoTo(reward), Language.Win, image: Colors.DressOf("Win").Next)),
-            heading: Cards.WinHeading, emblem: Cards.WinEmblem);
+        // The winner, or the table that all died, set large under the crown or the graveyard: one layout for both endings.
+        NextCard.WinText.Style = TextStyle.Title;
+        NextCard.WinText.Color = Palette.Gold;
+        var win = Moment("Win", nameof(CardFace.Win), starLine, Language.Win, () => Br.GoTo(reward), NextCard.WinText,
+            sky: Cards.WinSky, heading: Cards.WinHeading, emblem: Cards.WinEmblem, next: "WinButton");
         NextCard.Win = win;
         NextCard.WinText2 = starLine;
         Lives.WinText = starLine;

@@ -32,8 +32,8 @@ public class EndingTests
     [Theory]
     [InlineData("FR", new[] { 0, 0, 4 }, "Victoire", "Emblem.Crown", "Chloé gagne\u202F!")]
     [InlineData("EN", new[] { 0, 0, 4 }, "Victory", "Emblem.Crown", "Chloé wins!")]
-    [InlineData("FR", new[] { 0, -2, 0 }, "Tous morts", "Emblem.Tombstone", "Oh non, tout le monde est mort\u202F!\n\nLa tuile\u202F!")]
-    [InlineData("EN", new[] { 0, -2, 0 }, "Game over", "Emblem.Tombstone", "Oh no, everyone's dead!\n\nWhat a bummer!")]
+    [InlineData("FR", new[] { 0, -2, 0 }, "Tous morts", "Emblem.Graveyard", "Oh non, tout le monde est mort\u202F!\n\nLa tuile\u202F!")]
+    [InlineData("EN", new[] { 0, -2, 0 }, "Game over", "Emblem.Graveyard", "Oh no, everyone's dead!\n\nWhat a bummer!")]
     public void The_last_screen_is_headed_for_the_way_the_game_ended_under_its_emblem(string language, int[] lives, string heading, string emblem, string text)
     {
         var table = Started(language);
@@ -54,10 +54,10 @@ public class EndingTests
     }
 
     [Theory]
-    [InlineData("FR", true, "Mission réussie\u202F!", "Emblem.Crown", "En chemin, vous avez ramassé\u202F: le fouet et le sarouel")]
-    [InlineData("FR", false, "Mission ratée…", "Emblem.Skull", "En chemin, vous avez ramassé\u202F: le fouet et le sarouel")]
-    [InlineData("EN", true, "Mission accomplished!", "Emblem.Crown", "Picked up along the way: the whip and the harem pants")]
-    [InlineData("EN", false, "Mission failed…", "Emblem.Skull", "Picked up along the way: the whip and the harem pants")]
+    [InlineData("FR", true, "Mission réussie\u202F!", "Emblem.ParkStar", "En chemin, vous avez ramassé\u202F: le fouet et le sarouel")]
+    [InlineData("FR", false, "Mission ratée…", "Emblem.TornTicket", "En chemin, vous avez ramassé\u202F: le fouet et le sarouel")]
+    [InlineData("EN", true, "Mission accomplished!", "Emblem.ParkStar", "Picked up along the way: the whip and the harem pants")]
+    [InlineData("EN", false, "Mission failed…", "Emblem.TornTicket", "Picked up along the way: the whip and the harem pants")]
     public void The_verdict_has_a_title_in_its_own_colours_a_recap_of_the_objects_and_says_the_replay_starts_again(string language, bool won, string title, string emblem, string recap)
     {
         var table = new Table();
@@ -81,8 +81,10 @@ public class EndingTests
         Assert.All(new Widget[] { verdict.Title, verdict.Emblem, verdict.ReplayNote }, w => Assert.True(w.IsOnScreen));
         Assert.Same(table.Current.Backdrop, verdict.Emblem);
         Assert.StartsWith(recap + "\n", verdict.ReplayNote.Text);
+        // The recap and what the button does are read before the button, in a caption's type rather than a note's.
         var replay = Assert.Single(table.Game.ReachableButtons, b => b.Kind == ButtonKind.Main);
-        Assert.True(verdict.ReplayNote.Bounds.Y >= replay.Bounds.Bottom);
+        Assert.True(verdict.ReplayNote.Bounds.Bottom <= replay.Bounds.Y);
+        Assert.Equal(TextStyle.Caption, verdict.ReplayNote.Style);
         Assert.NotEqual("", verdict.ReplayNote.Text);
     }
 
