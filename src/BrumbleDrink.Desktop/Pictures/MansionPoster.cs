@@ -3,7 +3,8 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// <summary>The poster of the mansion mode: a haunted mansion at night under a full moon, bats, a gate, and the title in violet neon.</summary>
 internal static class MansionPoster
 {
-    public static void Paint(Sketch s, string title)
+    /// <param name="title">The neon title, or null for the scene alone (behind a screen that has a heading of its own).</param>
+    public static void Paint(Sketch s, string? title)
     {
         s.Night(Sketch.Rgb(0x150934), Sketch.Rgb(0x5B2570), 11, (int)(60 + s.W * s.H / 9000), 0.7f, Sketch.Rgb(0xFFF3D9));
         var silhouette = Sketch.Rgb(0x12081F);
@@ -17,7 +18,8 @@ internal static class MansionPoster
             s.Bat(s.W * 0.42f, s.H * 0.3f, s.H * 0.08f, silhouette);
             s.Bat(s.W * 0.94f, s.H * 0.14f, s.H * 0.09f, silhouette);
             Fence.Draw(s, s.H * 1.01f, s.H * 0.13f, Sketch.Rgb(0x0A0512), Sketch.Rgb(0xFFB347));
-            s.Neon(title, s.W * 0.68f, s.H * 0.47f, s.W * 0.56f, s.H * 0.34f, Sketch.Rgb(0xFFF7EC), Sketch.Rgb(0xB44DFF));
+            if (title != null)
+                s.Neon(title, s.W * 0.68f, s.H * 0.47f, s.W * 0.56f, s.H * 0.34f, Sketch.Rgb(0xFFF7EC), Sketch.Rgb(0xB44DFF));
         }
         else
         {
@@ -27,7 +29,8 @@ internal static class MansionPoster
             s.Bat(s.W * 0.25f, s.H * 0.32f, s.U * 0.1f, silhouette);
             s.Bat(s.W * 0.86f, s.H * 0.22f, s.U * 0.07f, silhouette);
             Fence.Draw(s, s.H * 1.005f, s.H * 0.07f, Sketch.Rgb(0x0A0512), Sketch.Rgb(0xFFB347));
-            s.Neon(title, s.W * 0.5f, s.H * 0.14f, s.W * 0.86f, s.U * 0.2f, Sketch.Rgb(0xFFF7EC), Sketch.Rgb(0xB44DFF));
+            if (title != null)
+                s.Neon(title, s.W * 0.5f, s.H * 0.14f, s.W * 0.86f, s.U * 0.2f, Sketch.Rgb(0xFFF7EC), Sketch.Rgb(0xB44DFF));
         }
     }
 }

@@ -11,6 +11,10 @@ internal static class PictureCatalog
         ["TheMansion"] = s => MansionPoster.Paint(s, "The Mansion"),
         ["LeParc"] = s => ParkPoster.Paint(s, "Le Parc"),
         ["ThePark"] = s => ParkPoster.Paint(s, "The Park"),
+        ["Logo.Wordmark"] = Wordmark.Paint,
+        ["Scene.World"] = World.Paint,
+        ["Scene.Mansion"] = s => MansionPoster.Paint(s, null),
+        ["Scene.Park"] = s => ParkPoster.Paint(s, null),
     };
 
     /// <summary>The picture of each zone of the park, by the zone's key.</summary>
@@ -26,7 +30,7 @@ internal static class PictureCatalog
     };
 
     /// <summary>Every text painted inside a picture, so the poster font holds exactly their letters.</summary>
-    public static readonly IReadOnlyList<string> Texts = ["Le Manoir", "The Mansion", "Le Parc", "The Park", ChurrosZone.Sign];
+    public static readonly IReadOnlyList<string> Texts = ["Le Manoir", "The Mansion", "Le Parc", "The Park", ChurrosZone.Sign, Wordmark.First, Wordmark.Second];
 
     public static Action<Sketch>? Painter(string name) =>
         name.StartsWith(ImageManager.ZonePrefix, StringComparison.Ordinal)

@@ -157,6 +157,41 @@ internal readonly struct Sketch(float width, float height, IFace font, ISurface 
         }
     }
 
+    /// <summary>
+    /// Lettering with a body: a halo of <paramref name="glow"/>, a dark extrusion <paramref name="depth"/> deep falling to the
+    /// lower right, a thick outline, then the letters in <paramref name="face"/> with a lighter top, centred on (<paramref name="cx"/>, <paramref name="cy"/>).
+    /// </summary>
+    public void Lettering(string text, float cx, float cy, float maxWidth, float size, Tint face, Tint shine, Tint side, Tint glow)
+    {
+        size = Math.Min(size, size * maxWidth / Math.Max(1, Font.Width(text, size) * 1.08f));
+        var font = Font;
+        var codepoints = text.EnumerateRunes().Select(r => font.Glyph(r.Value)).ToArray();
+        var at = new Vector2(cx - Font.Width(text, size) / 2, cy - size / 2);
+        var outline = Mix(side, Rgb(0x05020A), 0.6f);
+        for (var i = 0; i < 16; i++)
+        {
+            var turn = new Vector2(MathF.Cos(i * MathF.PI / 8), MathF.Sin(i * MathF.PI / 8));
+            surface.Text(Font, codepoints, at + turn * size * 0.16f, size, Alpha(glow, 0.07f));
+            surface.Text(Font, codepoints, at + turn * size * 0.09f, size, Alpha(glow, 0.12f));
+        }
+        var depth = size * 0.1f;
+        for (var d = depth; d > 0; d -= Math.Max(1, size * 0.012f))
+            for (var i = 0; i < 8; i++)
+            {
+                var turn = new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4));
+                surface.Text(Font, codepoints, at + new Vector2(d * 0.45f, d) + turn * size * 0.05f, size, Mix(outline, side, d / depth * 0.5f));
+            }
+        for (var i = 0; i < 16; i++)
+        {
+            var turn = new Vector2(MathF.Cos(i * MathF.PI / 8), MathF.Sin(i * MathF.PI / 8));
+            surface.Text(Font, codepoints, at + turn * size * 0.05f, size, outline);
+        }
+        surface.Text(Font, codepoints, at, size, face);
+        // a lighter top: the letters drawn again in the shine, nudged up, and the face laid over their lower part
+        surface.Text(Font, codepoints, at + new Vector2(0, -size * 0.025f), size, Alpha(shine, 0.9f));
+        surface.Text(Font, codepoints, at + new Vector2(0, size * 0.02f), size, Alpha(face, 0.85f));
+    }
+
     /// <summary>A title in neon: a wide coloured halo, a darker outline and bright letters, centred on (<paramref name="cx"/>, <paramref name="cy"/>).</summary>
     public void Neon(string text, float cx, float cy, float maxWidth, float size, Tint letters, Tint halo)
     {

@@ -100,7 +100,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
     private void Screen(Screen screen)
     {
         // Over a picture, running text gets a veil of the screen's own colour behind it.
-        _overPicture = screen.Backdrop is { Visible: true, Picture: not null } backdrop && backdrop.Color.A > 0.05f && !screen.BackdropAside ? screen : null;
+        _overPicture = screen.Veiled && screen.Backdrop is { Visible: true, Picture: not null } backdrop && backdrop.Color.A > 0.05f ? screen : null;
         Children(screen, null, null);
         _overPicture = null;
     }

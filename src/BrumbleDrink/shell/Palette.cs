@@ -29,6 +29,16 @@ public sealed record Palette(
         MarkedLoser: Tint.FromHex("#B8322F"), FullMoon: Tint.FromHex("#FFE9A8"),
         Gold: Tint.FromHex("#FFC35C"), LifeBar: Tint.FromHex("#5CE0A0"), Hurry: Tint.FromHex("#FF5A5A"));
 
+    /// <summary>
+    /// A colour per seat at the table, bright on the night backgrounds and told apart with the common colour-vision
+    /// deficiencies (the colour-blind-safe set of eight, its blue lightened and its black turned white for a dark screen).
+    /// </summary>
+    public IReadOnlyList<Tint> Players { get; init; } =
+    [
+        Tint.FromHex("#E69F00"), Tint.FromHex("#56B4E9"), Tint.FromHex("#F0E442"), Tint.FromHex("#CC79A7"),
+        Tint.FromHex("#2FC69A"), Tint.FromHex("#FF7A3D"), Tint.FromHex("#8FA8FF"), Tint.FromHex("#F2F2F2"),
+    ];
+
     /// <summary>The colours of <paramref name="family"/>.</summary>
     public FamilyColours Of(Family family) => family switch
     {

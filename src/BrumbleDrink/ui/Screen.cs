@@ -68,7 +68,10 @@ public class Screen : Panel
     public IEnumerable<Image> Frames => _frames.Select(f => f.Frame);
 
     /// <summary>The picture stands behind the texts, which then read on veils of their own.</summary>
-    public bool Veiled => Backdrop != null && !BackdropAside;
+    public bool Veiled => Backdrop != null && !BackdropAside && !_scenery;
+
+    /// <summary>The picture behind is a scene that keeps its own dark where the texts stand: they need no veils.</summary>
+    private bool _scenery;
 
     /// <summary>The leave button in the top corner, if the screen has one.</summary>
     public Button? LeaveButton { get; private set; }
@@ -103,6 +106,13 @@ public class Screen : Panel
         Backdrop = Add(picture);
         Layout();
         return this;
+    }
+
+    /// <summary>A scene behind the whole screen that darkens by itself where the texts stand (the main screen's world).</summary>
+    public Screen Scenery(Image picture)
+    {
+        _scenery = true;
+        return Behind(picture);
     }
 
     /// <summary>A picture behind the texts in portrait; in landscape it takes the left side and the rows stand beside it.</summary>

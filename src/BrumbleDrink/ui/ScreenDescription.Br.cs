@@ -59,22 +59,17 @@ public partial class ScreenDescription
         return dots;
     }
 
-    /// <summary>A copy of a mode's poster for its explanations; it follows the poster's language.</summary>
+    /// <summary>
+    /// A mode's scene for its explanations: the poster's picture without its painted title, so no lettering of the
+    /// picture stands under the screen's own heading or shows through its text, in either orientation.
+    /// </summary>
     private Image Poster(string name, Image poster)
     {
-        var copy = new Image(name) { Picture = poster.Picture, Color = new Tint(1, 1, 1, 0.3f) };
-        _posters.Add((copy, poster));
-        return copy;
+        var scene = new Image(name) { Picture = poster == Images.TitleBR ? MansionScene : ParkScene, Color = new Tint(1, 1, 1, 0.34f) };
+        return scene;
     }
 
-    private readonly List<(Image Copy, Image Poster)> _posters = [];
-
-    /// <summary>The posters' copies take the language of their poster.</summary>
-    private void FollowPosters()
-    {
-        foreach (var (copy, poster) in _posters)
-            copy.Picture = poster.Picture;
-    }
+    private static readonly Picture MansionScene = new("Scene.Mansion"), ParkScene = new("Scene.Park");
 
     /// <summary>Rules screen <paramref name="page"/> of three: the mansion's poster, a title, the rule, the dots of the pages read.</summary>
     private Screen RulesScreen(string name, int page, TextLabel text, string next, TextLabel caption, Action then)

@@ -9,6 +9,12 @@ public partial class ScreenDescription
 
     public TextLabel GameTitle { get; } = new("GameTitle", "Brumble Drink", TextStyle.Title);
 
+    /// <summary>The game's name as its logo, lettered by the game itself.</summary>
+    public Image Wordmark { get; } = new("Wordmark") { Picture = new Picture("Logo.Wordmark") };
+
+    /// <summary>The game's world at night, behind the main screen.</summary>
+    private static readonly Picture World = new("Scene.World");
+
     private void BuildShell()
     {
         var blue = Family.Blue;
@@ -57,9 +63,13 @@ public partial class ScreenDescription
         foreach (var languageButton in switches)
             MainMenu.Corner(languageButton);
         MainMenu.CornerLeft(BuildSettings());
+        // Each name card wears the colour of its seat at the table along its rim.
+        for (var slot = 0; slot < deletes.Length; slot++)
+            deletes[slot].Background.Material = deletes[slot].Background.Material! with { Rim = Palette.Players[slot], RimWidth = 4 };
         MainMenu
-            .Title(GameTitle, 130)
-            .Line(Language.SubTitle, 60)
+            .Scenery(new Image("MainMenuWorld") { Picture = World })
+            .Line(Wordmark, 140, wide: 94)
+            .Line(Language.SubTitle, 56, wide: 50)
             .Line(field, 100)
             .Line(Text.NameHint, 36)
             .Line(add, 90)

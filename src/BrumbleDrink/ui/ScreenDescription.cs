@@ -131,7 +131,6 @@ public partial class ScreenDescription
         WordDisplay.Step();
         AdventureFlow.Step();
         Verdict.Step();
-        FollowPosters();
     }
 
     /// <summary>A press may have shown or hidden rows: the screens on show are laid out again before the next frame.</summary>

@@ -6,9 +6,9 @@ namespace BrumbleDrink.Tests.Br;
 public class RulesScreenTests
 {
     [Theory]
-    [InlineData("FR", "Les règles du manoir", "LeManoir")]
-    [InlineData("EN", "House rules", "TheMansion")]
-    public void The_three_rules_screens_have_a_title_the_mansion_poster_and_dots_for_the_pages_read(string language, string title, string poster)
+    [InlineData("FR", "Les règles du manoir", "Scene.Mansion")]
+    [InlineData("EN", "House rules", "Scene.Mansion")]
+    public void The_three_rules_screens_have_a_title_the_mansions_scene_without_its_painted_title_and_dots_for_the_pages_read(string language, string title, string poster)
     {
         var table = new Table();
         if (language == "EN")
@@ -32,13 +32,13 @@ public class RulesScreenTests
     }
 
     [Fact]
-    public void The_adventure_explanations_and_role_choice_show_the_park_poster()
+    public void The_adventure_explanations_and_role_choice_show_the_parks_scene_without_its_painted_title()
     {
         var table = new Table().OpenAdventure("Ana", "Ben");
         foreach (var name in new[] { "ExplanationAdv", "ExplanationAdv2", "ChooseRole" })
         {
             Assert.Equal(name, table.Current.Name);
-            Assert.Equal("LeParc", table.Current.Backdrop!.Picture!.Name);
+            Assert.Equal("Scene.Park", table.Current.Backdrop!.Picture!.Name);
             if (name != "ChooseRole")
                 table.PressButton(table.Current.MainButton!);
         }

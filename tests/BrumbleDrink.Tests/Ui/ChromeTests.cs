@@ -13,7 +13,8 @@ public class ChromeTests
     {
         foreach (var screen in Screens.All)
         {
-            foreach (var button in screen.Descendants().OfType<Button>())
+            // The roster's name cards wear their seats' colours along the rim instead.
+            foreach (var button in screen.Descendants().OfType<Button>().Where(b => !b.Name.StartsWith("ButtonDeletePlayer", StringComparison.Ordinal)))
                 yield return (button.Background, button.Family, Chrome.Of(button.Kind), button.Name);
             foreach (var frame in screen.Frames)
                 yield return (frame, FamilyOf(frame, screen), frame.Name.EndsWith("Board", StringComparison.Ordinal) ? Piece.Board : Piece.Frame, frame.Name);
@@ -72,6 +73,18 @@ public class ChromeTests
             Assert.True(b.Background.Color == colours.Green || b.Background.Picture != null, $"{b.Name} is {b.Background.Color}, not its family's green");
             Assert.Equal(b.Background.Material!.Ink, b.Caption.Color);
         });
+    }
+
+    [Fact]
+    public void Each_name_card_of_the_roster_wears_its_seats_colour_along_its_rim_and_otherwise_its_familys_choice()
+    {
+        var choice = Chrome.Of(Screens.Palette, Family.Blue, Piece.ChoiceButton);
+        for (var seat = 1; seat <= 8; seat++)
+        {
+            var card = Screens.MainMenu.Descendants().OfType<Button>().Single(b => b.Name == $"ButtonDeletePlayer{seat}");
+            Assert.Equal(choice with { Rim = Screens.Palette.Players[seat - 1], RimWidth = card.Background.Material!.RimWidth }, card.Background.Material);
+        }
+        Assert.Equal(8, Screens.Palette.Players.Distinct().Count());
     }
 
     [Fact]
