@@ -144,16 +144,16 @@ internal static class Moments
             }
         Tint[] colours = [Theme.Gold, Sketch.Rgb(0xFF4FA3), Sketch.Rgb(0x3FD8FF), Sketch.Rgb(0x9CFF6F), Theme.LightPurple, Sketch.Rgb(0xFFF7EC)];
         var random = new Random(2024);
-        var pieces = (int)(70 + s.W * s.H / 9000);
+        var pieces = (int)(160 + s.W * s.H / 5000);
         for (var i = 0; i < pieces; i++)
         {
             var x = (float)random.NextDouble() * s.W;
             var y = (float)random.NextDouble() * s.H;
             var size = s.U * (0.008f + 0.012f * (float)random.NextDouble());
             var c = colours[random.Next(colours.Length)];
-            // thinner in the middle band, where the name and the sentence are read
-            var calm = MathF.Abs(x / s.W - 0.5f) < 0.3f && y > s.H * 0.2f && y < s.H * 0.85f;
-            if (calm && random.NextDouble() < 0.75)
+            // only along the top and down the edges: the heading, the name and the sentence stand on calm sky
+            var edge = y < s.H * 0.09f || x < s.W * 0.05f || x > s.W * 0.95f;
+            if (!edge && random.NextDouble() < 0.94)
                 continue;
             var angle = (float)(random.NextDouble() * MathF.PI);
             var along = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * size;

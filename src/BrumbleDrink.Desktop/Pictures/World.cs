@@ -11,7 +11,7 @@ internal static class World
     public static void Paint(Sketch s)
     {
         var theme = Palette.Night;
-        s.Night(Sketch.Rgb(0x0B0F38), Sketch.Rgb(0x3A1656), 31, (int)(80 + s.W * s.H / 8000), 0.7f, Sketch.Rgb(0xFFF4D6));
+        s.Night(Sketch.Rgb(0x0B0F38), Sketch.Rgb(0x3A1656), 31, (int)(40 + s.W * s.H / 24000), 0.7f, Sketch.Rgb(0xFFF4D6));
         var ink = Sketch.Rgb(0x110820);
         var tall = !s.Wide;
         var ground = s.H * (tall ? 0.5f : 0.8f);
