@@ -16,6 +16,7 @@ public partial class ScreenDescription
         var field = new InputField("TablePlayer", Language.NamePlaceholder, new Image("TablePlayerImage") { Color = Green(blue) }) { Limit = PlayerNames.Length };
         var hint = new TextLabel("TableHint", "", TextStyle.Note) { Color = Light(Family.Red) };
         // A name typed here keeps the main screen's rules; the table is full at eight, as the main screen's slots.
+        Dress(field.Background, blue, Piece.Field);
         Table.Names = new NameEntry(field, hint, () => Text.PlayerList.Count >= TableFlow.Seats);
         field.Changed = Table.Names.Input;
 
@@ -25,6 +26,8 @@ public partial class ScreenDescription
             var player = i + 1;
             chips[i] = NewButton($"TableChip{player}", blue, () => Table.AskToRemove(player), new TextLabel($"TableChip{player}Text"), kind: ButtonKind.Choice);
             chips[i].Icon = ButtonIcon.Remove;
+            // Each name card wears its seat's colour along its rim, as on the main screen.
+            chips[i].Background.Material = chips[i].Background.Material! with { Rim = Palette.Players[i], RimWidth = 4 };
             chips[i].Hide();
         }
         // Every name at one size, as on the main screen's chips.

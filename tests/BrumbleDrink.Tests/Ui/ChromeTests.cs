@@ -14,7 +14,7 @@ public class ChromeTests
         foreach (var screen in Screens.All)
         {
             // The roster's name cards wear their seats' colours along the rim instead.
-            foreach (var button in screen.Descendants().OfType<Button>().Where(b => !b.Name.StartsWith("ButtonDeletePlayer", StringComparison.Ordinal)))
+            foreach (var button in screen.Descendants().OfType<Button>().Where(b => !b.Name.StartsWith("ButtonDeletePlayer", StringComparison.Ordinal) && !b.Name.StartsWith("TableChip", StringComparison.Ordinal)))
                 yield return (button.Background, button.Family, Chrome.Of(button.Kind), button.Name);
             foreach (var frame in screen.Frames)
                 yield return (frame, FamilyOf(frame, screen), frame.Name.EndsWith("Board", StringComparison.Ordinal) ? Piece.Board : Piece.Frame, frame.Name);
@@ -81,8 +81,11 @@ public class ChromeTests
         var choice = Chrome.Of(Screens.Palette, Family.Blue, Piece.ChoiceButton);
         for (var seat = 1; seat <= 8; seat++)
         {
-            var card = Screens.MainMenu.Descendants().OfType<Button>().Single(b => b.Name == $"ButtonDeletePlayer{seat}");
-            Assert.Equal(choice with { Rim = Screens.Palette.Players[seat - 1], RimWidth = card.Background.Material!.RimWidth }, card.Background.Material);
+            foreach (var name in new[] { $"ButtonDeletePlayer{seat}", $"TableChip{seat}" })
+            {
+                var card = Screens.All.SelectMany(s => s.Descendants().OfType<Button>()).Single(b => b.Name == name);
+                Assert.Equal(choice with { Rim = Screens.Palette.Players[seat - 1], RimWidth = card.Background.Material!.RimWidth }, card.Background.Material);
+            }
         }
         Assert.Equal(8, Screens.Palette.Players.Distinct().Count());
     }
