@@ -39,6 +39,9 @@ internal static class Emblems
         ["Emblem.Spirit"] = s => Medallion(s, Purple, Spirit),
         ["Emblem.Crown"] = s => Medallion(s, (Sketch.Rgb(0x5A2A7A), Sketch.Rgb(0x1E0B33), Gold), Crown),
         ["Emblem.Chest"] = s => Medallion(s, (Sketch.Rgb(0x5A2A7A), Sketch.Rgb(0x1E0B33), Gold), Chest),
+        // The recap's awards: the thirstiest's tankard, the untouchable's shield.
+        ["Emblem.Tankard"] = s => Medallion(s, (Sketch.Rgb(0x5A2A7A), Sketch.Rgb(0x1E0B33), Gold), Tankard),
+        ["Emblem.Shield"] = s => Medallion(s, Blue, Shield),
     };
 
     /// <summary>The disc, its edge and a few stars, then the sign drawn in a unit box around the centre (r is the disc's radius).</summary>
@@ -251,6 +254,45 @@ internal static class Emblems
         s.Rect(x + r * 0.4f, y - r * 0.08f, r * 0.1f, r * 0.68f, Gold);
         s.RoundRect(x - r * 0.12f, y + r * 0.02f, r * 0.24f, r * 0.26f, r * 0.04f, Gold);
         s.Circle(x, y + r * 0.13f, r * 0.04f, Ink);
+    }
+
+    private static void Tankard(Sketch s, float x, float y, float r)
+    {
+        var beer = Sketch.Rgb(0xF2A93B);
+        var glass = Sketch.Alpha(Sketch.Rgb(0xCFE8FF), 0.45f);
+        var (left, top, width, height) = (x - r * 0.52f, y - r * 0.38f, r * 0.82f, r * 0.98f);
+        s.Glow(x, y, r * 0.9f, Sketch.Alpha(beer, 0.35f));
+        // the handle, then the glass and the beer in it
+        s.Ring(left + width, y + r * 0.08f, r * 0.17f, r * 0.3f, glass);
+        s.RoundRect(left, top, width, height, r * 0.1f, glass);
+        s.RoundRect(left + r * 0.07f, top + r * 0.1f, width - r * 0.14f, height - r * 0.17f, r * 0.06f, beer);
+        for (var i = 1; i <= 2; i++)
+            s.Rect(left + i * width / 3 - r * 0.02f, top + r * 0.16f, r * 0.04f, height - r * 0.3f, Sketch.Alpha(Bone, 0.35f));
+        // the foam over the rim, and a drop running down
+        foreach (var (px, py, pr) in new[] { (0.05f, 0f, 0.2f), (0.32f, -0.06f, 0.22f), (0.58f, 0f, 0.2f), (0.76f, 0.04f, 0.14f) })
+            s.Circle(left + width * px + r * 0.06f, top + r * py, r * pr, Bone);
+        s.Circle(left + width * 0.72f, top + r * 0.28f, r * 0.07f, Bone);
+        s.Circle(x + r * 0.08f, y + r * 0.1f, r * 0.05f, Sketch.Alpha(Bone, 0.8f));
+        s.Circle(x - r * 0.2f, y + r * 0.3f, r * 0.04f, Sketch.Alpha(Bone, 0.8f));
+    }
+
+    private static void Shield(Sketch s, float x, float y, float r)
+    {
+        var (top, shoulder, tip) = (y - r * 0.62f, y + r * 0.12f, y + r * 0.72f);
+        var half = r * 0.52f;
+        s.Glow(x, y, r * 0.9f, Sketch.Alpha(Steel, 0.3f));
+        void Face(float inset, Tint c)
+        {
+            var w = half - inset;
+            s.Rect(x - w, top + inset, 2 * w, shoulder - top - inset, c);
+            s.Tri(x - w, shoulder, x + w, shoulder, x, tip - inset * 1.6f, c);
+        }
+        Face(0, Gold);
+        Face(r * 0.08f, Steel);
+        // a band across it and a star on the band: nothing gets through
+        s.Rect(x - half + r * 0.08f, y - r * 0.24f, 2 * (half - r * 0.08f), r * 0.2f, Sketch.Rgb(0x243A82));
+        s.Tri(x, y - r * 0.36f, x - r * 0.1f, y - r * 0.04f, x + r * 0.1f, y - r * 0.04f, Gold);
+        s.Tri(x - r * 0.16f, y - r * 0.2f, x + r * 0.16f, y - r * 0.2f, x, y - r * 0.1f, Gold);
     }
 
     /// <summary>A heart of width 2 × <paramref name="r"/>.</summary>

@@ -82,6 +82,10 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
             case Screen screen:
                 Screen(screen);
                 break;
+            case Chart chart:
+                ChartPainter.Draw(painter, chart);
+                Children(chart, null, null);
+                break;
             case Panel panel:
                 Children(panel, null, null);
                 break;

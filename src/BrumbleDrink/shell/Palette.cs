@@ -32,6 +32,7 @@ public sealed record Palette(
     /// <summary>
     /// A colour per seat at the table, bright on the night backgrounds and told apart with the common colour-vision
     /// deficiencies (the colour-blind-safe set of eight, its blue lightened and its black turned white for a dark screen).
+    /// The recap's charts give each seat a line style too, so two seats never differ by colour alone.
     /// </summary>
     public IReadOnlyList<Tint> Players { get; init; } =
     [

@@ -2,10 +2,12 @@ namespace BrumbleDrink.Ui;
 
 /// <summary>
 /// The way through a game of "Everyone for themselves": the rules, card after card with the "Who lost?"
-/// card between them, the sequencer's special cards, the score board, the win and the replay; and, between
-/// two cards, the players who arrive or leave.
+/// card between them, the sequencer's special cards, the score board, the win, the recap and the replay; and,
+/// between two cards, the players who arrive or leave. Everything the recap tells is recorded here as it happens.
 /// </summary>
-public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager text, LivesManager lives, NextCardManager nextCard, ScriptContent content, CardLabels cards, TableFlow table)
+public sealed class BrFlow(
+    Spotlight spotlight, ShellFlow shell, TextManager text, LivesManager lives, NextCardManager nextCard, ScriptContent content, CardLabels cards,
+    TableFlow table, GameRecord record, GameRecap recap)
     : IChangingTable
 {
     /// <summary>The card the score board returns to.</summary>
@@ -32,6 +34,12 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
 
     public Screen MainMenu { get; internal set; } = null!;
 
+    /// <summary>The story of the game, between the reward and the replay.</summary>
+    public Screen Recap { get; internal set; } = null!;
+
+    /// <summary>The replay screen.</summary>
+    public Screen Restart { get; internal set; } = null!;
+
     public Dialog LeaveDialog { get; internal set; } = null!;
 
     /// <summary>The score board's corner that opens the players' panel, pressable between two cards only (faded otherwise).</summary>
@@ -47,6 +55,7 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
             if (lives.PlayerSelected[n - 1])
                 lives.PlayerSelection(n);
         lives.MorePlayersLessLives();
+        record.Start([.. text.PlayerLossesButton.Take(text.PlayerNumber).Select(name => name.Text)], lives.ScoreList);
         text.CreateTemporaryLists();
         RenameDecksForNewPlayers();
         // Named before the first draw: a key drawn raw would read "Vampire blanc2 vies", and a draw before it would move it out of reach.
@@ -91,7 +100,11 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
     public void Betray(int choice, Screen outcome)
     {
         nextCard.CardTypeIsBetray();
+        var before = lives.ScoreList.ToArray();
         lives.PlayerBetrayedLosses(choice);
+        for (var n = 1; n <= text.PlayerNumber && n <= before.Length; n++)
+            if (lives.ScoreList[n - 1] != before[n - 1])
+                record.Betrayed(n, before[n - 1] - lives.ScoreList[n - 1]);
         text.AddPlayerNameToSentence(choice);
         spotlight.GoTo(outcome);
     }
@@ -101,6 +114,7 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
     {
         _rounds++;
         nextCard.NextRound();
+        record.RoundPlayed(lives.ScoreList);
         ShowNext();
     }
 
@@ -123,6 +137,7 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
         switch (next)
         {
             case Upcoming.Death:
+                record.Died(nextCard.Named);
                 // The news of a death takes the place of the "Who lost?" card and of every card.
                 lives.LivesManagerCard.Hide();
                 foreach (var card in lives.Card)
@@ -130,15 +145,19 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
                 spotlight.GoTo(lives.OnePlayerLosses);
                 break;
             case Upcoming.Win:
+                record.End();
                 spotlight.GoTo(nextCard.Win);
                 break;
             case Upcoming.FullMoon:
+                record.FullMoon();
                 spotlight.GoTo(nextCard.MortSubiteCard);
                 break;
             case Upcoming.MaxiLoser:
+                record.MaxiLoser(nextCard.Named);
                 spotlight.GoTo(nextCard.MaxiLooser);
                 break;
             case Upcoming.ComeBack:
+                record.CameBack(nextCard.Named, lives.ScoreList[nextCard.Named - 1]);
                 spotlight.GoTo(nextCard.ComeBack);
                 break;
             case Upcoming.Card or Upcoming.NewCycle:
@@ -169,6 +188,16 @@ public sealed class BrFlow(Spotlight spotlight, ShellFlow shell, TextManager tex
 
     /// <summary>The score board's button: back to the card it was opened from.</summary>
     public void LeaveScoreBoard() => spotlight.GoTo(_scoreReturn ?? FirstCard);
+
+    /// <summary>The reward's button, and the replay screen's way back to it: the story of the game, written from its record.</summary>
+    public void ShowRecap()
+    {
+        recap.Write();
+        spotlight.GoTo(Recap);
+    }
+
+    /// <summary>The recap's button: on to the replay.</summary>
+    public void LeaveRecap() => spotlight.GoTo(Restart);
 
     /// <summary>The replay button: the game ends and the same table picks its next mode.</summary>
     public void Replay()

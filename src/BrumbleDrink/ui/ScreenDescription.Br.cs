@@ -241,13 +241,16 @@ public partial class ScreenDescription
     private void BuildEnd()
     {
         var purple = Family.Purple;
-        var replay = NewScreen("Restart", purple);
-        replay.Leave(BrLeaveButton("RestartLeave", purple))
+        // The replay comes first: the story of the game is there again for a table that wants another look.
+        Br.Restart = NewScreen("Restart", purple);
+        Br.Restart.Leave(BrLeaveButton("RestartLeave", purple))
             .Title(Language.ReplayTitle)
             .Text(Language.ReplayText)
-            .Main(NewButton("RestartButton", purple, Br.Replay, Language.Replay, image: Colors.DressOf("Restart").Next));
+            .Main(NewButton("RestartButton", purple, Br.Replay, Language.Replay, image: Colors.DressOf("Restart").Next),
+                NewButton("RestartRecap", purple, Br.ShowRecap, Language.Caption("RestartRecap", "BrRecapAgain")));
 
-        var reward = Card("WinReward", nameof(CardFace.Reward), NextCard.WinRewardText, Language.WinReward, then: () => Br.GoTo(replay));
+        BuildRecap(purple);
+        var reward = Card("WinReward", nameof(CardFace.Reward), NextCard.WinRewardText, Language.WinReward, then: Br.ShowRecap);
 
         var starLine = new Panel("WinText2");
         starLine.Add(Language.WinText);
@@ -269,6 +272,26 @@ public partial class ScreenDescription
             .Text(Scores.Board)
             .Main(NewButton("ScoreButton", Family.Blue, Br.LeaveScoreBoard, Language.Score, image: Colors.DressOf("Score").Next));
         Br.ScoreBoard = scoreBoard;
+    }
+
+    /// <summary>
+    /// The story of the game, between the reward and the replay: the lives chart under its heading, the sips
+    /// beside it in landscape (under it in portrait) with the footnote on how they are counted, the awards at the foot.
+    /// </summary>
+    private void BuildRecap(Family family)
+    {
+        var recap = NewScreen("Recap", family);
+        recap.Leave(BrLeaveButton("RecapLeave", family))
+            .Heading(Language.Heading("BrRecapTitle"), Light(family))
+            .Text(Recap.Chart, 1.15f)
+            .Beside(0.42f, b => b
+                .Text(Recap.Sips)
+                .Line(Recap.Footnote, 80, wide: 72))
+            .Across(s => s
+                .Line(Recap.Trophies, 200, wide: 104)
+                .Main(NewButton("RecapNext", family, Br.LeaveRecap, Language.Caption("RecapNext", "Next"), image: Colors.DressOf("Recap").Next)));
+        Recap.Footnote.Color = new Tint(1, 1, 1, 0.72f);
+        Br.Recap = recap;
     }
 
     /// <summary>

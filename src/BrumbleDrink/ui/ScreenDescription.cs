@@ -29,9 +29,10 @@ public partial class ScreenDescription
         Verdict = new AdventureVerdict(Adventure, Language, Phrases);
         Cards = new CardLabels(Text, NextCard, Language, Phrases, Palette);
         Scores = new ScoreTable(Text, Lives, Language, Phrases);
+        Recap = new GameRecap(Night, Language, Phrases, Palette);
         Shell = new ShellFlow(Spotlight, Text, Lives);
         Table = new TableFlow(Spotlight, Text, Language, keyboard);
-        Br = new BrFlow(Spotlight, Shell, Text, Lives, NextCard, Content, Cards, Table);
+        Br = new BrFlow(Spotlight, Shell, Text, Lives, NextCard, Content, Cards, Table, Night, Recap);
         AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordDisplay, Table);
 
         if (files == null)
@@ -94,6 +95,12 @@ public partial class ScreenDescription
     /// <summary>The score board's lines: names, lives and bars, ghosts and the leader.</summary>
     public ScoreTable Scores { get; }
 
+    /// <summary>What the BR game under way has left behind so far, for its recap.</summary>
+    public GameRecord Night { get; } = new();
+
+    /// <summary>The story of a BR game: its lives chart, its sips and its awards.</summary>
+    public GameRecap Recap { get; }
+
     /// <summary>Which screen shows.</summary>
     public Spotlight Spotlight { get; } = new();
 
@@ -125,6 +132,7 @@ public partial class ScreenDescription
         NextCard.Step();
         Cards.Step();
         Scores.Step();
+        Recap.Step();
         var counting = WordGame.TimerOn;
         WordGame.Step();
         WordDisplay.EndedThisFrame = counting && !WordGame.TimerOn;

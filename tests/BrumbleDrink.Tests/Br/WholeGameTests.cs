@@ -53,6 +53,8 @@ public partial class WholeGameTests
         Assert.Equal("WinReward", table.Current.Name);
         Assert.StartsWith(names[0] + ", ", table.Screens.NextCard.WinRewardText.Text);
         table.Press(t.Next);
+        Assert.Equal("Recap", table.Current.Name);
+        table.Press(t.Next);
         Assert.Equal("Restart", table.Current.Name);
         table.Press(t.Replay);
 
@@ -80,7 +82,8 @@ public partial class WholeGameTests
         PlayUntilTheWin(table, (_, _) => true);
         Assert.Equal(t.EverybodyDead, table.Screens.NextCard.WinText.Text);
         Assert.False(table.Screens.NextCard.WinText2.IsOnScreen);
-        table.Press(t.Next).Press(t.Next).Press(t.Replay);
+        // The win, the reward, the recap, then the replay.
+        table.Press(t.Next).Press(t.Next).Press(t.Next).Press(t.Replay);
 
         table.Press(t.Start).Press(t.Next).Press(t.Next).Press(t.Next);
         PlayUntilTheWin(table, (_, n) => n == 2);
@@ -103,7 +106,7 @@ public partial class WholeGameTests
         table.Hit(Key.Enter);
         table.Screens.Lives.ScoreList[0] = table.Screens.Lives.ScoreList[1] = 1;
         PlayUntilTheWin(table, (_, _) => true);
-        table.Press(t.Next).Press(t.Next);
+        table.Press(t.Next).Press(t.Next).Press(t.Next);
 
         Assert.Equal("Restart", table.Current.Name);
         var texts = table.Current.Descendants().OfType<TextLabel>().Where(l => l.IsOnScreen).Select(l => l.Text).ToList();
