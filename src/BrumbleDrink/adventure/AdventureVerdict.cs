@@ -53,11 +53,8 @@ public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageMan
         if (objects.Count == 0)
             return Phrases.For("Adventure.NoObject", language) ?? "";
         // In the middle of a sentence the names lose their capital: "le fouet", "the whip".
-        var lower = objects.Select(o => o.Length > 0 ? char.ToLower(o[0], CultureInfo.InvariantCulture) + o[1..] : o).ToList();
         // A list read aloud ends on "et" / "and": "le fouet, le tamtam et le sarouel".
-        var names = lower.Count == 1
-            ? lower[0]
-            : string.Join(", ", lower.Take(lower.Count - 1)) + (Phrases.For("Adventure.And", language) ?? ", ") + lower[^1];
+        var names = Wording.ReadAloud([.. objects.Select(Wording.InSentence)], Phrases.For("Adventure.And", language) ?? ", ");
         return string.Format(CultureInfo.InvariantCulture, Phrases.For("Adventure.ObjectsCollected", language) ?? "{0}", names);
     }
 

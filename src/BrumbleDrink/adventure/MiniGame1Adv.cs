@@ -12,6 +12,9 @@ public class MiniGame1Adv(ScriptContentAdventure content, LanguageManager langua
     /// <summary>Words per game: the fifth answer ends it.</summary>
     public const int WordsPerGame = 5;
 
+    /// <summary>Words to find to win a game: four of the five.</summary>
+    public const int WordsToWin = 4;
+
     /// <summary>What the countdown shows while no game runs.</summary>
     public const string IdleDisplay = "1:00";
 
@@ -172,7 +175,7 @@ public class MiniGame1Adv(ScriptContentAdventure content, LanguageManager langua
             return;
         if (Game() is { } game)
         {
-            var won = NumberGuessedWords > 3;
+            var won = NumberGuessedWords >= WordsToWin;
             ResultText.Text = won ? game.Won : game.Lost;
             if (TextManagerAdventure.CurrentZone == TextManagerAdventure.MorvaneZone)
                 Win = won;

@@ -54,6 +54,14 @@ public static class Wording
     public static string SpokenTo(string names, string sentence) =>
         sentence.StartsWith(' ') ? string.Concat(names, ",", sentence) : names + sentence;
 
+    /// <summary>A name that opens a line ("Le fouet", "Plus de 3") as it reads in the middle of a sentence: "le fouet", "plus de 3".</summary>
+    public static string InSentence(string name) =>
+        name.Length > 0 ? string.Concat(char.ToLower(name[0], CultureInfo.InvariantCulture).ToString(), name.AsSpan(1)) : name;
+
+    /// <summary>Items in a list as it is read aloud, the last joined by <paramref name="and"/>: "le fouet, le tamtam et le sarouel".</summary>
+    public static string ReadAloud(IReadOnlyList<string> items, string and) =>
+        items.Count <= 1 ? string.Concat(items) : string.Join(", ", items.Take(items.Count - 1)) + and + items[^1];
+
     /// <summary>Whether a count of lives takes the singular: -1, 0 and 1 in French, -1 and 1 in English.</summary>
     public static bool IsSingular(int count, string language) =>
         language == "FR" ? count is >= -1 and <= 1 : count is -1 or 1;

@@ -4,12 +4,13 @@ namespace BrumbleDrink.Ui;
 
 /// <summary>
 /// The way through the adventure: the rules, the role, then zone after zone (a destination, the first
-/// event, the word game, the second event, the two-choice game) up to the park master's verdict; and,
-/// between two events, the players who join the team or leave it.
+/// event, the word game, the second event, the two-choice game) up to the park master's verdict, and the
+/// map of the way the group went, which is recorded here as it goes; and, between two events, the players
+/// who join the team or leave it.
 /// </summary>
 public sealed class AdventureFlow(
     Spotlight spotlight, TextManager text, LanguageManager language, ImageManager images, TextManagerAdventure adventure,
-    ChooseRole roles, InitAdv reset, WordGameDisplay wordDisplay, TableFlow table)
+    ChooseRole roles, InitAdv reset, WordGameDisplay wordDisplay, TableFlow table, Route route, RouteRecap routeRecap)
     : IChangingTable
 {
     private readonly MiniGame1Adv _wordGame = adventure.MiniGameManager;
@@ -33,6 +34,10 @@ public sealed class AdventureFlow(
     public Screen Event2Result { get; internal set; } = null!;
     public Screen TwoChoice { get; internal set; } = null!;
     public Screen TwoChoiceResult { get; internal set; } = null!;
+
+    /// <summary>The map of the group's way through the park, after the verdict.</summary>
+    public Screen Map { get; internal set; } = null!;
+
     public Screen MainMenu { get; internal set; } = null!;
     public Dialog LeaveDialog { get; internal set; } = null!;
 
@@ -60,7 +65,7 @@ public sealed class AdventureFlow(
         spotlight.GoTo(Rules);
     }
 
-    /// <summary>The verdict's replay button: the same group sets off again and picks its reason to come.</summary>
+    /// <summary>The map's button: the same group sets off again and picks its reason to come.</summary>
     public void Replay()
     {
         Prepare();
@@ -73,6 +78,7 @@ public sealed class AdventureFlow(
     public void PickRole(int role)
     {
         roles.Choose(role);
+        route.Chose(role);
         spotlight.GoTo(Mission);
     }
 
@@ -88,6 +94,7 @@ public sealed class AdventureFlow(
         adventure.ChooseDestination(button);
         if (adventure.ZoneNumber == step)
             return;
+        route.Enter(adventure.CurrentZone);
         images.ChooseImage();
         WriteZoneHeadings();
         adventure.Event1();
@@ -100,6 +107,10 @@ public sealed class AdventureFlow(
         // Outside the park master zone the gift answer finds no gift; there the event answer does nothing.
         adventure.EventResult1Button(answer);
         _gift.GiftAnswerButton(answer);
+        if (adventure.CurrentZone == TextManagerAdventure.MorvaneZone)
+            RecordGift(answer);
+        else
+            route.Found(adventure.Park.Reward(adventure.CurrentZone, answer == TextManagerAdventure.AnswerA ? Outcome.Event1A : Outcome.Event1B));
         spotlight.GoTo(Event1Result);
     }
 
@@ -142,25 +153,40 @@ public sealed class AdventureFlow(
     public void Step()
     {
         if (wordDisplay.Released && _wordGame.Over && WordGame.Visible)
-            spotlight.GoTo(WordGameResult);
+            ShowWordResult();
+        routeRecap.Step();
     }
 
+    /// <summary>The second event, or at the park master's the verdict.</summary>
     public void ShowSecondEvent()
     {
         adventure.Event2();
+        if (adventure.CurrentZone == TextManagerAdventure.MorvaneZone)
+            route.Verdict(_wordGame.Win);
         spotlight.GoTo(Event2);
     }
 
     public void AnswerEvent2(int answer)
     {
+        // The version of the second event the first answer chose, as the event itself reads it.
+        var variant = adventure.Event1ButtonAZone1Clicked ? 0 : 1;
         adventure.EventResult2Button(answer);
+        route.Found(adventure.Park.Reward(adventure.CurrentZone, Park.SecondEvent(variant, answer)));
         spotlight.GoTo(Event2Result);
     }
 
     public void AnswerTwoChoice(int answer)
     {
         adventure.MiniGame2Button(answer);
+        route.TwoChoice(answer);
         spotlight.GoTo(TwoChoiceResult);
+    }
+
+    /// <summary>The verdict's replay button, on its way to the next adventure: the group's way through the park, written from its route.</summary>
+    public void ShowMap()
+    {
+        routeRecap.Write();
+        spotlight.GoTo(Map);
     }
 
     /// <summary>The leave button of every adventure screen asks first.</summary>
@@ -219,6 +245,7 @@ public sealed class AdventureFlow(
         // The roster's shuffle alone: a new calling order without drawing any card of the other mode.
         text.Shuffle();
         reset.Init();
+        route.Clear();
         adventure.TemporaryPlayerList();
         text.TableChanges.Clear();
         // The bouncers hid the first destination at the end of the last adventure.
@@ -247,7 +274,38 @@ public sealed class AdventureFlow(
     private void ShowWordResultIfOver()
     {
         if (_wordGame.Over && !wordDisplay.Holding)
-            spotlight.GoTo(WordGameResult);
+            ShowWordResult();
+    }
+
+    /// <summary>The word game's result card; its score goes on the map, with the object a win hands over.</summary>
+    private void ShowWordResult()
+    {
+        var found = _wordGame.NumberGuessedWords;
+        route.WordGame(found);
+        if (found >= MiniGame1Adv.WordsToWin)
+            route.Found(adventure.Park.Reward(adventure.CurrentZone, Outcome.WordGameWon));
+        spotlight.GoTo(WordGameResult);
+    }
+
+    /// <summary>The park master's gift by its place among the gift names, read from the caption of the button pressed.</summary>
+    private void RecordGift(int button)
+    {
+        var caption = button switch
+        {
+            MorvaneGift.GiftA => adventure.Event1ButtonA.Text,
+            MorvaneGift.GiftB => adventure.Event1ButtonB.Text,
+            _ => adventure.Event1ButtonC.Text,
+        };
+        if (adventure.ScriptContent.In(language.Language) is not { } texts)
+            return;
+        for (var i = 0; i < texts.GiftNames.Count; i++)
+        {
+            if (texts.GiftNames[i] == caption)
+            {
+                route.Gift(i);
+                return;
+            }
+        }
     }
 
     /// <summary>Names the players the introduction called up, before anything secret is on screen.</summary>

@@ -69,7 +69,8 @@ public partial class ScreenDescription
 
         var event2A = NewButton("Event2Button1", blue, () => flow.AnswerEvent2(a), Adventure.Event2ButtonA, image: Colors.Event2Button1);
         var event2B = NewButton("Event2Button2", blue, () => flow.AnswerEvent2(b), Adventure.Event2ButtonB, image: Colors.Event2Button2);
-        var replay = NewButton("Event2Button3", blue, flow.Replay, Language.ReplayAdv, image: Colors.Event2Button3);
+        // The verdict's replay goes by the map of the way the group went, whose own button starts the next adventure.
+        var replay = NewButton("Event2Button3", blue, flow.ShowMap, Language.ReplayAdv, image: Colors.Event2Button3);
         replay.Hide();
         Adventure.Event2ButtonAObject = event2A;
         Adventure.Event2ButtonBObject = event2B;
@@ -97,6 +98,12 @@ public partial class ScreenDescription
         // The outcome stays in the zone: its picture and name, whatever hint it gives about the park master.
         flow.TwoChoiceResult = BetweenEvents(AdventureScreen("MiniGameResultAdv2", purple, Adventure.MiniGameResult2Text, picture: Images.MiniGame2,
             next: "MiniGameResultAdv2Button", caption: Adventure.MiniGameResult2Button, then: flow.ShowDestinations));
+
+        flow.Map = NewScreen("Route", blue)
+            .Leave(AdventureLeave("RouteLeave", blue, Colors.DressOf("Route").Leave))
+            .Heading(Language.Heading("Adventure.RouteTitle"), Light(blue))
+            .Text(RouteRecap.Map)
+            .Main(NewButton("RouteReplay", blue, flow.Replay, Language.Caption("RouteReplay", "ReplayAdv"), image: Colors.DressOf("Route").Next));
 
         flow.LeaveDialog = NewDialog("LeaveAdv", blue, Language.LeaveTextAdv,
             NewButton("LeaveYesAdv", blue, flow.Leave, Language.LeaveYesAdv),

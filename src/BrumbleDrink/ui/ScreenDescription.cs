@@ -33,7 +33,8 @@ public partial class ScreenDescription
         Shell = new ShellFlow(Spotlight, Text, Lives);
         Table = new TableFlow(Spotlight, Text, Language, keyboard);
         Br = new BrFlow(Spotlight, Shell, Text, Lives, NextCard, Content, Cards, Table, Night, Recap);
-        AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordDisplay, Table);
+        RouteRecap = new RouteRecap(Route, AdventureContent, Images, Language, Phrases);
+        AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordDisplay, Table, Route, RouteRecap);
 
         if (files == null)
         {
@@ -100,6 +101,12 @@ public partial class ScreenDescription
 
     /// <summary>The story of a BR game: its lives chart, its sips and its awards.</summary>
     public GameRecap Recap { get; }
+
+    /// <summary>The group's way through the park in the adventure under way, for its map.</summary>
+    public Route Route { get; } = new();
+
+    /// <summary>The map of the group's way through the park, after the verdict.</summary>
+    public RouteRecap RouteRecap { get; }
 
     /// <summary>Which screen shows.</summary>
     public Spotlight Spotlight { get; } = new();

@@ -91,6 +91,13 @@ public class AdventurePlayTests
         Assert.Equal(Entry(content.Event2List, content.Event2ListEN, finalWin ? 12 : 13), s.Adventure.Event2Text.Text);
         Assert.Equal([c.Replay], table.Answers());
 
+        // The replay goes by the map of the way the group went, the park master and his verdict last.
+        Go(table, c.Replay, "Route");
+        string[] zones = fork == 0 ? ["Cirque", "Churros", "Posséidon"] : ["Maison Hantée", "Barbe à papa", "Silver Star"];
+        var stops = s.RouteRecap.Map.Stops.ToList();
+        Assert.Equal([.. zones.Select(s.Images.ZonePicture), s.Images.Morvane], stops.Select(stop => stop.Medallion.Picture));
+        Assert.Equal(s.Phrases.For(finalWin ? "Adventure.MissionWon" : "Adventure.MissionLost", language), stops[^1].Verdict.Text);
+        Assert.Equal([c.Replay], table.Answers());
         Go(table, c.Replay, "ChooseRole");
         Assert.Equal((0, false), (s.Adventure.ZoneNumber, s.Adventure.ObjectFlags().Any(held => held)));
         Go(table, c.Roles[(role + 1) % 3], "ChooseRoleResult");
