@@ -5,10 +5,10 @@ public enum AwardKind
 {
     /// <summary>The most sips drunk.</summary>
     Thirstiest,
-    /// <summary>The most rounds played as a ghost.</summary>
-    LongestGhost,
     /// <summary>The deepest ghost brought back to life.</summary>
     BiggestComeBack,
+    /// <summary>The most rounds played as a ghost.</summary>
+    LongestGhost,
     /// <summary>Chosen the most often by a betrayer, to lose lives.</summary>
     MostBetrayed,
     /// <summary>The fewest sips, fewer than the thirstiest.</summary>
@@ -24,7 +24,8 @@ public sealed record Award(AwardKind Kind, PlayerRecord Player, int Figure);
 /// The awards of a game's recap, drawn from its record alone: each goes to the player with the best figure
 /// for it, and only where the game gave somebody that figure (no come-back, no award for one). Three are
 /// given, in the order of the table below, each to a player not honoured yet; an award whose best are all
-/// honoured already waits, and is given to one of them only when no other award is left to honour somebody else.
+/// honoured already waits, and goes to one of them only when no award is left to honour somebody else. The
+/// best are all the players level at the best figure: any of them earned it, so a tie goes to one not yet honoured.
 /// </summary>
 public static class Awards
 {
@@ -34,12 +35,13 @@ public static class Awards
     /// <summary>An award: its emblem, and the figure a player earns it with (null: the player does not qualify); <paramref name="Fewest"/>: the lowest figure wins.</summary>
     private sealed record Rule(AwardKind Kind, Picture Emblem, Func<GameRecord, PlayerRecord, int?> Figure, bool Fewest = false);
 
+    /// <summary>The awards, the rarer first: a come-back happens in few games, somebody drinks in every one.</summary>
     private static readonly Rule[] Table =
     [
         new(AwardKind.Thirstiest, new Picture("Emblem.Tankard"), (_, p) => p.Sips > 0 ? p.Sips : null),
-        new(AwardKind.LongestGhost, new Picture("Emblem.Ghost"), (_, p) => p.GhostRounds > 0 ? p.GhostRounds : null),
-        // The rise from the lives the ghost sank to, up to its one life.
+        // The lives the ghost had sunk to before it came back to its one life.
         new(AwardKind.BiggestComeBack, new Picture("Emblem.Spirit"), (_, p) => p.ComeBacks.Count > 0 ? p.ComeBacks.Min(c => c.From) : null, Fewest: true),
+        new(AwardKind.LongestGhost, new Picture("Emblem.Ghost"), (_, p) => p.GhostRounds > 0 ? p.GhostRounds : null),
         new(AwardKind.MostBetrayed, new Picture("Emblem.Dagger"), (_, p) => p.Betrayals > 0 ? p.Betrayals : null),
         new(AwardKind.Untouchable, new Picture("Emblem.Shield"), (record, p) => p.Sips < record.Players.Max(other => other.Sips) ? p.Sips : null, Fewest: true),
         new(AwardKind.RockBottom, new Picture("Emblem.Skull"), (_, p) => p.Lowest < 0 ? p.Lowest : null, Fewest: true),

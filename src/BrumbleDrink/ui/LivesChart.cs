@@ -151,10 +151,10 @@ public sealed class LivesChart : Chart
                 if (line.Winner == (pass == 1))
                     DrawLine(line, At, zero);
 
+        foreach (var grave in Spread([.. _lines.SelectMany(line => line.Graves).Select(At)], plot))
+            marks = Place(marks, "Emblem.Tombstone", grave, Mark);
         foreach (var line in _lines)
         {
-            foreach (var grave in line.Graves)
-                marks = Place(marks, "Emblem.Tombstone", At(grave), Mark);
             foreach (var rise in line.Rises)
                 marks = Place(marks, "Emblem.Spirit", At(rise) + new Vector2(Mark * 0.6f, -Mark * 0.3f), Mark * 0.9f);
             if (line.Winner && line.Points.Count > 0)
@@ -276,6 +276,28 @@ public sealed class LivesChart : Chart
         }
         for (var i = count; i < _names.Count; i++)
             _names[i].Bounds = default;
+    }
+
+    /// <summary>Marks that would stand on one another (players who died in the same round at the same lives) side by side, centred on their place.</summary>
+    private static List<Vector2> Spread(List<Vector2> centres, Rect plot)
+    {
+        var spread = new List<Vector2>(centres.Count);
+        var done = new bool[centres.Count];
+        for (var i = 0; i < centres.Count; i++)
+        {
+            if (done[i])
+                continue;
+            var group = Enumerable.Range(i, centres.Count - i).Where(j => !done[j] && Vector2.Distance(centres[j], centres[i]) < Mark / 2).ToList();
+            var step = Mark * 0.85f;
+            // The row of marks stays over the plot, however near its edge the deaths were.
+            var left = Math.Clamp(centres[i].X - step * (group.Count - 1) / 2, plot.X, Math.Max(plot.X, plot.Right - step * (group.Count - 1)));
+            for (var k = 0; k < group.Count; k++)
+            {
+                done[group[k]] = true;
+                spread.Add(new Vector2(left + k * step, centres[i].Y));
+            }
+        }
+        return spread;
     }
 
     /// <summary>Puts mark number <paramref name="index"/> on the chart, centred on <paramref name="centre"/>; returns the next number.</summary>
