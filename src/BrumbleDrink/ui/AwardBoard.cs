@@ -15,7 +15,7 @@ public sealed class AwardBoard(string name) : Panel(name)
     private const float WideBoard = 5;
 
     /// <summary>An emblem no larger than this, however much room there is.</summary>
-    private const float LargestEmblem = 96;
+    private const float LargestEmblem = 80;
 
     private readonly List<(Image Emblem, TextLabel Title, TextLabel Line)> _tiles = [];
     private int _shown;

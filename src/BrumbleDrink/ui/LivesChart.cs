@@ -117,7 +117,8 @@ public sealed class LivesChart : Chart
 
         LayLivesNumbers(plot, low, high, Y);
         LayRoundNumbers(plot, X);
-        RoundsLabel.Bounds = new Rect(plot.Right + gap, plot.Bottom + 4, names, LabelHeight);
+        // What the rounds count follows the last of their numbers, which stands half out of the plot.
+        RoundsLabel.Bounds = new Rect(plot.Right + RoundSpacing / 2 + 4, plot.Bottom + 4, Math.Max(1, names + gap - RoundSpacing / 2 - 4), LabelHeight);
         RoundsLabel.Visible = _roundsPlayed > 0;
 
         var zero = Y(0);

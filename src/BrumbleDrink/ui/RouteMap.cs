@@ -101,7 +101,7 @@ public sealed class RouteMap(string name) : Chart(name)
             var (room, inset) = (b.Bottom - y, 10f);
             label.Bounds = new Rect(x + inset, y, column - 2 * inset, Math.Min(80, room * 0.32f));
             y += label.Bounds.Height;
-            var verdictHeight = verdict.Visible ? Math.Min(56, room * 0.2f) : 0;
+            var verdictHeight = verdict.Visible ? Math.Min(72, room * 0.32f) : 0;
             detail.Bounds = new Rect(x + inset, y, column - 2 * inset, Math.Max(1, b.Bottom - y - verdictHeight));
             verdict.Bounds = verdict.Visible ? new Rect(x + inset, b.Bottom - verdictHeight, column - 2 * inset, verdictHeight) : default;
         }

@@ -281,14 +281,16 @@ public partial class ScreenDescription
     private void BuildRecap(Family family)
     {
         var recap = NewScreen("Recap", family);
+        var title = Language.Heading("BrRecapTitle");
+        title.Color = Light(family);
         recap.Leave(BrLeaveButton("RecapLeave", family))
-            .Heading(Language.Heading("BrRecapTitle"), Light(family))
+            .Line(title, 56, wide: 50)
             .Text(Recap.Chart, 1.15f)
             .Beside(0.42f, b => b
                 .Text(Recap.Sips)
-                .Line(Recap.Footnote, 80, wide: 72))
+                .Line(Recap.Footnote, 80, wide: 70))
             .Across(s => s
-                .Line(Recap.Trophies, 200, wide: 104)
+                .Line(Recap.Trophies, 240, wide: 120)
                 .Main(NewButton("RecapNext", family, Br.LeaveRecap, Language.Caption("RecapNext", "Next"), image: Colors.DressOf("Recap").Next)));
         Recap.Footnote.Color = new Tint(1, 1, 1, 0.72f);
         Br.Recap = recap;

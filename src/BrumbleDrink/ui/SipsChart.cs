@@ -10,7 +10,7 @@ public sealed record SipsBar(string Label, int Sips, string Figure, Tint Color);
 public sealed class SipsChart : Panel
 {
     private const float CaptionHeight = 30;
-    private const float Gap = 6;
+    private const float Gap = 3;
 
     /// <summary>The height of a line of the chart's labels: the note's floor and a little air.</summary>
     private const float LineHeight = 24;
