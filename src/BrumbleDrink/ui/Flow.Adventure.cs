@@ -287,7 +287,10 @@ public sealed class AdventureFlow(
         spotlight.GoTo(WordGameResult);
     }
 
-    /// <summary>The park master's gift by its place among the gift names, read from the caption of the button pressed.</summary>
+    /// <summary>
+    /// The park master's gift by its place among the gift names, read from the caption of the button pressed: in
+    /// whichever language the caption was written, for a table that switched languages since the buttons were labelled.
+    /// </summary>
     private void RecordGift(int button)
     {
         var caption = button switch
@@ -296,14 +299,16 @@ public sealed class AdventureFlow(
             MorvaneGift.GiftB => adventure.Event1ButtonB.Text,
             _ => adventure.Event1ButtonC.Text,
         };
-        if (adventure.ScriptContent.In(language.Language) is not { } texts)
-            return;
-        for (var i = 0; i < texts.GiftNames.Count; i++)
+        foreach (var code in adventure.ScriptContent.Languages)
         {
-            if (texts.GiftNames[i] == caption)
+            var names = adventure.ScriptContent.In(code)!.GiftNames;
+            for (var i = 0; i < names.Count; i++)
             {
-                route.Gift(i);
-                return;
+                if (names[i] == caption)
+                {
+                    route.Gift(i);
+                    return;
+                }
             }
         }
     }

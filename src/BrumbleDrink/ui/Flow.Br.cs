@@ -243,6 +243,8 @@ public sealed class BrFlow(
             return;
         lives.Seat(player, newcomerLives);
         nextCard.Seat(player);
+        // The newcomer's line on the recap starts here, at the rounds played so far.
+        record.Join(text.NameOf(player), newcomerLives);
         Recast(before);
         text.TableChanges.Add(new TableChange(text.NameOf(player), Arrived: true, _rounds + 1));
     }
@@ -260,6 +262,8 @@ public sealed class BrFlow(
         var named = (text.NameOf(1), text.NameOf(2));
         lives.Unseat(player);
         nextCard.Unseat(player);
+        // The leaver's line ends here; their lives and sips stay on the recap.
+        record.Leave(player);
         var name = text.Leave(player)!;
         text.TableChanges.Add(new TableChange(name, Arrived: false, _rounds + 1));
         if (text.PlayerNumber < 2)

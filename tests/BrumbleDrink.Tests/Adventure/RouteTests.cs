@@ -12,7 +12,7 @@ public class RouteTests
     /// Plays an adventure by the buttons' places: every answer is the first (<paramref name="fork"/> 0) or the
     /// second (1), the zones' word games find <paramref name="words"/> words each, the park master's <paramref name="final"/>.
     /// </summary>
-    private static Table Play(string language, int fork, int[] words, int final)
+    private static Table Play(string language, int fork, int[] words, int final, Action<Table>? beforeTheGift = null)
     {
         var table = new Table();
         if (language == "EN")
@@ -46,6 +46,7 @@ public class RouteTests
             Press("MiniGameResultAdv2Button");
         }
         Press("ChooseDestinationButton2");
+        beforeTheGift?.Invoke(table);
         Press($"Event1Button{answer}");
         Press("Event1ResultButton");
         Press("IntroMiniGameAdvButton");
@@ -113,6 +114,16 @@ public class RouteTests
         Assert.Equal((0, -1, (bool?)null), (route.Stops.Count, route.Role, route.Won));
         table.Press("Kiffer").Press("Suivant").Press("Cirque");
         Assert.Equal(["Cirque"], route.Stops.Select(s => s.Zone));
+    }
+
+    [Fact]
+    public void A_gift_offered_after_the_language_switched_under_the_gift_buttons_still_goes_on_the_map()
+    {
+        // The buttons were labelled in French; Morvane has no answer for a French caption in English, but the group did give it.
+        var table = Play("FR", 0, [5, 3, 5], 5, t => t.Screens.Language.PushFRButton());
+        table.PressButton(table.Game.ReachableButtons.Single(b => b.Name == "Event2Button3"));
+
+        Assert.Equal("Words: 5 / 5\nGift: the whip", table.Screens.RouteRecap.Map.Stops.Last().Details.Text);
     }
 
     [Fact]

@@ -16,8 +16,9 @@ public sealed partial class Bot
     public HashSet<string> Forks { get; } = [];
 
     /// <summary>
-    /// Plays one adventure from the mode choice (or from the last verdict's replay button) to the park
-    /// master's verdict. With a new group the table first goes back to the main screen and seats it.
+    /// Plays one adventure from the mode choice (or from the last map's replay button) to the park
+    /// master's verdict, and through its replay to the map of the way the group went. With a new group the
+    /// table first goes back to the main screen and seats it.
     /// </summary>
     public AdventureOutcome PlayAdventure(IReadOnlyList<string>? newGroup = null) => Game("adventure", () =>
     {
@@ -33,9 +34,10 @@ public sealed partial class Bot
 
     private AdventureOutcome Adventure(IReadOnlyList<string>? newGroup)
     {
-        if (newGroup == null && Table.Current.Name == "Event2")
+        if (newGroup == null && Table.Current.Name == "Route")
         {
             Press(Screens.Language.ReplayAdv.Text);
+            Expect("ChooseRole");
         }
         else
         {
@@ -53,6 +55,7 @@ public sealed partial class Bot
         MaybeChangeTeam(ref names);
         Next("ChooseDestination");
 
+        var way = new List<(string Zone, int Found, int Guess)>();
         for (var step = 0; step < Zones; step++)
         {
             var destination = Choose(2, "Event1");
@@ -63,13 +66,14 @@ public sealed partial class Bot
             Next("IntroMiniGameAdv");
             CheckSoloIntroduction(zone, names);
             Next("MiniGameAdv");
-            var (won, timedOut) = PlayWordGame(zone);
+            var (won, timedOut, found) = PlayWordGame(zone);
             MaybeChangeTeam(ref names);
             Next("Event2");
             var second = Choose(2, "Event2Result");
             MaybeChangeTeam(ref names);
             Next("MiniGameAdv2");
             var guess = Choose(2, "MiniGameResultAdv2");
+            way.Add((Screens.Adventure.CurrentZone, found, guess));
             MaybeChangeTeam(ref names);
             Next("ChooseDestination");
             Forks.UnionWith([
@@ -91,7 +95,7 @@ public sealed partial class Bot
         Next("IntroMiniGameAdv");
         CheckDuoIntroduction(role, names);
         Next("MiniGameAdv");
-        var (final, finalTimedOut) = PlayWordGame(6 + role);
+        var (final, finalTimedOut, finalFound) = PlayWordGame(6 + role);
         MaybeChangeTeam(ref names);
         Next("Event2");
 
@@ -99,7 +103,32 @@ public sealed partial class Bot
         Require(Screens.Adventure.Event2Text.Text == verdict, $"the verdict after a {(final ? "won" : "lost")} challenge reads '{Printable(Screens.Adventure.Event2Text.Text)}'");
         Require(MainButtons().Select(b => b.Caption.Text).SequenceEqual([Screens.Language.ReplayAdv.Text]), "the verdict offers more than the replay");
         Forks.UnionWith([$"gift {gift} of {gifts}", $"word {6 + role} {Result(final, finalTimedOut)}", $"verdict {role} {final}"]);
-        return new AdventureOutcome(role, final, Language);
+        var language = Language;
+
+        // The replay goes by the map of the way the group went, which tells this adventure.
+        MaybeSwitchLanguage();
+        Press(Screens.Language.ReplayAdv.Text);
+        Expect("Route");
+        CheckRoute(way, finalFound, final, offered[gift]);
+        return new AdventureOutcome(role, final, language);
+    }
+
+    /// <summary>The map names the zones in the order the group went, with their scores and answers, then the park master with the gift and the verdict.</summary>
+    private void CheckRoute(List<(string Zone, int Found, int Guess)> way, int finalFound, bool won, string gift)
+    {
+        var route = Screens.Route;
+        var stops = route.Stops;
+        Require(stops.Select(s => s.Zone).SequenceEqual(way.Select(w => w.Zone).Append(TextManagerAdventure.MorvaneZone)),
+            $"the route goes by [{string.Join(", ", stops.Select(s => s.Zone))}]");
+        for (var i = 0; i < way.Count; i++)
+            Require(stops[i].WordsFound == way[i].Found && stops[i].Answer == way[i].Guess,
+                $"{way[i].Zone}: {stops[i].WordsFound} words and answer {stops[i].Answer} on the route, {way[i].Found} and {way[i].Guess} played");
+        Require(stops[^1].WordsFound == finalFound && route.Won == won, $"the park master's {stops[^1].WordsFound} words and verdict {route.Won} on the route");
+        var names = In(Screens.AdventureContent.GiftNameList, Screens.AdventureContent.GiftNameListEN);
+        Require(stops[^1].Gift is { } given && given < names.Count, $"the route lost the gift '{Printable(gift)}'");
+        var map = Screens.RouteRecap.Map.Stops.ToList();
+        Require(map.Count == stops.Count && map.All(s => s.Medallion.IsOnScreen && s.Name.Text.Length > 0), "the map does not show every zone");
+        Require(map[^1].Verdict.Text == Phrase(won ? "Adventure.MissionWon" : "Adventure.MissionLost"), $"the map's verdict reads '{Printable(map[^1].Verdict.Text)}'");
     }
 
     private static string Result(bool won, bool timedOut) => (won ? "won" : "lost") + (timedOut ? " on time" : "");
@@ -108,7 +137,7 @@ public sealed partial class Bot
     /// Starts the countdown and answers words: all five with "found" or "other word", or some of them
     /// before the countdown runs out. The result card must say won exactly when four words were found.
     /// </summary>
-    private (bool Won, bool TimedOut) PlayWordGame(int challenge)
+    private (bool Won, bool TimedOut, int Found) PlayWordGame(int challenge)
     {
         var game = Screens.WordGame;
         var labels = Screens.Language;
@@ -140,7 +169,7 @@ public sealed partial class Bot
         var content = Screens.AdventureContent;
         var card = In(content.MiniGameResult1List, content.MiniGameResult1ListEN)[2 * challenge + (won ? 0 : 1)];
         Require(game.ResultText.Text == card, $"{found} words found{(timedOut ? " before the time ran out" : "")}, yet the result reads '{Printable(game.ResultText.Text)}'");
-        return (won, timedOut);
+        return (won, timedOut, found);
     }
 
     /// <summary>The word game's introduction calls up one player by name, exactly as typed.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BrumbleDrink.Br;
 using BrumbleDrink.Content;
 using BrumbleDrink.Shell;
 using BrumbleDrink.Ui;
@@ -19,6 +20,25 @@ public sealed partial class Bot
     private int? _stakeLeft;
 
     /// <summary>
+    /// The sips of the game under way as the table pays them: the stakes of every loss and four for a maxi-loser's
+    /// card, for everyone who sat down, in the order they did; <see cref="_seats"/> finds them by their number now.
+    /// </summary>
+    private readonly List<(string Name, int Sips)> _tab = [];
+    private readonly List<int> _seats = [];
+
+    private void Paid(int player, int sips)
+    {
+        var seat = _seats[player];
+        _tab[seat] = _tab[seat] with { Sips = _tab[seat].Sips + sips };
+    }
+
+    private void SatDown(string name)
+    {
+        _tab.Add((name, 0));
+        _seats.Add(_tab.Count - 1);
+    }
+
+    /// <summary>
     /// Plays one BR game to its end and through the replay, back on the mode choice. With a new group the
     /// table first goes back to the main screen and seats it; otherwise the group of the last game plays again.
     /// </summary>
@@ -34,6 +54,10 @@ public sealed partial class Bot
         var cruelty = 0.1 + 0.5 * Hands.NextDouble();
         _stakeLeft = null;
         _gone.Clear();
+        _tab.Clear();
+        _seats.Clear();
+        foreach (var name in names)
+            SatDown(name);
         var rounds = 0;
         for (var step = 0; step < MaxBrSteps; step++)
         {
@@ -51,6 +75,7 @@ public sealed partial class Bot
             {
                 return new BrOutcome(players, null, language, rounds, Emptied: true);
             }
+            var maxiLosers = Screens.NextCard.AlreadyMaxiLooser.Take(names.Length).ToArray();
             MaybeSwitchLanguage();
             switch (screen.Name)
             {
@@ -66,6 +91,9 @@ public sealed partial class Bot
                     LeaveCard(screen);
                     break;
             }
+            for (var i = 0; i < names.Length; i++)
+                if (Screens.NextCard.AlreadyMaxiLooser[i] && !maxiLosers[i])
+                    Paid(i, GameRecord.MaxiLoserSips);
         }
         throw new InvalidOperationException($"no end after {MaxBrSteps} presses");
     });
@@ -171,6 +199,9 @@ public sealed partial class Bot
         var before = Screens.Lives.ScoreList.ToArray();
         MaybeThinkAboutLeaving();
         PressMain();
+        for (var i = 0; i < names.Length; i++)
+            if (marked[i])
+                Paid(i, stake);
         // A come-back sets its player's lives to one after the losses: there the arithmetic is the card's.
         if (Table.Current.Name == "ComeBack")
             return;
@@ -208,12 +239,13 @@ public sealed partial class Bot
         var after = Screens.Lives.ScoreList;
         for (var i = 0; i < names.Length; i++)
         {
+            Paid(i, Math.Max(0, before[i] - after[i]));
             var change = Math.Abs(after[i] - before[i]);
             Require(change == (names[i] == chosen ? stake : 0), $"the betrayal moved {Printable(names[i])} from {before[i]} to {after[i]} lives, stake {stake}");
         }
     }
 
-    /// <summary>On the win screen: one survivor named, or the news that everybody died; then the reward and the replay.</summary>
+    /// <summary>On the win screen: one survivor named, or the news that everybody died; then the reward, the recap and the replay.</summary>
     private BrOutcome Finish(string[] names, int rounds)
     {
         var lives = Screens.Lives;
@@ -239,10 +271,45 @@ public sealed partial class Bot
         PressMain();
         Expect("WinReward");
         PressMain();
+        Expect("Recap");
+        CheckRecap(names, winner != null ? alive[0] : -1);
+        PressMain();
         Expect("Restart");
+        if (Hands.Next(4) == 0)
+        {
+            Press(Phrase("BrRecapAgain"));
+            Expect("Recap");
+            CheckRecap(names, winner != null ? alive[0] : -1);
+            PressMain();
+            Expect("Restart");
+        }
         Press(Screens.Language.Replay.Text);
         Expect("ChooseMode");
         return new BrOutcome(names.Length, winner, language, rounds);
+    }
+
+    /// <summary>
+    /// The recap tells the game the bot played: everyone who sat down, in order, with the sips the bot paid, the
+    /// lives the table ended with, the survivor on top.
+    /// </summary>
+    private void CheckRecap(string[] names, int survivor)
+    {
+        var recap = Screens.Recap;
+        var record = Screens.Night;
+        Require(record.Players.Select(p => p.Name).SequenceEqual(_tab.Select(t => t.Name)),
+            $"the recap tells of [{string.Join(", ", record.Players.Select(p => Printable(p.Name)))}], the table was [{string.Join(", ", _tab.Select(t => Printable(t.Name)))}]");
+        for (var i = 0; i < _tab.Count; i++)
+            Require(record.Players[i].Sips == _tab[i].Sips, $"the recap gives {Printable(_tab[i].Name)} {record.Players[i].Sips} sips, the table paid {_tab[i].Sips}");
+        for (var i = 0; i < names.Length; i++)
+            Require(record.AtTable(i + 1)?.Lives == Screens.Lives.ScoreList[i], $"the recap ends {Printable(names[i])} at {record.AtTable(i + 1)?.Lives} lives, the game at {Screens.Lives.ScoreList[i]}");
+        Require(record.Winner == (survivor >= 0 ? record.AtTable(survivor + 1) : null), "the recap's winner is not the survivor");
+        var bars = recap.Sips.Names.Zip(recap.Sips.Figures, (n, f) => n.Text + "=" + f.Text).Order(StringComparer.Ordinal).ToList();
+        var paid = _tab.Select(t => t.Name + "=" + t.Sips.ToString(CultureInfo.InvariantCulture)).Order(StringComparer.Ordinal).ToList();
+        Require(bars.SequenceEqual(paid), $"the bars read [{string.Join(", ", bars.Select(Printable))}]");
+        Require(recap.Chart.Names.Count(n => n.IsOnScreen) == _tab.Count, "the chart does not name every player");
+        var awards = recap.Trophies.Tiles.Count();
+        Require(awards <= Awards.Given && (awards > 0 || _tab.All(t => t.Sips == 0)), $"{awards} awards");
+        Require(recap.Sips.Caption.Text == Phrase("BrRecapSipsTitle"), "the recap is not in the language on show");
     }
 
     /// <summary>

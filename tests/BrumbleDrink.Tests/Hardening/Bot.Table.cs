@@ -59,11 +59,13 @@ public sealed partial class Bot
                 Require(lives.ScoreList[n] == Math.Max(1, fewest) && !lives.PlayerDead[n], $"{Printable(name)} sat down with {lives.ScoreList[n]} lives, the fewest alive being {fewest}");
                 Require(lives.ScoreList.Take(n).SequenceEqual(before), "a newcomer changed the others' lives");
                 names = [.. names, name];
+                SatDown(name);
                 continue;
             }
             if (Depart(names) is not { } leaver)
                 continue;
             names = [.. names.Where((_, i) => i != leaver)];
+            _seats.RemoveAt(leaver);
             if (Table.Current.Name != "Players")
             {
                 // Nobody else alive: the game ends at once, on the next death or the win.

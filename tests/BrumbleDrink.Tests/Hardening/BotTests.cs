@@ -33,7 +33,7 @@ public class BotTests
         [
             "EventCharacter", "AllAgainstAllWho", "EventBetray", "EventBetrayResult", "DuelIntro", "DuelResult", "EventForAll",
             "EventForAllResult", "AllAgainstAllOtherIntro", "MimeHandOver", "AllAgainstAllOther", "PowerUp", "WhoLost", "Score",
-            "OnePlayerLosses", "MortSubite", "MaxiLooser", "ComeBack", "Win",
+            "OnePlayerLosses", "MortSubite", "MaxiLooser", "ComeBack", "Win", "WinReward", "Recap", "Restart",
         ];
         Assert.Empty(everyCard.Except(bot.Seen));
     }
@@ -44,6 +44,7 @@ public class BotTests
         var bot = new Bot(seed: 4048, languageSwitches: 0.002);
         PlayWithFlatMemory(bot, GamesPerMode, () => bot.PlayAdventure(bot.NextGroup(sameGroup: 0.7)));
         Assert.Empty(EveryFork().Except(bot.Forks));
+        Assert.Contains("Route", bot.Seen);
         Assert.True(bot.MidGameSwitches > 0);
     }
 

@@ -37,6 +37,9 @@ public sealed class Monkey
     /// <summary>Actions taken so far.</summary>
     public long Actions { get; private set; }
 
+    /// <summary>Every screen the monkey has stood on.</summary>
+    public HashSet<string> Seen { get; } = [];
+
     /// <summary>Adds a check run after every action.</summary>
     public Monkey Check(Action<Table> invariant)
     {
@@ -166,6 +169,7 @@ public sealed class Monkey
         var shown = game.ShownScreens.ToList();
         if (shown.Count != 1)
             throw new InvalidOperationException($"{shown.Count} screens shown: {string.Join(", ", shown.Select(s => s.Name))}");
+        Seen.Add(shown[0].Name);
         var dialogs = Table.Screens.Dialogs.Count(d => d.IsOnScreen);
         if (dialogs > 1)
             throw new InvalidOperationException($"{dialogs} dialogs open");

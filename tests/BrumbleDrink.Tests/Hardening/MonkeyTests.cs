@@ -21,5 +21,7 @@ public class MonkeyTests
         var monkey = new Monkey(seed).WithGameInvariants();
         monkey.Run(ActionsPerSeed);
         Assert.Equal(ActionsPerSeed, monkey.Actions);
+        // Random hands get through whole games: past the recap of a game and the map of an adventure.
+        Assert.Superset(new HashSet<string> { "Recap", "Restart", "Route" }, monkey.Seen);
     }
 }

@@ -22,7 +22,23 @@ public static class TableInvariants
             .Check(GhostsAreCountedAtTheTable)
             .Check(ThePanelReadsTheTable)
             .Check(_ => ContentNeverChanges(content))
-            .Check(_ => DecksHoldOnlyTheirCards(decks));
+            .Check(_ => DecksHoldOnlyTheirCards(decks))
+            .Check(RecapAndMapTellTheirRecords);
+    }
+
+    /// <summary>On show, the recap names every player of its record with the sips counted, and the map every zone of its route.</summary>
+    private static void RecapAndMapTellTheirRecords(Table table)
+    {
+        var s = table.Screens;
+        if (s.Br.Recap.IsOnScreen)
+        {
+            var players = s.Night.Players;
+            var bars = s.Recap.Sips.Figures.Sum(f => int.Parse(f.Text, System.Globalization.CultureInfo.InvariantCulture));
+            if (s.Recap.Chart.Names.Count(n => n.IsOnScreen) != players.Count || bars != players.Sum(p => p.Sips))
+                throw new InvalidOperationException($"the recap shows {bars} sips for {players.Count} players who drank {players.Sum(p => p.Sips)}");
+        }
+        if (s.AdventureFlow.Map.IsOnScreen && s.RouteRecap.Map.Stops.Count() != s.Route.Stops.Count)
+            throw new InvalidOperationException($"the map shows {s.RouteRecap.Map.Stops.Count()} of the route's {s.Route.Stops.Count} zones");
     }
 
     private static void LivesListKeepsEightEntries(Table table)
