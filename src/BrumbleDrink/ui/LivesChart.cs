@@ -25,7 +25,8 @@ public sealed class LivesChart : Chart
     /// <summary>The height of a line of the chart's labels: the note's floor and a little air.</summary>
     private const float LabelHeight = 26;
     private const float LineWidth = 4, WinnerWidth = 7;
-    private const float Mark = 30;
+    /// <summary>The size of a tombstone, a spirit or the crown, as large as this when the rounds leave room for it, and never under the smaller.</summary>
+    private const float LargestMark = 30, SmallestMark = 18;
 
     /// <summary>The least room between two round numbers, and between two lives numbers, on the axes.</summary>
     private const float RoundSpacing = 56, LivesSpacing = LabelHeight * 1.25f;
@@ -152,14 +153,16 @@ public sealed class LivesChart : Chart
                 if (line.Winner == (pass == 1))
                     DrawLine(line, At, zero);
 
-        foreach (var grave in Spread([.. _lines.SelectMany(line => line.Graves).Select(At)], plot))
-            marks = Place(marks, "Emblem.Tombstone", grave, Mark);
+        // A long night's rounds stand close together: its marks shrink so that neighbours keep apart.
+        var size = Math.Clamp(plot.Width / Math.Max(1, _roundsPlayed) * 1.4f, SmallestMark, LargestMark);
+        foreach (var grave in Spread([.. _lines.SelectMany(line => line.Graves).Select(At)], plot, size))
+            marks = Place(marks, "Emblem.Tombstone", grave, size);
         foreach (var line in _lines)
         {
             foreach (var rise in line.Rises)
-                marks = Place(marks, "Emblem.Spirit", At(rise) + new Vector2(Mark * 0.6f, -Mark * 0.3f), Mark * 0.9f);
+                marks = Place(marks, "Emblem.Spirit", At(rise) + new Vector2(size * 0.6f, -size * 0.3f), size * 0.9f);
             if (line.Winner && line.Points.Count > 0)
-                marks = Place(marks, "Emblem.Crown", At(line.Points[^1]) + new Vector2(0, -Mark * 0.75f), Mark * 1.1f);
+                marks = Place(marks, "Emblem.Crown", At(line.Points[^1]) + new Vector2(0, -LargestMark * 0.75f), LargestMark * 1.1f);
         }
         for (var i = marks; i < _marks.Count; i++)
             (_marks[i].Visible, _marks[i].Bounds) = (false, default);
@@ -280,7 +283,7 @@ public sealed class LivesChart : Chart
     }
 
     /// <summary>Marks that would stand on one another (players who died in the same round at the same lives) side by side, centred on their place.</summary>
-    private static List<Vector2> Spread(List<Vector2> centres, Rect plot)
+    private static List<Vector2> Spread(List<Vector2> centres, Rect plot, float mark)
     {
         var spread = new List<Vector2>(centres.Count);
         var done = new bool[centres.Count];
@@ -288,8 +291,8 @@ public sealed class LivesChart : Chart
         {
             if (done[i])
                 continue;
-            var group = Enumerable.Range(i, centres.Count - i).Where(j => !done[j] && Vector2.Distance(centres[j], centres[i]) < Mark / 2).ToList();
-            var step = Mark * 0.85f;
+            var group = Enumerable.Range(i, centres.Count - i).Where(j => !done[j] && Vector2.Distance(centres[j], centres[i]) < mark / 2).ToList();
+            var step = mark * 0.85f;
             // The row of marks stays over the plot, however near its edge the deaths were.
             var left = Math.Clamp(centres[i].X - step * (group.Count - 1) / 2, plot.X, Math.Max(plot.X, plot.Right - step * (group.Count - 1)));
             for (var k = 0; k < group.Count; k++)

@@ -34,6 +34,31 @@ public class SteadyFrameTests
         Assert.Equal("00 : 43", table.Screens.WordGame.TimerTxt.Text);
     }
 
+    [Fact]
+    public void Idle_frames_on_the_recap_of_a_game_and_on_the_map_of_an_adventure_allocate_nothing()
+    {
+        var table = new Table();
+        var record = table.Screens.Night;
+        record.Start(["Alice", "Bob", "Chloé"], [3, 3, 3]);
+        record.RoundPlayed([1, -1, 3]);
+        record.Died(2);
+        record.FullMoon();
+        record.RoundPlayed([-2, -1, 3]);
+        record.Died(1);
+        record.End();
+        table.Screens.Br.ShowRecap();
+
+        Assert.Equal(0, AllocatedOverIdleFrames(table));
+        Assert.Equal("Recap", table.Current.Name);
+
+        table.Screens.Route.Enter("Cirque");
+        table.Screens.Route.WordGame(4);
+        table.Screens.AdventureFlow.ShowMap();
+
+        Assert.Equal(0, AllocatedOverIdleFrames(table));
+        Assert.Equal("Route", table.Current.Name);
+    }
+
     /// <summary>Eight players, the first ghost announced and the full moon passed, on the next card.</summary>
     private static Table SuddenDeathWithEightPlayers()
     {
