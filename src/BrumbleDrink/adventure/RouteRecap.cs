@@ -41,7 +41,7 @@ public sealed class RouteRecap(Route route, ScriptContentAdventure content, Imag
             {
                 lines.Add(stop.Found.Count == 0
                     ? Phrase("Adventure.RouteNothing", language)
-                    : Format("Adventure.RouteFound", language, string.Join(", ", stop.Found.Select(item => Wording.InSentence(texts.GiftNames[(int)item])))));
+                    : Format("Adventure.RouteFound", language, Wording.ReadAloud([.. stop.Found.Select(item => Wording.InSentence(texts.GiftNames[(int)item]))], Phrase("Adventure.And", language))));
                 if (stop.Answer is { } answer)
                     lines.Add(Format("Adventure.RouteAnswer", language, Wording.InSentence(Phrase(answer == TextManagerAdventure.AnswerA ? "Adventure.LessThan3" : "Adventure.MoreThan3", language))));
             }

@@ -126,6 +126,22 @@ public class RouteTests
         Assert.Equal("Words: 5 / 5\nGift: the whip", table.Screens.RouteRecap.Map.Stops.Last().Details.Text);
     }
 
+    [Theory]
+    [InlineData("FR", "Mots\u202F: 4 / 5\nTrouvé\u202F: le tamtam et le sarouel\nRéponse\u202F: plus de 3")]
+    [InlineData("EN", "Words: 4 / 5\nFound: the tom-tom and the harem pants\nAnswer: more than 3")]
+    public void Two_objects_found_in_one_zone_read_as_a_list_said_aloud(string language, string details)
+    {
+        var table = new Table();
+        var route = table.Screens.Route;
+        route.Enter("Barbe à papa");
+        route.Found(Item.Tamtam);
+        route.WordGame(4);
+        route.Found(Item.Sarouel);
+        route.TwoChoice(TextManagerAdventure.AnswerB);
+
+        Assert.Equal(details, table.Screens.RouteRecap.Marks(language).Single().Details);
+    }
+
     [Fact]
     public void A_language_switched_while_the_map_is_on_show_rewrites_it()
     {
