@@ -37,16 +37,7 @@ public class SteadyFrameTests
     [Fact]
     public void Idle_frames_on_the_recap_of_a_game_and_on_the_map_of_an_adventure_allocate_nothing()
     {
-        var table = new Table();
-        var record = table.Screens.Night;
-        record.Start(["Alice", "Bob", "Chloé"], [3, 3, 3]);
-        record.RoundPlayed([1, -1, 3]);
-        record.Died(2);
-        record.FullMoon();
-        record.RoundPlayed([-2, -1, 3]);
-        record.Died(1);
-        record.End();
-        table.Screens.Br.ShowRecap();
+        var table = new Table().OnTheRecapOfAShortGame();
 
         Assert.Equal(0, AllocatedOverIdleFrames(table));
         Assert.Equal("Recap", table.Current.Name);

@@ -11,7 +11,7 @@ namespace BrumbleDrink.Tests.Ui;
 /// </summary>
 public class PartyLayoutTests
 {
-    private static readonly string[] LongNames =
+    internal static readonly string[] LongNames =
     [
         "Marie-Charlotte de Montmorency", "Jean-Christophe Delarochelle", "Bartholomew Fitzgerald-Worth",
         "Anne-Sophie Éléonore Dupont", "Wolfgang Amadeus Theophilus", "Guðrún Þórhildur Sigurðardót",
@@ -19,7 +19,7 @@ public class PartyLayoutTests
     ];
 
     /// <summary>The canvases of a phone-shaped window, a 16:9 screen, a 4:3 one and a 21:9 one.</summary>
-    private static readonly Dictionary<string, Canvas> Canvases = new()
+    internal static readonly Dictionary<string, Canvas> Canvases = new()
     {
         ["portrait"] = Canvas.Portrait,
         ["16:9"] = Canvas.For(1920, 1080),

@@ -11,20 +11,9 @@ namespace BrumbleDrink.Tests.Ui;
 /// </summary>
 public class RecapLayoutTests
 {
-    private static readonly string[] LongNames =
-    [
-        "Marie-Charlotte de Montmorency", "Jean-Christophe Delarochelle", "Bartholomew Fitzgerald-Worth",
-        "Anne-Sophie Éléonore Dupont", "Wolfgang Amadeus Theophilus", "Guðrún Þórhildur Sigurðardót",
-        "Nnamdi Chukwuemeka Okonkwo-A", "Ximena Guadalupe Hernández C",
-    ];
+    private static readonly string[] LongNames = PartyLayoutTests.LongNames;
 
-    private static readonly Dictionary<string, Canvas> Canvases = new()
-    {
-        ["portrait"] = Canvas.Portrait,
-        ["16:9"] = Canvas.For(1920, 1080),
-        ["4:3"] = Canvas.For(1024, 768),
-        ["21:9"] = Canvas.For(2560, 1080),
-    };
+    private static readonly Dictionary<string, Canvas> Canvases = PartyLayoutTests.Canvases;
 
     public static TheoryData<string, string, int> Recaps()
     {

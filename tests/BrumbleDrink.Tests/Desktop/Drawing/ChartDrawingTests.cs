@@ -9,21 +9,7 @@ namespace BrumbleDrink.Tests.Desktop.Drawing;
 /// <summary>The host draws the charts from the strokes, labels and pictures the game laid out, and works nothing out itself.</summary>
 public class ChartDrawingTests
 {
-    private static Table OnTheRecap()
-    {
-        var table = new Table();
-        var record = table.Screens.Night;
-        record.Start(["Ana", "Ben", "Cléo"], [3, 3, 3]);
-        record.RoundPlayed([1, 3, 3]);
-        record.RoundPlayed([-2, 1, 3]);
-        record.Died(1);
-        record.FullMoon();
-        record.RoundPlayed([-2, -3, 3]);
-        record.Died(2);
-        record.End();
-        table.Screens.Br.ShowRecap();
-        return table.Wait(Motion.SlideSeconds + 0.1f);
-    }
+    private static Table OnTheRecap() => new Table().OnTheRecapOfAShortGame().Wait(Motion.SlideSeconds + 0.1f);
 
     [Fact]
     public void Every_stroke_of_the_lives_chart_is_drawn_as_a_line_in_its_colour_under_the_charts_names()
