@@ -179,6 +179,61 @@ public class RecapFlowTests
     }
 
     [Fact]
+    public void A_newcomers_line_starts_at_the_round_they_sat_down_and_a_leavers_ends_at_the_round_they_left()
+    {
+        var table = Seated(3, 8);
+        var s = table.Screens;
+        // Through the first cycle, to the score board that opens the next one.
+        while (table.Current.Name != "Score")
+        {
+            if (table.Current.Name == "EventBetray")
+                table.Press(s.Text.Player1Betrayed.Text);
+            else
+                table.Hit(Key.Enter);
+        }
+        var rounds = s.Night.Rounds;
+        var bobsLives = s.Lives.ScoreList[1];
+
+        table.OpenPlayers().Arrive("Dan").Depart(2).BackToGame();
+        PlayAfterTheChange(table);
+
+        var (alice, bob, chloe, dan) = (s.Night.Players[0], s.Night.Players[1], s.Night.Players[2], s.Night.Players[3]);
+        Assert.Equal(["Alice", "Bob", "Chloé", "Dan"], s.Night.Players.Select(p => p.Name));
+        Assert.Equal((0, rounds, (int?)rounds), (bob.Joined, bob.Points[^1].Round, bob.Left));
+        Assert.Equal(bobsLives, bob.Lives);
+        Assert.Equal((rounds, (int?)null), (dan.Joined, dan.Left));
+        Assert.Equal(rounds, dan.Points[0].Round);
+        Assert.Equal(s.Night.Rounds, dan.Points[^1].Round);
+        Assert.Equal([alice, chloe, dan], Enumerable.Range(1, 3).Select(n => s.Night.AtTable(n)));
+        table.Press("Ouvrir le coffre").Press("Suivant");
+        Assert.Equal(["Alice", "Bob", "Chloé", "Dan"], s.Recap.Chart.Names.Where(n => n.IsOnScreen).Select(n => n.Text));
+    }
+
+    /// <summary>Enter on every card, the betrayer's first choice, and on "Who lost?" everybody but the first of the table.</summary>
+    private static void PlayAfterTheChange(Table table)
+    {
+        for (var press = 0; press < 1500 && table.Current.Name != "Win"; press++)
+        {
+            var screen = table.Current;
+            switch (screen.Name)
+            {
+                case "EventBetray":
+                    table.Press(table.Screens.Text.Player1Betrayed.Text);
+                    break;
+                case "WhoLost":
+                    for (var n = 2; n <= table.Screens.Text.PlayerNumber; n++)
+                        table.PressButton(screen.Buttons.Single(b => b.Name == $"ButtonPlayer{n}"));
+                    table.Hit(Key.Enter);
+                    break;
+                default:
+                    table.Hit(Key.Enter);
+                    break;
+            }
+        }
+        Assert.Equal("Win", table.Current.Name);
+    }
+
+    [Fact]
     public void A_new_game_clears_the_record_of_the_last_one()
     {
         var table = Seated(3, 4);
