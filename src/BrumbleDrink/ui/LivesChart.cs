@@ -138,7 +138,7 @@ public sealed class LivesChart : Chart
             var mark = Math.Max(x, plot.X + LabelHeight / 2);
             MoonMark.Bounds = new Rect(mark - LabelHeight / 2, moonTop, LabelHeight, LabelHeight);
             // The name beside the mark, on the side with room, never out of the plot.
-            var width = Math.Min(180, plot.Width - LabelHeight - 8);
+            var width = Math.Min(140, plot.Width - LabelHeight - 8);
             var left = mark + LabelHeight / 2 + 6 + width <= plot.Right ? mark + LabelHeight / 2 + 6 : Math.Max(plot.X, mark - LabelHeight / 2 - 6 - width);
             MoonLabel.Bounds = new Rect(left, moonTop, width, LabelHeight);
         }
