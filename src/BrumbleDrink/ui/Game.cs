@@ -334,7 +334,9 @@ public sealed class Game : IKeyboard
             case Command.Erase when typing:
                 field.Backspace();
                 break;
-            case Command.Paste when typing && input.Clipboard != null:
+            case Command.Paste when input.Clipboard != null && field.IsOnScreen && OpenDialog == null:
+                // Like typing, a paste on the main screen goes to the name field, whether or not it had the keyboard.
+                Focus(field);
                 field.Type(SingleLine(input.Clipboard));
                 break;
             case Command.ToggleFullscreen:

@@ -96,15 +96,33 @@ public class BadInputTests
         Assert.Equal(kept, typed.Screens.Text.ButtonDeletePlayerText[0].Text);
     }
 
-    [Fact]
-    public void A_paste_with_the_name_field_unfocused_types_nothing()
+    /// <summary>Right after the start nothing has the keyboard, or a button has it after Tab: the paste still goes to the name field, as typing does.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_paste_on_the_main_screen_adds_the_name_whether_or_not_the_field_had_the_keyboard(int tabs)
     {
         var table = new Table();
+        for (var i = 0; i < tabs; i++)
+            table.Hit(Key.Tab);
 
         table.Paste("Alice").Hit(Key.Enter);
 
         Assert.Equal("", table.Screens.NameField.Text);
-        Assert.Empty(table.Screens.Text.PlayerListTemporary);
+        Assert.Equal("Alice", table.Screens.Text.PlayerListTemporary[0]);
+    }
+
+    [Fact]
+    public void A_paste_away_from_the_main_screen_types_nothing()
+    {
+        var table = new Table().AddNames("Ana", "Ben").Hit(Key.Enter);
+        Assert.Equal("ChooseMode", table.Current.Name);
+
+        table.Paste("Alice");
+
+        Assert.Equal("", table.Screens.NameField.Text);
+        Assert.Equal(["Ana", "Ben"], table.Screens.Text.PlayerListTemporary.Where(n => n.Length > 0));
     }
 
     /// <summary>What is typed, and what one Backspace leaves of it.</summary>
