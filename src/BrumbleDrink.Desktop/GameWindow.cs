@@ -83,6 +83,7 @@ internal static class GameWindow
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var failures = 0;
         var frames = 0;
+        var typed = 0;
         var settled = 0;
         var ended = false;
         while (!host.CloseAsked && WindowLoss.Reason == null)
@@ -91,6 +92,7 @@ internal static class GameWindow
             input.Clear();
             host.Read(input, letterbox, withPointer: !script.OwnsPointer);
             script.Play(input, game);
+            typed += Characters(input.Typed);
             game.Frame(input);
             frames++;
             GatherAfterGame(game);
@@ -152,7 +154,7 @@ internal static class GameWindow
         }
 
         if (options.Report)
-            RunReport.Write(output, game, stage, letterbox, host.Speaker, options.CheckRepaints, frames);
+            RunReport.Write(output, game, stage, letterbox, host, options.CheckRepaints, frames, typed);
         return failures + script.Failures > 0 ? 1 : 0;
     }
 
@@ -166,6 +168,15 @@ internal static class GameWindow
         if (options.Frames != null || (script.OwnsPointer && (!script.Finished || options.Seconds == null)) || fonts.Rebuilding || host.HasController)
             return 0;
         return Earliest(game.NextFrameDue, left is { } end ? Math.Max(0, end) : null);
+    }
+
+    /// <summary>The characters of a frame's typing, an emoji or an accented letter typed whole counting as one.</summary>
+    private static int Characters(string typed)
+    {
+        var count = 0;
+        foreach (var _ in typed.EnumerateRunes())
+            count++;
+        return count;
     }
 
     private static float? Earliest(float? a, float? b) => a is { } x && b is { } y ? Math.Min(x, y) : a ?? b;

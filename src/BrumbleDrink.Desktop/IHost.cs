@@ -56,6 +56,9 @@ internal interface IHost : IDisposable
     /// <summary>A controller plays: it is read by polling, so the loop wants every frame.</summary>
     bool HasController { get; }
 
+    /// <summary>Every character typed reaches <see cref="Read"/>, however fast it comes (false: only as many a frame as the toolkit's own queue holds).</summary>
+    bool KeepsEveryCharacter { get; }
+
     /// <summary>Saves the window's picture so far this frame (after <see cref="IFrame.Show"/>) as a PNG file at <paramref name="path"/>, which can be written; false when it could not be.</summary>
     bool Save(string path);
 

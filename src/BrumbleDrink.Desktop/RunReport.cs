@@ -4,11 +4,12 @@ using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop;
 
-/// <summary>What --report prints when the run ends: what is on show, then the sound device and every cue played.</summary>
+/// <summary>What --report prints when the run ends: what is on show, the typing, then the sound device and every cue played.</summary>
 internal static class RunReport
 {
     /// <summary>The frames, the repaint check, the countdown, the screens, the dialog, the canvas and every visible text in window pixels; then the sound.</summary>
-    public static void Write(TextWriter output, Game game, Stage stage, Letterbox letterbox, ISpeaker speaker, bool checkRepaints, int frames)
+    /// <param name="typed">The characters the players typed over the run (a script's count too).</param>
+    public static void Write(TextWriter output, Game game, Stage stage, Letterbox letterbox, IHost host, bool checkRepaints, int frames, int typed)
     {
         output.WriteLine($"frames: {frames}");
         if (checkRepaints)
@@ -28,6 +29,8 @@ internal static class RunReport
                 var box = letterbox.ToPixels(label.Bounds);
                 output.WriteLine(FormattableString.Invariant($"text: {label.Name} size={stage.TextSize(label):0} x={box.X:0} y={box.Y:0} w={box.Width:0} h={box.Height:0}"));
             }
+        output.WriteLine($"typed: {typed}{(host.KeepsEveryCharacter ? "" : " (16 a frame at most)")}");
+        var speaker = host.Speaker;
         output.WriteLine($"audio: {speaker.Device ?? "none"}");
         foreach (var cue in speaker.Asked)
             output.WriteLine($"sound: {cue}");

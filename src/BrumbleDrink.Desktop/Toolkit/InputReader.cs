@@ -7,8 +7,8 @@ namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>
 /// Turns raylib's keyboard, mouse, touch and controller input into the game's <see cref="FrameInput"/>,
-/// in canvas units. Key-downs and typed characters come from raylib's queues, so a key pressed and
-/// released between two frames still counts once.
+/// in canvas units. Key-downs come from raylib's queue, so a key pressed and released between two frames still
+/// counts once; typed characters from the window's own events, where they can be reached, so none is dropped.
 /// </summary>
 internal sealed class InputReader : IDisposable
 {
@@ -44,10 +44,15 @@ internal sealed class InputReader : IDisposable
     private const int Controllers = 4;
 
     private readonly StringBuilder _typed = new();
+    private readonly List<int> _codes = [];
+    private readonly TypedCharacters? _characters = TypedCharacters.Listen();
     private long _lastFrame = Stopwatch.GetTimestamp();
     private readonly RawButtons? _buttons = RawButtons.Open();
     private readonly Stick _stick = new();
     private int _controller = -1;
+
+    /// <summary>Whether every character typed reaches the game however fast it comes, or only as many a frame as raylib's own queue holds.</summary>
+    public bool KeepsEveryCharacter => _characters != null;
 
     /// <summary>Whether a controller played the last frame: it is read by polling, so it wants every frame.</summary>
     public bool HasController => _controller >= 0;
@@ -104,9 +109,14 @@ internal sealed class InputReader : IDisposable
 
     private void ReadText(FrameInput input)
     {
-        // Raylib keeps only a few characters between two frames: the queue is emptied every frame.
+        _codes.Clear();
+        if (_characters != null)
+            _characters.Drain(_codes);
+        else
+            for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+                _codes.Add(c);
         _typed.Clear();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        foreach (var c in _codes)
         {
             // Control characters come with their keys (Backspace, Enter); a broken code point is not text.
             if (c < 0x20 || c is >= 0x7F and < 0xA0 || c is >= 0xD800 and <= 0xDFFF || c > 0x10FFFF)
@@ -163,7 +173,11 @@ internal sealed class InputReader : IDisposable
         }
     }
 
-    public void Dispose() => _buttons?.Dispose();
+    public void Dispose()
+    {
+        _characters?.Dispose();
+        _buttons?.Dispose();
+    }
 
     private static string? Clipboard()
     {

@@ -37,7 +37,7 @@ internal sealed class RaylibHost : IHost
         RaylibSurface.Prepare();
         Warmup.Compile(
             typeof(RaylibHost), typeof(InputReader), typeof(RaylibFrame), typeof(RaylibTextures), typeof(Surfaces), typeof(RaylibSurface),
-            typeof(PictureTexture), typeof(WindowMode), typeof(RawButtons));
+            typeof(PictureTexture), typeof(WindowMode), typeof(RawButtons), typeof(TypedCharacters));
     }
 
     public bool Open(int width, int height, string title, bool fitToMonitor)
@@ -78,6 +78,8 @@ internal sealed class RaylibHost : IHost
     }
 
     public bool HasController => _reader?.HasController ?? false;
+
+    public bool KeepsEveryCharacter => _reader?.KeepsEveryCharacter ?? false;
 
     public bool Save(string path)
     {

@@ -52,6 +52,33 @@ public sealed class FastHandsWindowTests
         Assert.DoesNotContain(lines, l => l.StartsWith("dialog: ", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Letters and digits typed by a machine, with no delay between keys: all of them land between two frames, where a
+    /// queue of 16 a frame would keep 17 of 30. Past 40 the name field cuts the name, and says so under it.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(40)]
+    [InlineData(300)]
+    public void Characters_typed_with_no_delay_between_keys_all_reach_the_name_field(int count)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        const string keys = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
+        var text = string.Concat(Enumerable.Range(0, count).Select(i => keys[i % keys.Length]));
+        using var display = new VirtualDisplay();
+        using var game = OpenFor(display, TimeSpan.FromSeconds(6), out _);
+
+        var typing = display.Tool.Run(TimeSpan.FromSeconds(20), "type", "--delay", "0", "--", text);
+        Assert.True(typing.Ok, typing.Output);
+
+        var run = game.WaitFor(TimeSpan.FromSeconds(60)) ?? throw new TimeoutException("the game did not end within a minute of the typing");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var lines = run.Output.Split('\n').Select(l => l.Trim()).ToList();
+        Assert.Contains($"typed: {count}", lines);
+        Assert.Equal(count > 40, lines.Any(l => l.StartsWith("text: NameHint ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Return_pressed_and_released_between_two_frames_adds_each_name_and_then_starts()
     {
@@ -90,9 +117,16 @@ public sealed class FastHandsWindowTests
     }
 
     /// <summary>Starts the game in a tall window for <paramref name="frames"/> frames, the pointer resting on it, where the X server sends the keys.</summary>
-    private static GameProcess Open(VirtualDisplay display, int frames, out string window)
+    private static GameProcess Open(VirtualDisplay display, int frames, out string window) =>
+        Open(display, out window, "--frames", frames.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Starts the game as above for <paramref name="time"/> of wall time, which its loop spends waiting for the keys.</summary>
+    private static GameProcess OpenFor(VirtualDisplay display, TimeSpan time, out string window) =>
+        Open(display, out window, "--seconds", time.TotalSeconds.ToString(CultureInfo.InvariantCulture));
+
+    private static GameProcess Open(VirtualDisplay display, out string window, params string[] run)
     {
-        var game = new GameProcess(display.Name, "--size", $"{Width}x{Height}", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--report");
+        var game = new GameProcess(display.Name, ["--size", $"{Width}x{Height}", .. run, "--report"]);
         var found = display.Tool.FindWindow(Title, TimeSpan.FromSeconds(15));
         if (found == null || !display.Tool.Run("mousemove", "--window", found, "10", "10").Ok)
         {
