@@ -30,9 +30,19 @@ internal static class RunReport
                 output.WriteLine(FormattableString.Invariant($"text: {label.Name} size={stage.TextSize(label):0} x={box.X:0} y={box.Y:0} w={box.Width:0} h={box.Height:0}"));
             }
         output.WriteLine($"typed: {typed}{(host.KeepsEveryCharacter ? "" : " (16 a frame at most)")}");
-        var speaker = host.Speaker;
-        output.WriteLine($"audio: {speaker.Device ?? "none"}");
-        foreach (var cue in speaker.Asked)
-            output.WriteLine($"sound: {cue}");
+        foreach (var line in SoundLines(host.Speaker))
+            output.WriteLine(line);
+    }
+
+    /// <summary>
+    /// The sound system the device opened on (and whether it sleeps now, nothing playing), then every cue the game
+    /// asked for; where a device opened, a cue asked while it was still opening went unheard, and says so.
+    /// </summary>
+    public static IEnumerable<string> SoundLines(ISpeaker speaker)
+    {
+        var device = speaker.Device;
+        yield return device == null ? "audio: none" : speaker.Asleep ? $"audio: {device}, asleep" : $"audio: {device}";
+        foreach (var (cue, early) in speaker.Asked)
+            yield return device != null && early ? $"sound: {cue} (before the device was ready, not heard)" : $"sound: {cue}";
     }
 }
