@@ -9,7 +9,8 @@
 # already on its screen, read from /proc, the bare window drawing at 60 fps beside the game left idle on
 # the main screen, a card and the score board, running the word game's countdown, under a pointer
 # sweeping across the buttons, and being resized (with the game's frames a second); WAITING_RUNS pairs
-# (3 by default), medians, and each screen's peak memory.
+# (3 by default), medians, and each screen's peak memory. Where PulseAudio is installed, one more row leaves the game
+# idle on the main screen with a sound server of its own to play on: its device sleeps while nothing plays.
 # With --release it compares instead the Linux package (packaging/release.sh linux-x64) with the Debug build that
 # `dotnet run` starts, over a run of one frame (FRAMES=1): start-up, start-up CPU and peak memory.
 # With --native it runs everything above on the Linux package players download, next to the same bare window
@@ -155,19 +156,35 @@ waiting_run() {
     echo "$(awk -v a="$start" -v b="$end" -v t="$ticks" 'BEGIN { printf "%.2f", (b - a) / t }') $peak ${frames:-0} $resizes"
 }
 
+# A PulseAudio server of the script's own, playing into a sink that goes nowhere, for the row with a sound server.
+sound_server=
+if command -v pulseaudio >/dev/null 2>&1; then
+    pulse_dir=$(mktemp -d)
+    HOME=$pulse_dir XDG_RUNTIME_DIR=$pulse_dir XDG_CONFIG_HOME=$pulse_dir pulseaudio --daemonize=no -n --exit-idle-time=-1 --use-pid-file=no \
+        --load="module-null-sink sink_name=heard" --load="module-native-protocol-unix socket=$pulse_dir/native auth-anonymous=1" >/dev/null 2>&1 &
+    pulse_pid=$!
+    trap 'kill "$pulse_pid" 2>/dev/null; rm -rf "$pulse_dir"' EXIT
+    for _ in $(seq 100); do [ -S "$pulse_dir/native" ] && break; sleep 0.1; done
+    [ -S "$pulse_dir/native" ] && sound_server="unix:$pulse_dir/native"
+fi
+
 printf '\nCPU seconds over %s s on the screen (median of %s pairs), game / bare window at 60 fps\n' "$window" "$waiting_runs"
 printf '%-32s %9s %9s %7s %10s %7s %9s\n' "" "baseline" "game" "ratio" "peak ratio" "fps" "resizes/s"
 bare=("${bare_program[@]}" 1000000 "$font")
 for row in "idle, main screen|idle|" "idle, a card|idle|$card" "idle, the score board|idle|$scores" \
-           "word game countdown|idle|$countdown" "pointer across buttons|sweep|" "window resized|resize|"; do
-    IFS='|' read -r label action script <<<"$row"
+           "word game countdown|idle|$countdown" "pointer across buttons|sweep|" "window resized|resize|" \
+           "idle, main screen, sound server|idle||sound"; do
+    IFS='|' read -r label action script sound <<<"$row"
+    [ -n "$sound" ] && [ -z "$sound_server" ] && continue
+    heard=()
+    [ -n "$sound" ] && heard=(env PULSE_SERVER="$sound_server")
     args=(--seconds $((settle + window + 4)) --report)
     [ -n "$script" ] && args+=(--script "$script")
     bc=() gc=() bp=() gp=() gf=() gr=()
     for _ in $(seq "$waiting_runs"); do
         read -r c p f r < <(waiting_run "$action" Baseline "${bare[@]}")
         bc+=("$c") bp+=("$p")
-        read -r c p f r < <(waiting_run "$action" "Brumble Drink" "${game_program[@]}" "${args[@]}")
+        read -r c p f r < <(waiting_run "$action" "Brumble Drink" "${heard[@]}" "${game_program[@]}" "${args[@]}")
         gc+=("$c") gp+=("$p") gf+=("$f") gr+=("$r")
     done
     [ -n "${VERBOSE:-}" ] && echo "  $label: baseline cpu ${bc[*]} | game cpu ${gc[*]} | game frames ${gf[*]} | peaks ${bp[*]} / ${gp[*]}"

@@ -170,7 +170,7 @@ internal static class GameWindow
         return Earliest(game.NextFrameDue, left is { } end ? Math.Max(0, end) : null);
     }
 
-    /// <summary>The characters of a frame's typing, an emoji or an accented letter typed whole counting as one.</summary>
+    /// <summary>The characters of a frame's typing, as the window delivered them: one a code point.</summary>
     private static int Characters(string typed)
     {
         var count = 0;

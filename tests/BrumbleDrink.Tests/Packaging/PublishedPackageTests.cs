@@ -135,6 +135,8 @@ public sealed class PublishedPackageTests : IDisposable
         Assert.Equal($"{ReleaseScript.ProjectName} {ReleaseScript.ProjectVersion}", version.Output.TrimEnd());
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("screen: BrExplanation2", run.Output.Split('\n').Select(line => line.Trim()));
+        // Compiled to native code, the toolkit still finds the window's own character events: no mark of raylib's 16 a frame.
+        Assert.Contains("typed: 8", run.Output.Split('\n').Select(line => line.Trim()));
         var image = PngImage.Read(shot);
         Assert.True(image.DistinctColours() > 200, $"the frame holds only {image.DistinctColours()} colours");
     }
