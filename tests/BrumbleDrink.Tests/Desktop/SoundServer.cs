@@ -55,8 +55,12 @@ public sealed class SoundServer : IDisposable
     /// <summary>Where a client finds the server, as PULSE_SERVER gives it.</summary>
     public string Address { get; }
 
-    /// <summary>The variables that send a program's sound to this server.</summary>
-    public IReadOnlyDictionary<string, string> Environment => new Dictionary<string, string> { ["PULSE_SERVER"] = Address };
+    /// <summary>
+    /// The variables that send a program's sound to this server, through a buffer of a fifth of a second: a machine busy
+    /// with other tests may leave the program's sound thread unscheduled longer than a player's ever does, and the
+    /// server would fill the gap with a dropout that reads like a cut.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> Environment => new Dictionary<string, string> { ["PULSE_SERVER"] = Address, ["PULSE_LATENCY_MSEC"] = "200" };
 
     /// <summary>Starts recording what the sink plays, mono floats at <see cref="Rate"/>, until the recording is stopped.</summary>
     public Recording Record() => new(Address);
