@@ -84,6 +84,8 @@ internal static class GameWindow
         var failures = 0;
         var frames = 0;
         var typed = 0;
+        var presented = 0;
+        (int, int) presentedSize = default;
         var settled = 0;
         var ended = false;
         while (!host.CloseAsked && WindowLoss.Reason == null)
@@ -111,16 +113,28 @@ internal static class GameWindow
             Fit(host, game, letterbox); // F11 may have resized the window during the frame
             if (frames <= 2)
                 StartLog.Mark($"frame {frames} stepped");
-            stage.Paint(game);
+            var changed = stage.Paint(game);
             if (frames <= 2)
                 StartLog.Mark($"frame {frames} painted");
-            stage.Show();
-            if (script.ShotThisFrame is { } shot && !Save(host, shot, errors))
+            var shot = script.ShotThisFrame;
+            var saving = ended && options.Screenshot != null;
+            // A frame the window already shows is neither copied nor swapped, unless the window lost it or it is to be saved.
+            var shown = changed || host.Exposed || host.Size != presentedSize || shot != null || saving;
+            if (shown)
+                stage.Show();
+            if (shot != null && !Save(host, shot, errors))
                 failures++;
-            if (ended && options.Screenshot != null && !Save(host, options.Screenshot, errors))
+            if (saving && !Save(host, options.Screenshot!, errors))
                 failures++;
             pacing.After(Earliest(Due(host, game, fonts, script, options, left), stage.Due));
-            host.Present();
+            if (shown)
+            {
+                host.Present();
+                presentedSize = host.Size;
+                presented++;
+            }
+            else
+                host.Pass();
             if (frames <= 2)
                 StartLog.Mark($"frame {frames} presented");
             if (frames == 1)
@@ -151,10 +165,11 @@ internal static class GameWindow
             if (!Save(host, options.Screenshot, errors))
                 failures++;
             host.Present();
+            presented++;
         }
 
         if (options.Report)
-            RunReport.Write(output, game, stage, letterbox, host, options.CheckRepaints, frames, typed);
+            RunReport.Write(output, game, stage, letterbox, host, options.CheckRepaints, frames, presented, typed);
         return failures + script.Failures > 0 ? 1 : 0;
     }
 

@@ -10,7 +10,7 @@ namespace BrumbleDrink.Desktop;
 /// <see cref="FrameInput"/>, the frame put on screen and saved, the textures and font atlases, and the
 /// sound. The frame loop, the scripts, the report and the pacing speak only to this; <c>Toolkit/</c>
 /// implements it. Everything is called on the window's thread, except <see cref="WarmUp"/>, the
-/// <see cref="Rasteriser"/> and <see cref="IFrame.Fineness"/>, which run on any thread, before the window opens too.
+/// <see cref="Rasteriser"/>, which run on any thread, before the window opens too.
 /// </summary>
 internal interface IHost : IDisposable
 {
@@ -67,6 +67,15 @@ internal interface IHost : IDisposable
     /// the window's events while <see cref="WaitsForEvents"/>, until one comes or a wake ends the wait.
     /// </summary>
     void Present();
+
+    /// <summary>
+    /// Ends a frame that changed nothing on screen: nothing is copied or swapped, and it waits as <see cref="Present"/>
+    /// does, no sooner than a sixtieth of a second after the last frame, then for the window's events while <see cref="WaitsForEvents"/>.
+    /// </summary>
+    void Pass();
+
+    /// <summary>The window system lost the window's picture since the last frame (it was uncovered): the next frame must be put on screen again.</summary>
+    bool Exposed { get; }
 
     /// <summary>Whether <see cref="Present"/> waits for an event before it returns.</summary>
     bool WaitsForEvents { set; }

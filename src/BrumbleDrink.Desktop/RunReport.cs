@@ -7,11 +7,12 @@ namespace BrumbleDrink.Desktop;
 /// <summary>What --report prints when the run ends: what is on show, the typing, then the sound device and every cue played.</summary>
 internal static class RunReport
 {
-    /// <summary>The frames, the repaint check, the countdown, the screens, the dialog, the canvas and every visible text in window pixels; then the sound.</summary>
+    /// <summary>The frames run and those put on screen, the repaint check, the countdown, the screens, the dialog, the canvas and every visible text in window pixels; then the sound.</summary>
     /// <param name="typed">The characters the players typed over the run (a script's count too).</param>
-    public static void Write(TextWriter output, Game game, Stage stage, Letterbox letterbox, IHost host, bool checkRepaints, int frames, int typed)
+    public static void Write(TextWriter output, Game game, Stage stage, Letterbox letterbox, IHost host, bool checkRepaints, int frames, int presented, int typed)
     {
         output.WriteLine($"frames: {frames}");
+        output.WriteLine($"presented: {presented}");
         if (checkRepaints)
             output.WriteLine($"repaints checked: {stage.RepaintCheck.Checked}, pixels differing: {stage.RepaintCheck.Differing}, worst: {stage.RepaintCheck.Worst}");
         if (game.Screens.WordGame.TimerOn)

@@ -5,8 +5,12 @@ using BrumbleDrink.Ui;
 namespace BrumbleDrink.Desktop.Pictures;
 
 /// <summary>A picture painted once, at one size in frame pixels, in a texture of its own.</summary>
-internal sealed class CachedPicture(string name, int width, int height, int corner)
+/// <param name="own">Paints it at its own size with smooth edges (a backdrop), instead of its painter of the catalogue.</param>
+internal sealed class CachedPicture(string name, int width, int height, int corner, Action<ISurface>? own = null)
 {
+    /// <summary>Paints it at its own size with smooth edges, or null for a picture of the catalogue.</summary>
+    public Action<ISurface>? Own { get; } = own;
+
     public string Name { get; } = name;
 
     public int Width { get; } = width;
@@ -23,12 +27,18 @@ internal sealed class CachedPicture(string name, int width, int height, int corn
 }
 
 /// <summary>
-/// Paints each picture once per size into a texture at the frame's own resolution (the frame is
-/// supersampled, so its edges come out smooth) and draws that texture tinted; a resized window
-/// repaints only what it shows, and a picture the frame no longer shows is let go at once.
+/// Paints each picture once per size into a texture at the frame's own resolution, twice as finely and halved
+/// so its edges come out smooth, and draws that texture tinted; each screen's backdrop likewise, once per
+/// size and colour. A resized window repaints only what it shows, and a picture the frame no longer shows is let go at once.
 /// </summary>
 internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fonts, ITextures textures, TextWriter errors) : IDisposable
 {
+    /// <summary>Painted pixels per picture pixel, each way: a picture is lavish, and painted once.</summary>
+    public const int Fineness = 2;
+
+    /// <summary>The name backdrops are kept under, which no picture of the catalogue has; their colour stands for the corner.</summary>
+    private const string Backdrops = " backdrop";
+
     private readonly Dictionary<(string Name, int W, int H, int Radius), CachedPicture> _entries = [];
     private readonly HashSet<string> _unknownReported = [];
     private readonly List<(string, int, int, int)> _gone = [];
@@ -54,11 +64,37 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
         painter.Picture(entry, new Rect(MathF.Round(dest.X), MathF.Round(dest.Y), w, h), tint);
     }
 
+    /// <summary>The backdrop of a screen of colour <paramref name="tint"/> over the whole canvas (<see cref="Backdrop"/>).</summary>
+    public void Backdrop(Tint tint)
+    {
+        var canvas = surface.Canvas;
+        var dest = surface.ToPixels(canvas.Bounds);
+        var w = (int)MathF.Round(dest.Width);
+        var h = (int)MathF.Round(dest.Height);
+        if (w < 1 || h < 1)
+            return;
+        var key = (Backdrops, w, h, (int)Rgba.Pack(tint));
+        if (!_entries.TryGetValue(key, out var entry))
+        {
+            var scale = surface.Scale;
+            entry = new CachedPicture(Backdrops, w, h, 0, s => Rendering.Backdrop.Paint(s, canvas, scale, tint));
+            _entries[key] = entry;
+        }
+        entry.LastDrawn = _frame;
+        painter.Picture(entry, new Rect(MathF.Round(dest.X), MathF.Round(dest.Y), w, h), Tint.White);
+    }
+
     /// <summary>Paints <paramref name="entry"/> into its texture if it has none yet; never inside another texture's drawing.</summary>
     public void Paint(CachedPicture entry)
     {
         if (!entry.Texture.IsNone)
             return;
+        if (entry.Own is { } own)
+        {
+            StartLog.Mark("backdrop");
+            entry.Texture = textures.Paint(entry.Width, entry.Height, 0, 1, own);
+            return;
+        }
         var font = fonts.Poster; // loaded on first use, before the picture's texture is bound
         var (w, h) = (entry.Width, entry.Height);
         var paint = PictureCatalog.Painter(entry.Name);
@@ -66,7 +102,7 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
             errors.WriteLine($"picture '{entry.Name}' has no painter; drawing a plain night sky");
         paint ??= NightSky.Paint;
         StartLog.Mark($"picture {entry.Name}");
-        entry.Texture = textures.Paint(w, h, entry.Corner, surface => paint(new Sketch(w, h, font, surface)));
+        entry.Texture = textures.Paint(w, h, entry.Corner, Fineness, surface => paint(new Sketch(w * Fineness, h * Fineness, font, surface)));
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Rendering;
@@ -5,19 +6,22 @@ namespace BrumbleDrink.Desktop.Rendering;
 /// <summary>
 /// A screen's background: its colour lit from above, two soft glows of its own hue and a few faint
 /// stars, so a screen of text reads as a night out rather than a flat panel, without competing with the text.
+/// It is painted once for each size of the canvas and colour, and drawn behind every repaint from there.
 /// </summary>
 internal static class Backdrop
 {
     private static readonly (float X, float Y, float R, float Alpha)[] Stars = MakeStars();
 
-    public static void Draw(Painter p, Tint tint)
+    /// <summary>Paints the backdrop of <paramref name="canvas"/> in <paramref name="tint"/>, at <paramref name="scale"/> pixels per canvas unit from the surface's corner.</summary>
+    public static void Paint(ISurface s, Canvas canvas, float scale, Tint tint)
     {
-        var canvas = p.Letterbox.Canvas;
-        p.Gradient(canvas.Bounds, tint.Lighten(0.08f), tint.Darken(0.35f));
-        p.Glow(canvas.Width * 0.95f, canvas.Height * 0.08f, 520, Rgba.Faded(tint.Lighten(0.35f), 0.16f));
-        p.Glow(canvas.Width * 0.02f, canvas.Height * 0.9f, 560, Rgba.Faded(new Tint(1f, 0.31f, 0.64f), 0.07f));
+        var (width, height) = (canvas.Width * scale, canvas.Height * scale);
+        s.Gradient(new Rect(0, 0, width, height), tint.Lighten(0.08f), tint.Darken(0.35f));
+        // Glows are centred on whole pixels.
+        s.Glow(new Vector2((int)(width * 0.95f), (int)(height * 0.08f)), 520 * scale, Rgba.Faded(tint.Lighten(0.35f), 0.16f));
+        s.Glow(new Vector2((int)(width * 0.02f), (int)(height * 0.9f)), 560 * scale, Rgba.Faded(new Tint(1f, 0.31f, 0.64f), 0.07f));
         foreach (var (x, y, r, alpha) in Stars)
-            p.Circle(x * canvas.Width, y * canvas.Height, r, Rgba.Of(255, 250, 235, (byte)(alpha * 255)));
+            s.Circle(new Vector2(x * width, y * height), r * scale, Rgba.Of(255, 250, 235, (byte)(alpha * 255)));
     }
 
     /// <summary>The same sky every time: stars fixed once, thinning out towards the bottom where the buttons are.</summary>

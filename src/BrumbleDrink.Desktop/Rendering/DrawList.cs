@@ -19,6 +19,7 @@ internal enum Op : byte
     Triangle,
     Text,
     Picture,
+    Layer,
     Clip,
     Unclip,
 }
@@ -97,7 +98,7 @@ internal sealed class DrawList
     /// <summary>The pixels one command may touch; infinite for a clear or an unclip, which reach the whole frame.</summary>
     private static (float Left, float Top, float Right, float Bottom) Reach(in DrawCommand c) => c.Op switch
     {
-        Op.Fill or Op.Gradient or Op.RoundRect or Op.Picture or Op.Clip => (c.A, c.B, c.A + c.C, c.B + c.D),
+        Op.Fill or Op.Gradient or Op.RoundRect or Op.Picture or Op.Layer or Op.Clip => (c.A, c.B, c.A + c.C, c.B + c.D),
         Op.RoundOutline => (c.A - c.F, c.B - c.F, c.A + c.C + c.F, c.B + c.D + c.F),
         Op.Line => (Math.Min(c.A, c.C) - c.E, Math.Min(c.B, c.D) - c.E, Math.Max(c.A, c.C) + c.E, Math.Max(c.B, c.D) + c.E),
         // a glow is centred on whole pixels
@@ -108,24 +109,50 @@ internal sealed class DrawList
         _ => (float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity),
     };
 
-    /// <summary>Paints the pictures the frame shows that are not painted yet (their own texture, so before the frame's).</summary>
-    public void PaintPictures(PictureCache pictures)
+    /// <summary>
+    /// The frame pixels, whole, to repaint for this frame over <paramref name="shown"/> in a frame of <paramref name="width"/>
+    /// by <paramref name="height"/>: around what changed, <paramref name="margin"/> pixels wider, or the whole frame when little would be saved.
+    /// </summary>
+    public (int Left, int Top, int Right, int Bottom) Repaint(DrawList shown, int width, int height, int margin)
+    {
+        var whole = (0, 0, width, height);
+        if (Changed(shown) is not { } changed)
+            return whole;
+        var left = Math.Max(0, (int)MathF.Floor(changed.Left) - margin);
+        var top = Math.Max(0, (int)MathF.Floor(changed.Top) - margin);
+        var right = Math.Min(width, (int)MathF.Ceiling(changed.Right) + margin);
+        var bottom = Math.Min(height, (int)MathF.Ceiling(changed.Bottom) + margin);
+        if (right <= left || bottom <= top)
+            return (0, 0, 0, 0);
+        return (long)(right - left) * (bottom - top) * 4 > (long)width * height * 3 ? whole : (left, top, right, bottom);
+    }
+
+    /// <summary>
+    /// Paints the pictures the frame shows that are not painted yet, then the layers it moves (each their own texture,
+    /// so before the frame's): a layer's pictures before the layer.
+    /// </summary>
+    public void PaintTextures(PictureCache pictures, Layers layers)
     {
         for (var i = 0; i < Count; i++)
             if (_commands[i].Ref is CachedPicture picture)
                 pictures.Paint(picture);
+            else if (_commands[i].Ref is Layer layer)
+            {
+                layer.Recording.PaintTextures(pictures, layers);
+                layers.Paint(layer);
+            }
     }
 
-    /// <summary>Draws every command onto <paramref name="surface"/>, whose top row is row <paramref name="top"/> of the frame.</summary>
-    public void Replay(ISurface surface, int top)
+    /// <summary>Draws every command onto <paramref name="surface"/>.</summary>
+    public void Replay(ISurface surface)
     {
         for (var i = 0; i < Count; i++)
-            Run(surface, in _commands[i], top);
+            Run(surface, in _commands[i]);
         surface.Unclip();
     }
 
     /// <summary>Draws onto <paramref name="surface"/> the commands that reach into <paramref name="area"/> (the frame's pixels), and every clip.</summary>
-    public void Replay(ISurface surface, int top, (float Left, float Top, float Right, float Bottom) area)
+    public void Replay(ISurface surface, (float Left, float Top, float Right, float Bottom) area)
     {
         for (var i = 0; i < Count; i++)
         {
@@ -136,12 +163,12 @@ internal sealed class DrawList
                 if (right <= area.Left || left >= area.Right || down <= area.Top || up >= area.Bottom)
                     continue;
             }
-            Run(surface, in c, top);
+            Run(surface, in c);
         }
         surface.Unclip();
     }
 
-    private static void Run(ISurface surface, in DrawCommand c, int top)
+    private static void Run(ISurface surface, in DrawCommand c)
     {
         var first = Rgba.Unpack(c.First);
         var rect = new Rect(c.A, c.B, c.C, c.D);
@@ -180,8 +207,11 @@ internal sealed class DrawList
             case Op.Picture:
                 surface.Picture(((CachedPicture)c.Ref!).Texture, rect, first);
                 break;
+            case Op.Layer:
+                surface.Picture(((Layer)c.Ref!).Texture, rect, first);
+                break;
             case Op.Clip:
-                surface.Clip(new Rect(c.A, c.B - top, c.C, c.D));
+                surface.Clip(rect);
                 break;
             case Op.Unclip:
                 surface.Unclip();

@@ -5,13 +5,14 @@ namespace BrumbleDrink.Desktop.Rendering;
 
 /// <summary>
 /// The frame as last painted, which the host keeps (<see cref="IFrame"/>). A frame whose recorded drawing
-/// equals the last one's is shown again as it is, instead of repainting its gradients, glows, shadows,
-/// texts and pictures. A frame that differs only in places (a button lit under the pointer, the caret,
-/// a second of the countdown) repaints only the rectangle those places cover.
+/// equals the last one's needs nothing painted, nor shown again: the window still shows it. A frame that
+/// differs only in places (a button lit under the pointer, the caret, a second of the countdown) repaints
+/// only the rectangle those places cover.
 /// </summary>
+/// <param name="layers">The layers of the screens in motion, painted before the frame that moves them.</param>
 /// <param name="fullRepaint">Repaint every changed frame whole: the reference the partial repaints are checked against.</param>
 /// <param name="checkRepaints">After each partial repaint, repaint the frame whole and count the pixels that differ.</param>
-internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache pictures, IFrame frame, bool fullRepaint = false, bool checkRepaints = false)
+internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache pictures, Layers layers, IFrame frame, bool fullRepaint = false, bool checkRepaints = false)
 {
     /// <summary>
     /// Seconds a new size must hold before the frame is repainted at it: while the window is being
@@ -25,12 +26,15 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
     private DrawList _shown = new();
     private DrawList _recording = new();
     private bool _painted;
-    private bool _shownOnce;
+    private bool _repainted;
     private int _x, _y;
     private int _width, _height;
 
-    /// <summary>The size the host's frame was last made at, and its fineness.</summary>
-    private (int Width, int Height, int Fineness) _made;
+    /// <summary>Where the frame was last shown in the window, and at what size; none before the first.</summary>
+    private (int X, int Y, int Width, int Height)? _shownAt;
+
+    /// <summary>The size the host's frame was last made at.</summary>
+    private (int Width, int Height) _made;
     private long _resizedAt;
     private byte[] _partial = [], _whole = [];
 
@@ -55,9 +59,8 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
     /// <summary>Starts recording a frame for the window as fitted, with no graphics call (before the window is up).</summary>
     public void Rehearse()
     {
-        var (_, _, factor) = Size(window.Scale, window.Canvas);
         painter.Letterbox.Canvas = window.Canvas;
-        painter.Letterbox.Place(window.Scale * factor, 0, 0);
+        painter.Letterbox.Place(window.Scale, 0, 0);
         painter.Record(_recording);
     }
 
@@ -66,47 +69,53 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
     {
         var density = frame.Density;
         var scale = window.Scale * density;
-        var (width, height, factor) = Size(scale, window.Canvas);
-        if (LiveResize && _painted && _shownOnce && (width, height) != (_width, _height))
+        var (width, height) = Size(scale, window.Canvas);
+        var shownOnce = _shownAt != null;
+        if (LiveResize && _painted && shownOnce && (width, height) != (_width, _height))
             _resizedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         (_width, _height) = (width, height);
-        var settling = LiveResize && _painted && _shownOnce && Due > 0;
-        if (!settling && (_made.Width, _made.Height) != (width, height))
+        var settling = LiveResize && _painted && shownOnce && Due > 0;
+        if (!settling && _made != (width, height))
         {
             frame.Resize(width, height);
-            _made = (width, height, factor);
+            _made = (width, height);
             _painted = false;
         }
         // Whole framebuffer pixels: each shown pixel is exactly one of the frame's.
         _x = (int)MathF.Round(window.OffsetX * density);
         _y = (int)MathF.Round(window.OffsetY * density);
         painter.Letterbox.Canvas = window.Canvas;
-        painter.Letterbox.Place(scale * factor, 0, 0);
+        painter.Letterbox.Place(scale, 0, 0);
         painter.Record(_recording);
     }
 
-    /// <summary>The frame's size in framebuffer pixels for a canvas at <paramref name="scale"/> pixels per unit, and how finely it is painted.</summary>
-    private (int Width, int Height, int Factor) Size(float scale, Canvas canvas)
-    {
-        var width = Math.Max(1, (int)MathF.Ceiling(canvas.Width * scale - 0.01f));
-        var height = Math.Max(1, (int)MathF.Ceiling(canvas.Height * scale - 0.01f));
-        return (width, height, frame.Fineness(width, height));
-    }
+    /// <summary>The frame's size in framebuffer pixels for a canvas at <paramref name="scale"/> pixels per unit.</summary>
+    private static (int Width, int Height) Size(float scale, Canvas canvas) =>
+        (Math.Max(1, (int)MathF.Ceiling(canvas.Width * scale - 0.01f)), Math.Max(1, (int)MathF.Ceiling(canvas.Height * scale - 0.01f)));
 
     /// <summary>Paints the recorded frame, unless it would come out exactly as the one already painted.</summary>
     public void Paint()
     {
+        _repainted = false;
         if (_painted && (Stretching || _recording.SameAs(_shown)))
             return;
-        _recording.PaintPictures(pictures);
+        _recording.PaintTextures(pictures, layers);
         var area = Changed();
         frame.Repaint(area, _recording);
         pictures.Painted();
+        layers.Painted();
         if (checkRepaints && area != (0, 0, _made.Width, _made.Height))
             Check();
         (_shown, _recording) = (_recording, _shown);
         _painted = true;
+        _repainted = area.Right > area.Left;
     }
+
+    /// <summary>
+    /// The window shows this frame as it is already: nothing was repainted and the frame lies where it was shown,
+    /// at the same size, so showing it again would copy the same pixels.
+    /// </summary>
+    public bool Unchanged => !_repainted && _shownAt == (_x, _y, _width, _height);
 
     /// <summary>Repaints the frame whole over the partial repaint just made and compares the two, pixel for pixel.</summary>
     private void Check()
@@ -130,25 +139,13 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
     }
 
     /// <summary>The frame pixels the new frame may change, whole and with a margin: the whole frame when little would be saved.</summary>
-    private (int Left, int Top, int Right, int Bottom) Changed()
-    {
-        var (width, height, factor) = _made;
-        var whole = (0, 0, width, height);
-        if (!_painted || fullRepaint || _recording.Changed(_shown) is not { } changed)
-            return whole;
-        var left = Math.Max(0, (int)MathF.Floor(changed.Left / factor) - Margin);
-        var top = Math.Max(0, (int)MathF.Floor(changed.Top / factor) - Margin);
-        var right = Math.Min(width, (int)MathF.Ceiling(changed.Right / factor) + Margin);
-        var bottom = Math.Min(height, (int)MathF.Ceiling(changed.Bottom / factor) + Margin);
-        if (right <= left || bottom <= top)
-            return (0, 0, 0, 0);
-        return (long)(right - left) * (bottom - top) * 4 > (long)width * height * 3 ? whole : (left, top, right, bottom);
-    }
+    private (int Left, int Top, int Right, int Bottom) Changed() =>
+        !_painted || fullRepaint ? (0, 0, _made.Width, _made.Height) : _recording.Repaint(_shown, _made.Width, _made.Height, Margin);
 
     /// <summary>Starts the window's picture with the frame between its bars.</summary>
     public void Show()
     {
         frame.Show(_x, _y, _width, _height, WidgetRenderer.Bars);
-        _shownOnce = true;
+        _shownAt = (_x, _y, _width, _height);
     }
 }

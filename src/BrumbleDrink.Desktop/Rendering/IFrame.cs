@@ -4,27 +4,20 @@ namespace BrumbleDrink.Desktop.Rendering;
 
 /// <summary>
 /// The frame the window shows, kept by the host between frames in the framebuffer's pixels, so that an
-/// unchanged frame costs a copy and a changed one is repainted only where it changed. Called on the window's
-/// thread, except <see cref="Fineness"/>.
+/// unchanged frame costs nothing and a changed one is repainted only where it changed, pixel for pixel, each
+/// shape smoothing its own edges. Called on the window's thread.
 /// </summary>
 internal interface IFrame
 {
     /// <summary>Framebuffer pixels per window unit: above 1 on a high-density screen.</summary>
     float Density { get; }
 
-    /// <summary>
-    /// How many painted pixels each frame pixel is made of, each way, for a frame of <paramref name="width"/> by
-    /// <paramref name="height"/>: its drawing is recorded that much finer and smoothed down as it is painted.
-    /// Any thread, before the window opens too.
-    /// </summary>
-    int Fineness(int width, int height);
-
     /// <summary>Makes the frame <paramref name="width"/> by <paramref name="height"/> pixels, in place of the last one; its pixels are undefined until painted.</summary>
     void Resize(int width, int height);
 
     /// <summary>
     /// Repaints the frame's pixels inside <paramref name="area"/> (right and bottom excluded) from <paramref name="drawing"/>,
-    /// recorded in painted pixels; the pixels outside keep what they had.
+    /// recorded in the frame's pixels; the pixels outside keep what they had.
     /// </summary>
     void Repaint((int Left, int Top, int Right, int Bottom) area, DrawList drawing);
 

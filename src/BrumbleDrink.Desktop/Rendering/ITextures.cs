@@ -9,12 +9,22 @@ namespace BrumbleDrink.Desktop.Rendering;
 internal interface ITextures
 {
     /// <summary>
-    /// A picture of <paramref name="width"/> by <paramref name="height"/> painted pixels (the frame's painted pixels,
-    /// see <see cref="IFrame.Fineness"/>), painted once by <paramref name="draw"/>, its corners cut round by
-    /// <paramref name="corner"/> pixels. Drawn with <see cref="ISurface.Picture"/> over a rectangle of that size,
-    /// it gives the pixels the drawing would have given there, as finely as the frame is painted.
+    /// A picture of <paramref name="width"/> by <paramref name="height"/> of the frame's pixels, painted once by
+    /// <paramref name="draw"/> on a surface <paramref name="fineness"/> times finer each way (1: the picture's own pixels,
+    /// each shape smoothing its edges; 2: twice as fine, hard-edged, halved as it is kept), its corners cut round by
+    /// <paramref name="corner"/> pixels. Drawn with <see cref="ISurface.Picture"/> over a rectangle of that size, one texel
+    /// to a pixel, it gives the pixels the drawing would have given there.
     /// </summary>
-    TextureHandle Paint(int width, int height, int corner, Action<ISurface> draw);
+    TextureHandle Paint(int width, int height, int corner, int fineness, Action<ISurface> draw);
+
+    /// <summary>A transparent texture of <paramref name="width"/> by <paramref name="height"/> pixels, painted by <see cref="Repaint"/>, drawn as a picture.</summary>
+    TextureHandle Layer(int width, int height);
+
+    /// <summary>
+    /// Repaints the pixels of <paramref name="layer"/> inside <paramref name="area"/> (right and bottom excluded) from
+    /// <paramref name="drawing"/>, recorded in the layer's pixels, as <see cref="IFrame.Repaint"/> does the frame's.
+    /// </summary>
+    void Repaint(TextureHandle layer, (int Left, int Top, int Right, int Bottom) area, DrawList drawing);
 
     /// <summary>A font's atlas made drawable, filtered when scaled; the image itself stays the caller's. None when the driver refused it.</summary>
     TextureHandle Upload(AtlasImage atlas);

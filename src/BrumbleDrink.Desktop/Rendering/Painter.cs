@@ -14,6 +14,9 @@ internal sealed class Painter(Letterbox letterbox)
     private readonly Stack<Rect> _clips = new();
     private DrawList _list = new();
 
+    /// <summary>The frame's drawing while a layer's is being recorded.</summary>
+    private DrawList? _frame;
+
     /// <summary>Where the canvas lies on the frame.</summary>
     public Letterbox Letterbox => letterbox;
 
@@ -24,8 +27,28 @@ internal sealed class Painter(Letterbox letterbox)
     public void Record(DrawList list)
     {
         _list = list;
+        _frame = null;
         list.Clear();
         _clips.Clear();
+    }
+
+    /// <summary>Records what follows into <paramref name="layer"/>, from a transparent start, until <see cref="EndLayer"/>.</summary>
+    public void BeginLayer(Layer layer)
+    {
+        _frame = _list;
+        _list = layer.Recording;
+        _list.Clear();
+        _list.Add(new DrawCommand(Op.Clear, First: Rgba.Pack(default)));
+    }
+
+    /// <summary>Records, back in the frame's drawing, <paramref name="layer"/> drawn with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>) frame pixels.</summary>
+    public void EndLayer(Layer layer, int x, int y)
+    {
+        _list = _frame!;
+        _frame = null;
+        if (!layer.Recording.SameAs(layer.Shown))
+            layer.Version++;
+        _list.Add(new DrawCommand(Op.Layer, x, y, layer.Width, layer.Height, N: layer.Version, First: Rgba.Pack(Tint.White), Ref: layer));
     }
 
     /// <summary>Fills the whole frame, whatever the clip.</summary>

@@ -11,6 +11,7 @@ internal sealed class Stage : IDisposable
     private readonly Painter _painter;
     private readonly TextPainter _text;
     private readonly PictureCache _pictures;
+    private readonly Layers _layers;
     private readonly WidgetRenderer _renderer;
     private readonly FrameCache _frame;
     private readonly Picture? _alone;
@@ -27,8 +28,9 @@ internal sealed class Stage : IDisposable
         _painter = new Painter(new Letterbox());
         _text = new TextPainter(fonts, _painter);
         _pictures = new PictureCache(_painter.Letterbox, _painter, fonts, textures, errors);
-        _renderer = new WidgetRenderer(_painter, _text, fonts, _pictures);
-        _frame = new FrameCache(window, _painter, _pictures, frame, fullRepaint, checkRepaints);
+        _layers = new Layers(textures);
+        _renderer = new WidgetRenderer(_painter, _text, fonts, _pictures, _layers);
+        _frame = new FrameCache(window, _painter, _pictures, _layers, frame, fullRepaint, checkRepaints);
         _alone = alone == null ? null : new Picture(alone);
     }
 
@@ -49,14 +51,16 @@ internal sealed class Stage : IDisposable
     {
         _text.NextFrame();
         _pictures.NextFrame();
+        _layers.NextFrame();
     }
 
-    /// <summary>Records the frame and paints it if it changed.</summary>
-    public void Paint(Game game)
+    /// <summary>Records the frame and paints it if it changed; false when the window already shows it as it is.</summary>
+    public bool Paint(Game game)
     {
         _frame.Begin();
         Draw(game);
         _frame.Paint();
+        return !_frame.Unchanged;
     }
 
     /// <summary>Shows the last frame stretched while the window is being resized, repainting once the size holds.</summary>
@@ -86,5 +90,9 @@ internal sealed class Stage : IDisposable
             _renderer.Draw(game);
     }
 
-    public void Dispose() => _pictures.Dispose();
+    public void Dispose()
+    {
+        _layers.Dispose();
+        _pictures.Dispose();
+    }
 }

@@ -8,7 +8,8 @@ namespace BrumbleDrink.Desktop.Rendering;
 /// Draws the game's widget tree as it stands, into the frame's recorded drawing: shown widgets only,
 /// in child order, so screens written by anyone appear without the renderer knowing them.
 /// </summary>
-internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces fonts, PictureCache pictures)
+/// <param name="layers">Where the screens of a slide are drawn, to be moved as a whole.</param>
+internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces fonts, PictureCache pictures, Layers layers)
 {
     /// <summary>The letterbox bars: darker than any screen, so the canvas reads as the game's own surface.</summary>
     public static readonly Tint Bars = Rgba.Of(7, 6, 14);
@@ -109,14 +110,18 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         _overPicture = null;
     }
 
-    /// <summary>Draws a screen <paramref name="dx"/> canvas units to the right of its place, shown or not (the one leaving is already hidden).</summary>
+    /// <summary>
+    /// Draws a screen <paramref name="dx"/> canvas units to the right of its place, shown or not (the one leaving is already
+    /// hidden): drawn in its place into its layer, and the layer moved, so that the next frame of the slide only moves it again.
+    /// </summary>
     private void Shifted(Screen screen, float dx)
     {
         var box = painter.Letterbox;
-        var (scale, x, y) = (box.Scale, box.OffsetX, box.OffsetY);
-        box.Place(scale, x + dx * scale, y);
+        var frame = box.ToPixels(box.Canvas.Bounds);
+        var layer = layers.For(screen, Math.Max(1, (int)MathF.Ceiling(frame.Width - 0.01f)), Math.Max(1, (int)MathF.Ceiling(frame.Height - 0.01f)));
+        painter.BeginLayer(layer);
         Screen(screen);
-        box.Place(scale, x, y);
+        painter.EndLayer(layer, (int)MathF.Round(frame.X + dx * box.Scale), (int)MathF.Round(frame.Y));
     }
 
     /// <summary>A special card's emblem rises into its place out of a burst of light, fading in.</summary>
@@ -152,7 +157,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         }
         else if (bounds == painter.Letterbox.Canvas.Bounds && Rgba.Alpha(color) == 255)
         {
-            Backdrop.Draw(painter, image.Color);
+            pictures.Backdrop(image.Color);
         }
         else
         {

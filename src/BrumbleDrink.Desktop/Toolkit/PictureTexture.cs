@@ -5,19 +5,21 @@ using Raylib_cs;
 namespace BrumbleDrink.Desktop.Toolkit;
 
 /// <summary>
-/// A picture painted once into a texture of its own, to be drawn many times. Where the frame is
-/// supersampled, the picture is painted at the frame's supersampled size a strip at a time and kept
-/// halved, at the size it shows in the window: a quarter of the memory for the same pixels, since
-/// the frame is halved in the same way.
+/// A picture painted into a texture of its own, to be drawn many times at its own size, one texel to a pixel, its
+/// colours premultiplied by their alpha. A lavish picture (fineness 2) is painted twice as finely a strip at a time
+/// with raylib's own hard-edged shapes, each strip halved into the texture; a plain one is painted at its size with
+/// smooth edges; a layer is painted later, and again, from a drawing (<see cref="SmoothSurface.Repaint"/>).
 /// </summary>
 internal sealed class PictureTexture : IDisposable
 {
-    private const int GlZero = 0, GlOne = 1, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
+
+    /// <summary>The tallest strip a lavish picture is painted in, in its painted pixels: a whole one would weigh four pictures.</summary>
+    private const int StripRows = 256;
 
     /// <summary>
     /// Halves a painted strip: each texel the mean of the two by two pixels it covers, their colours weighed by their
-    /// alpha as the frame's blending weighs them, so the halved picture drawn over the frame gives the pixels the whole
-    /// one gave once the frame was halved.
+    /// alpha, so a picture's edge left translucent by its corners blends over the frame as its four pixels would have.
     /// </summary>
     private static readonly Lazy<Shader> Halving = new(() => Raylib.LoadShaderFromMemory(null, """
         #version 330
@@ -39,99 +41,78 @@ internal sealed class PictureTexture : IDisposable
 
     private RenderTexture2D _target;
 
-    /// <summary>Kept at half the size it is drawn at (each texel then covers two by two supersampled pixels).</summary>
-    private readonly bool _halved;
-
-    private PictureTexture(RenderTexture2D target, bool halved)
+    private PictureTexture(RenderTexture2D target)
     {
         _target = target;
-        _halved = halved;
+        // One texel to one pixel: sampled as it is, never blended with its neighbours.
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
     }
 
-    /// <summary>The supersampled frame's band, lent to paint pictures in a strip at a time; none when the frame is not supersampled.</summary>
-    public static RenderTexture2D Strip { get; set; }
+    /// <summary>What the picture is painted into.</summary>
+    public RenderTexture2D Target => _target;
 
     /// <summary>
-    /// Paints a picture of <paramref name="width"/> by <paramref name="height"/> pixels with
-    /// <paramref name="draw"/>, its corners cut round by <paramref name="corner"/> pixels; never inside another texture's drawing.
-    /// With a <see cref="Strip"/> to paint in, it is painted there a strip at a time and kept halved.
+    /// Paints a picture of <paramref name="width"/> by <paramref name="height"/> pixels with <paramref name="draw"/>, which is
+    /// given a surface <paramref name="fineness"/> times finer each way; its corners cut round by <paramref name="corner"/>
+    /// pixels. Never inside another texture's drawing.
     /// </summary>
-    public static PictureTexture Paint(int width, int height, int corner, RaylibSurface surface, Action<ISurface> draw)
+    public static PictureTexture Paint(int width, int height, int corner, int fineness, RaylibSurface raw, SmoothSurface smooth, Action<ISurface> draw)
     {
-        var strip = Strip;
-        if (strip.Id == 0 || strip.Texture.Width < width)
+        var target = Surfaces.Load(width, height);
+        if (fineness <= 1)
         {
-            var target = Surfaces.Load(width, height);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            PaintAt(surface, draw, width, height, corner);
+            smooth.Begin(width, height);
+            draw(smooth);
+            smooth.End();
+            if (corner > 0)
+                CutCorners(width, height, corner);
             Raylib.EndTextureMode();
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-            return new PictureTexture(target, halved: false);
+            return new PictureTexture(target);
         }
 
-        var (halfWidth, halfHeight) = ((width + 1) / 2, (height + 1) / 2);
-        var half = Surfaces.Load(halfWidth, halfHeight);
+        var (fineWidth, fineHeight) = (2 * width, 2 * height);
+        var strip = Surfaces.Load(fineWidth, Math.Min(StripRows, fineHeight));
         var rows = strip.Texture.Height & ~1;
-        for (var top = 0; top < 2 * halfHeight; top += rows)
+        for (var top = 0; top < fineHeight; top += rows)
         {
-            var painted = Math.Min(rows, 2 * halfHeight - top);
+            var painted = Math.Min(rows, fineHeight - top);
             Raylib.BeginTextureMode(strip);
             Rlgl.MatrixMode(MatrixMode.Projection);
             Rlgl.LoadIdentity();
             Rlgl.Ortho(0, strip.Texture.Width, top + strip.Texture.Height, top, 0, 1);
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            PaintAt(surface, draw, width, height, corner);
+            Surfaces.BeginKeepingOpaque();
+            draw(raw);
+            Raylib.EndBlendMode();
+            if (corner > 0)
+                CutCorners(fineWidth, fineHeight, corner * 2);
             Raylib.EndTextureMode();
 
-            Raylib.BeginTextureMode(half);
+            Raylib.BeginTextureMode(target);
             Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
             Raylib.BeginBlendMode(BlendMode.Custom);
             Raylib.BeginShaderMode(Halving.Value);
-            var source = new Rectangle(0, strip.Texture.Height - painted, 2 * halfWidth, -painted);
-            Raylib.DrawTexturePro(strip.Texture, source, new Rectangle(0, top / 2, halfWidth, painted / 2), Vector2.Zero, 0, Color.White);
+            var source = new Rectangle(0, strip.Texture.Height - painted, fineWidth, -painted);
+            Raylib.DrawTexturePro(strip.Texture, source, new Rectangle(0, top / 2, width, painted / 2), Vector2.Zero, 0, Color.White);
             Raylib.EndShaderMode();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
-        // Each texel is drawn over exactly two by two pixels: sampled as it is, never blended with its neighbours.
-        Raylib.SetTextureFilter(half.Texture, TextureFilter.Point);
-        return new PictureTexture(half, halved: true);
+        Raylib.UnloadRenderTexture(strip);
+        return new PictureTexture(target);
     }
 
-    /// <summary>Paints the picture with its corners cut, into whatever texture is being drawn to.</summary>
-    private static void PaintAt(RaylibSurface surface, Action<ISurface> draw, int width, int height, int corner)
+    /// <summary>A transparent texture of <paramref name="width"/> by <paramref name="height"/> pixels, to be painted later.</summary>
+    public static PictureTexture Blank(int width, int height)
     {
-        Surfaces.BeginKeepingOpaque();
-        draw(surface);
-        Raylib.EndBlendMode();
-        if (corner > 0)
-            CutCorners(width, height, corner);
-    }
-
-    /// <summary>
-    /// Draws the picture stretched over <paramref name="pixels"/>, multiplied by <paramref name="tint"/> (inside the
-    /// frame's drawing, which keeps its surface opaque). A halved picture lies on whole two by two blocks of pixels, so
-    /// that halving the frame gives back each texel as it was: it may sit half a window pixel up or left of its place.
-    /// </summary>
-    public void Draw(Rectangle pixels, Color tint)
-    {
-        var texture = _target.Texture;
-        if (!_halved)
-        {
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), pixels, Vector2.Zero, 0, tint);
-            return;
-        }
-        var at = new Rectangle(MathF.Floor(pixels.X / 2) * 2, MathF.Floor(pixels.Y / 2) * 2, 2 * texture.Width, 2 * texture.Height);
-        // The texels' colours are already multiplied by their coverage: blended as such, a texel half covered by
-        // the picture's edge gives the same pixel as its four supersampled pixels would have.
-        Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        var a = tint.A / 255f;
-        var premultiplied = new Color((byte)MathF.Round(tint.R * a), (byte)MathF.Round(tint.G * a), (byte)MathF.Round(tint.B * a), tint.A);
-        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), at, Vector2.Zero, 0, premultiplied);
-        Surfaces.BeginKeepingOpaque();
+        var target = Surfaces.Load(width, height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+        return new PictureTexture(target);
     }
 
     /// <summary>Makes the four corners outside the rounding transparent, so the picture sits in a rounded frame.</summary>

@@ -15,13 +15,16 @@ internal sealed class RaylibHost : IHost
     private readonly WindowMode _mode = new();
     private InputReader? _reader;
     private Task<Raylib_cs.Image>? _icon;
+    private WindowExposure? _exposure;
+    private bool _watching;
     private bool _waiting;
+    private long _frameEnded = System.Diagnostics.Stopwatch.GetTimestamp();
 
     /// <param name="verbose">Let raylib's own log lines through to the terminal.</param>
     public RaylibHost(bool verbose)
     {
         RaylibLog.Set(verbose);
-        _frame = new RaylibFrame(_textures.Surface);
+        _frame = new RaylibFrame(_textures.Smooth);
     }
 
     public IFrame Frame => _frame;
@@ -36,8 +39,8 @@ internal sealed class RaylibHost : IHost
     {
         RaylibSurface.Prepare();
         Warmup.Compile(
-            typeof(RaylibHost), typeof(InputReader), typeof(RaylibFrame), typeof(RaylibTextures), typeof(Surfaces), typeof(RaylibSurface),
-            typeof(PictureTexture), typeof(WindowMode), typeof(RawButtons), typeof(TypedCharacters));
+            typeof(RaylibHost), typeof(InputReader), typeof(RaylibFrame), typeof(RaylibTextures), typeof(Surfaces), typeof(RaylibSurface), typeof(SmoothSurface),
+            typeof(PictureTexture), typeof(WindowMode), typeof(RawButtons), typeof(TypedCharacters), typeof(WindowExposure));
     }
 
     public bool Open(int width, int height, string title, bool fitToMonitor)
@@ -57,7 +60,8 @@ internal sealed class RaylibHost : IHost
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(120, 120);
-        Raylib.SetTargetFPS(60);
+        // Frames are paced here (Pace), presented or not: raylib's own pacing would count only those presented.
+        Raylib.SetTargetFPS(0);
         if (_icon != null)
             WindowIcon.Set(_icon.GetAwaiter().GetResult());
         // Shapes are drawn in whatever winding suits them.
@@ -90,7 +94,31 @@ internal sealed class RaylibHost : IHost
         return saved;
     }
 
-    public void Present() => Raylib.EndDrawing();
+    public void Present()
+    {
+        Pace();
+        Raylib.EndDrawing();
+    }
+
+    public void Pass()
+    {
+        // Watched from the first frame that is not presented: until then every frame was put on screen anyway.
+        if (!_watching)
+            (_exposure, _watching) = (WindowExposure.Open(), true);
+        Pace();
+        Raylib.PollInputEvents();
+    }
+
+    public bool Exposed => _exposure?.Take() ?? false;
+
+    /// <summary>Waits out the rest of a sixtieth of a second since the last frame ended, presented or not; the wait for events comes after.</summary>
+    private void Pace()
+    {
+        var left = 1.0 / 60 - System.Diagnostics.Stopwatch.GetElapsedTime(_frameEnded).TotalSeconds;
+        if (left > 0)
+            Raylib.WaitTime(left);
+        _frameEnded = System.Diagnostics.Stopwatch.GetTimestamp();
+    }
 
     public bool WaitsForEvents
     {
@@ -127,6 +155,8 @@ internal sealed class RaylibHost : IHost
     {
         _reader?.Dispose();
         _reader = null;
+        _exposure?.Dispose();
+        _exposure = null;
         if (Raylib.IsWindowReady())
         {
             _textures.Dispose();

@@ -7,7 +7,7 @@ using Raylib_cs;
 
 namespace BrumbleDrink.Desktop.Toolkit;
 
-/// <summary>Draws straight into whatever raylib is drawing to: the window, a frame band or a picture's texture.</summary>
+/// <summary>Draws with raylib's own shapes, hard-edged, straight into whatever raylib is drawing to: a lavish picture's strip, painted finely.</summary>
 /// <param name="textures">Where the pictures and atlases the game names by handle are found.</param>
 internal sealed class RaylibSurface(RaylibTextures textures) : ISurface
 {
@@ -80,26 +80,15 @@ internal sealed class RaylibSurface(RaylibTextures textures) : ISurface
             Raylib.DrawTexturePro(atlas, ToRectangle(_quads[i].Source), ToRectangle(_quads[i].Destination), Vector2.Zero, 0, tint);
     }
 
-    public void Picture(TextureHandle picture, Rect r, Tint tint) => textures.Picture(picture)?.Draw(ToRectangle(r), ToColor(tint));
-
-    /// <summary>Whole pixels outside which nothing is drawn, whatever the clips (a partial repaint's area), or null.</summary>
-    public (int Left, int Top, int Right, int Bottom)? Limit { get; set; }
-
-    public void Clip(Rect r)
+    public void Picture(TextureHandle picture, Rect r, Tint tint)
     {
-        var (left, top, right, bottom) = ((int)r.X, (int)r.Y, (int)r.X + (int)r.Width, (int)r.Y + (int)r.Height);
-        if (Limit is { } limit)
-            (left, top, right, bottom) = (Math.Max(left, limit.Left), Math.Max(top, limit.Top), Math.Min(right, limit.Right), Math.Min(bottom, limit.Bottom));
-        Raylib.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        if (textures.Picture(picture) is { } painted)
+            Raylib.DrawTexturePro(painted.Target.Texture, new Rectangle(0, 0, painted.Target.Texture.Width, -painted.Target.Texture.Height), ToRectangle(r), Vector2.Zero, 0, ToColor(tint));
     }
 
-    public void Unclip()
-    {
-        if (Limit is { } limit)
-            Raylib.BeginScissorMode(limit.Left, limit.Top, limit.Right - limit.Left, limit.Bottom - limit.Top);
-        else
-            Raylib.EndScissorMode();
-    }
+    public void Clip(Rect r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
+
+    public void Unclip() => Raylib.EndScissorMode();
 
     /// <summary>Raylib's roundness: the corner radius as a share of half the shorter side.</summary>
     private static float Roundness(Rect r, float radius) => Math.Clamp(2 * radius / Math.Max(1f, Math.Min(r.Width, r.Height)), 0f, 1f);

@@ -11,13 +11,28 @@ internal sealed unsafe class RaylibTextures : ITextures, IDisposable
     private readonly List<(PictureTexture? Picture, Texture2D Atlas, bool Lent)> _slots = [];
     private readonly Stack<int> _free = [];
 
-    public RaylibTextures() => Surface = new RaylibSurface(this);
+    public RaylibTextures()
+    {
+        Raw = new RaylibSurface(this);
+        Smooth = new SmoothSurface(this);
+    }
 
-    /// <summary>The surface everything is drawn with: it finds the textures the handles name here.</summary>
-    public RaylibSurface Surface { get; }
+    /// <summary>The surface lavish pictures are painted with, finely and hard-edged.</summary>
+    public RaylibSurface Raw { get; }
 
-    public TextureHandle Paint(int width, int height, int corner, Action<ISurface> draw) =>
-        Add((PictureTexture.Paint(width, height, corner, Surface, draw), default, false));
+    /// <summary>The surface the frame, the layers and the plain pictures are painted with: it finds the textures the handles name here.</summary>
+    public SmoothSurface Smooth { get; }
+
+    public TextureHandle Paint(int width, int height, int corner, int fineness, Action<ISurface> draw) =>
+        Add((PictureTexture.Paint(width, height, corner, fineness, Raw, Smooth, draw), default, false));
+
+    public TextureHandle Layer(int width, int height) => Add((PictureTexture.Blank(width, height), default, false));
+
+    public void Repaint(TextureHandle layer, (int Left, int Top, int Right, int Bottom) area, DrawList drawing)
+    {
+        if (Picture(layer) is { } texture)
+            Smooth.Repaint(texture.Target, area, drawing);
+    }
 
     public TextureHandle Upload(AtlasImage atlas)
     {

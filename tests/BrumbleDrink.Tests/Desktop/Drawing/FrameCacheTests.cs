@@ -9,13 +9,11 @@ namespace BrumbleDrink.Tests.Desktop.Drawing;
 public class FrameCacheTests
 {
     /// <summary>A host's frame that paints nothing and remembers what it was asked.</summary>
-    private sealed class KeptFrame(int fineness) : IFrame
+    private sealed class KeptFrame : IFrame
     {
         public List<string> Calls { get; } = [];
 
         public float Density => 1;
-
-        public int Fineness(int width, int height) => fineness;
 
         public void Resize(int width, int height) => Calls.Add($"resize {width}x{height}");
 
@@ -33,14 +31,17 @@ public class FrameCacheTests
         private readonly Painter _painter = new(new Letterbox());
         private readonly FrameCache _cache;
 
-        public Rig(int fineness)
+        public Rig()
         {
-            Frame = new KeptFrame(fineness);
-            var pictures = new PictureCache(_painter.Letterbox, _painter, new MonospaceFaces(), new KeptTextures(), TextWriter.Null);
-            _cache = new FrameCache(_window, _painter, pictures, Frame);
+            var textures = new KeptTextures();
+            var pictures = new PictureCache(_painter.Letterbox, _painter, new MonospaceFaces(), textures, TextWriter.Null);
+            _cache = new FrameCache(_window, _painter, pictures, new Layers(textures), Frame);
         }
 
-        public KeptFrame Frame { get; }
+        public KeptFrame Frame { get; } = new();
+
+        /// <summary>The window already showed the last frame painted as it is.</summary>
+        public bool Unchanged => _cache.Unchanged;
 
         /// <summary>One frame in a window of <paramref name="width"/> by <paramref name="height"/>: a backdrop and one button lit or not.</summary>
         public void Paint(int width, int height, bool lit)
@@ -50,16 +51,15 @@ public class FrameCacheTests
             _painter.Fill(_window.Canvas.Bounds, Rgba.Of(20, 10, 40));
             _painter.RoundRect(new Rect(100, 100, 200, 80), 12, lit ? Rgba.Of(255, 214, 64) : Rgba.Of(40, 160, 120));
             _cache.Paint();
-            _cache.Show();
+            if (!_cache.Unchanged)
+                _cache.Show();
         }
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void The_first_frame_makes_the_frame_at_the_windows_size_and_paints_it_whole(int fineness)
+    [Fact]
+    public void The_first_frame_makes_the_frame_at_the_windows_size_and_paints_it_whole()
     {
-        var rig = new Rig(fineness);
+        var rig = new Rig();
 
         rig.Paint(1280, 720, lit: false);
 
@@ -67,24 +67,24 @@ public class FrameCacheTests
     }
 
     [Fact]
-    public void A_frame_drawn_as_the_last_one_is_shown_again_without_a_repaint()
+    public void A_frame_drawn_as_the_last_one_is_neither_repainted_nor_shown_again()
     {
-        var rig = new Rig(fineness: 2);
+        var rig = new Rig();
         rig.Paint(1280, 720, lit: false);
+        Assert.False(rig.Unchanged, "the first frame counts as shown already");
         rig.Frame.Calls.Clear();
 
         rig.Paint(1280, 720, lit: false);
 
-        Assert.Equal(["show 1280x720 at 0,0"], rig.Frame.Calls);
+        Assert.True(rig.Unchanged);
+        Assert.Empty(rig.Frame.Calls);
     }
 
-    /// <summary>The button spans 100-300 by 100-180 canvas units, one frame pixel each at 1280x720: repainted with two pixels to spare, whatever the fineness.</summary>
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_frame_changed_in_one_place_repaints_only_around_it_in_frame_pixels(int fineness)
+    /// <summary>The button spans 100-300 by 100-180 canvas units, one frame pixel each at 1280x720: repainted with two pixels to spare.</summary>
+    [Fact]
+    public void A_frame_changed_in_one_place_repaints_only_around_it_in_frame_pixels()
     {
-        var rig = new Rig(fineness);
+        var rig = new Rig();
         rig.Paint(1280, 720, lit: false);
         rig.Frame.Calls.Clear();
 
@@ -96,7 +96,7 @@ public class FrameCacheTests
     [Fact]
     public void A_new_window_size_makes_a_new_frame_painted_whole_though_the_drawing_is_the_same()
     {
-        var rig = new Rig(fineness: 2);
+        var rig = new Rig();
         rig.Paint(1280, 720, lit: false);
         rig.Frame.Calls.Clear();
 

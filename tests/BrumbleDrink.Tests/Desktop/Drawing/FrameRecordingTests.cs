@@ -53,15 +53,4 @@ public class FrameRecordingTests
         Assert.Equal(new Drawn("Clip", Canvas.Portrait.Bounds, default), calls[1]);
         Assert.Equal("Unclip", calls[^1].Shape);
     }
-
-    [Fact]
-    public void A_band_of_the_frame_replays_its_clips_in_the_bands_own_rows()
-    {
-        var list = new RecordedFrame().Record(new Table().Game);
-        var band = new RecordingSurface();
-
-        list.Replay(band, 256);
-
-        Assert.Contains(band.Calls, c => c.Shape == "Clip" && c.Area == Canvas.Portrait.Bounds with { Y = -256 });
-    }
 }

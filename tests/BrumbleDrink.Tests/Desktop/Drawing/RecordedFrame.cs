@@ -18,12 +18,19 @@ internal sealed class RecordedFrame
     public RecordedFrame()
     {
         var faces = new MonospaceFaces();
-        var pictures = new PictureCache(_painter.Letterbox, _painter, faces, Textures, Errors);
-        _renderer = new WidgetRenderer(_painter, new TextPainter(faces, _painter), faces, pictures);
+        Pictures = new PictureCache(_painter.Letterbox, _painter, faces, Textures, Errors);
+        Layers = new Layers(Textures);
+        _renderer = new WidgetRenderer(_painter, new TextPainter(faces, _painter), faces, Pictures, Layers);
     }
 
     /// <summary>Where the pictures are painted, if a test paints them.</summary>
     public KeptTextures Textures { get; } = new();
+
+    /// <summary>The pictures and backdrops the frames draw.</summary>
+    public PictureCache Pictures { get; }
+
+    /// <summary>Where the screens of a slide are drawn.</summary>
+    public Layers Layers { get; }
 
     /// <summary>What the renderer reported (a picture without a painter, for one).</summary>
     public StringWriter Errors { get; } = new();
@@ -37,11 +44,13 @@ internal sealed class RecordedFrame
         return list;
     }
 
-    /// <summary>The calls one frame of <paramref name="game"/> makes on the surface it is painted on.</summary>
+    /// <summary>The calls one frame of <paramref name="game"/> makes on the surface it is painted on, those of the layers it moves among them.</summary>
     public List<Drawn> Draw(Game game)
     {
-        var surface = new RecordingSurface();
-        Record(game).Replay(surface, 0);
+        var surface = new RecordingSurface(Textures);
+        var list = Record(game);
+        list.PaintTextures(Pictures, Layers);
+        list.Replay(surface);
         return surface.Calls;
     }
 }

@@ -9,8 +9,11 @@ namespace BrumbleDrink.Tests.Desktop.Drawing;
 /// <summary>One thing drawn: its shape, where, in which colour (as stored on screen), and the text of a text.</summary>
 public sealed record Drawn(string Shape, Rect Area, Tint Color, string? Text = null);
 
-/// <summary>A surface that draws nothing and remembers every call, in order, to be read by a test.</summary>
-internal sealed class RecordingSurface : ISurface
+/// <summary>
+/// A surface that draws nothing and remembers every call, in order, to be read by a test. A layer of
+/// <paramref name="layers"/> drawn on it is remembered as the calls it holds, moved where it is drawn.
+/// </summary>
+internal sealed class RecordingSurface(KeptTextures? layers = null) : ISurface
 {
     public List<Drawn> Calls { get; } = [];
 
@@ -54,7 +57,16 @@ internal sealed class RecordingSurface : ISurface
         Add(nameof(Text), new Rect(at.X, at.Y, font.Width(text.ToString(), size), size), color, text.ToString());
     }
 
-    public void Picture(TextureHandle picture, Rect r, Tint tint) => Add(nameof(Picture), r, tint);
+    public void Picture(TextureHandle picture, Rect r, Tint tint)
+    {
+        if (layers?.Layered(picture) is not { } held)
+        {
+            Add(nameof(Picture), r, tint);
+            return;
+        }
+        foreach (var call in held)
+            Calls.Add(call.Shape is "Clear" or "Unclip" ? call : call with { Area = call.Area with { X = call.Area.X + r.X, Y = call.Area.Y + r.Y } });
+    }
 
     public void Clip(Rect r) => Add(nameof(Clip), r, default);
 

@@ -49,7 +49,10 @@ public class ScreenDrawingTests
 
         var veilColour = Rgba.Unpack(Rgba.Pack(Rgba.Faded(screen.Background.Color.Darken(0.45f), 0.62f)));
         var veil = overPicture.FindIndex(c => c.Shape == "RoundRect" && c.Color == veilColour);
-        Assert.True(veil > overPicture.FindIndex(c => c.Shape == "Picture"), "no veil over the picture");
+        // The screen's backdrop is a picture too: the zone's is the second.
+        var pictures = overPicture.Select((c, i) => (c.Shape, i)).Where(c => c.Shape == "Picture").Select(c => c.i).ToList();
+        Assert.True(pictures.Count >= 2, "no zone picture over the screen's backdrop");
+        Assert.True(veil > pictures[1], "no veil over the picture");
         Assert.Equal("Text", overPicture[veil + 1].Shape);
         Assert.True(Inside(overPicture[veil + 1].Area, overPicture[veil].Area), "the text runs outside its veil");
         Assert.DoesNotContain(plain, c => c.Shape == "RoundRect" && c.Color.A < 0.7f && c.Color.A > 0.55f);
