@@ -106,7 +106,11 @@ internal sealed class RaylibHost : IHost
         if (!_watching)
             (_exposure, _watching) = (WindowExposure.Open(), true);
         Pace();
-        Raylib.PollInputEvents();
+        // A window destroyed from outside is told only in answer to a request on it, which a swap made: asking where
+        // the window is makes one, and a lost window ends the loop before it waits again.
+        Raylib.GetWindowPosition();
+        if (WindowLoss.Reason == null)
+            Raylib.PollInputEvents();
     }
 
     public bool Exposed => _exposure?.Take() ?? false;
