@@ -98,6 +98,7 @@ internal static class GameWindow
             game.Frame(input);
             frames++;
             GatherAfterGame(game);
+            GatherAfterResize(host.Size);
             // The start drew only the game's own letters: what a name brings joins the fonts before it is drawn.
             fonts.Expect(input.Typed);
             if (input.Clipboard is { } pasted)
@@ -212,6 +213,27 @@ internal static class GameWindow
         !options.SizeGiven && DisplayProbe.ScreenSize is { } screen ? WindowSize.Default(screen.Width, screen.Height) : (options.Width, options.Height);
 
     private static bool _home = true;
+
+    private static (int, int) _size;
+    private static long _resizedAt;
+    private static bool _gathered = true;
+
+    /// <summary>
+    /// Every size a resize passes through lays the screens out again and paints the frame, the backdrop and the
+    /// pictures at that size: garbage by the time the size holds. Gathered once the window has kept its size a
+    /// second, so that a storm of resizes leaves the process no larger than one resize does; the first size too,
+    /// which takes the start's own garbage with it.
+    /// </summary>
+    private static void GatherAfterResize((int, int) size)
+    {
+        if (size != _size)
+            (_size, _resizedAt, _gathered) = (size, System.Diagnostics.Stopwatch.GetTimestamp(), false);
+        else if (!_gathered && System.Diagnostics.Stopwatch.GetElapsedTime(_resizedAt).TotalSeconds >= 1)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            _gathered = true;
+        }
+    }
 
     /// <summary>
     /// A game ends back on the roster; what it built (cards, layouts, texts) is garbage by then. The frame loop

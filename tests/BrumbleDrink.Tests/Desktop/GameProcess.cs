@@ -50,6 +50,12 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>The program's resident memory now, in kilobytes, as Linux counts it (0 once it has exited).</summary>
+    public long ResidentKb => File.Exists($"/proc/{_process.Id}/status")
+        ? File.ReadLines($"/proc/{_process.Id}/status").Where(l => l.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Select(l => long.Parse(l["VmRSS:".Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault()
+        : 0;
+
     /// <summary>How long the program has run, or ran until it exited.</summary>
     public TimeSpan Elapsed => (_process.HasExited ? _process.ExitTime : DateTime.Now) - _process.StartTime;
 
