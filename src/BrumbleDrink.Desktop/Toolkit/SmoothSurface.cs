@@ -146,8 +146,15 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     /// <summary>Room for the glyphs of a long line; a longer one borrows more.</summary>
     private GlyphQuad[] _quads = new GlyphQuad[256];
 
-    /// <summary>The last triangle drawn, to find the side a triangle shares with the one before it.</summary>
-    private (Vector2 A, Vector2 B, Vector2 C, Color Color) _previous;
+    /// <summary>
+    /// The last triangles drawn and not yet sent to the driver, each with where its corners wait in the buffer: a
+    /// triangle that shares a side with one of them changes how that side is cut (see <see cref="Triangle"/>).
+    /// </summary>
+    private readonly (Vector2 A, Vector2 B, Vector2 C, bool Opaque, int At)[] _recent = new (Vector2, Vector2, Vector2, bool, int)[8];
+    private int _recentCount;
+
+    /// <summary>A distance to a side that no pixel is ever near: the side does not cut.</summary>
+    private const float Open = 1e6f;
 
     /// <summary>Whole pixels outside which nothing is drawn, whatever the clips (a partial repaint's area), or null.</summary>
     public (int Left, int Top, int Right, int Bottom)? Limit { get; set; }
@@ -160,7 +167,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         Raylib.BeginBlendMode(BlendMode.Custom);
         _size = (width, height);
         _texture = Rlgl.GetTextureIdDefault();
-        _previous = default;
+        _recentCount = 0;
     }
 
     public void End()
@@ -260,12 +267,30 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         if (Cross(b - a, c - a) <= 1e-4f)
             return;
         Span<Vector2> corners = [a, b, c];
+        // A side shared with a triangle drawn just before (two halves of a quad, a fan's stripes, a band under a
+        // curve) would leave the pixels along it partly covered by each, the background showing through between
+        // them. Between opaque ones the earlier is left uncut there, so the later one's smoothed side lies over
+        // it, not over the background; translucent ones are both cut hard there, to fill each pixel once.
+        var opaque = tint.A == 255;
         var hard = 0;
-        var previous = _previous;
-        for (var i = 0; i < 3; i++)
-            if (tint.Equals(previous.Color) && Shared(corners[i], corners[(i + 1) % 3], previous))
-                hard |= 1 << i;
-        _previous = (a, b, c, tint);
+        Room(3);
+        for (var r = 0; r < _recentCount; r++)
+        {
+            var earlier = _recent[r];
+            for (var i = 0; i < 3; i++)
+            {
+                if (Side(earlier, corners[i], corners[(i + 1) % 3]) is not { } side)
+                    continue;
+                if (opaque && earlier.Opaque)
+                    Uncut(earlier.At, side);
+                else
+                {
+                    hard |= 1 << i;
+                    Cut(earlier.At, side);
+                }
+            }
+        }
+        Remember(a, b, c, opaque);
 
         // Each side pushed out by the reach: the widened triangle's corners are where the pushed sides meet.
         Span<Vector2> inward = stackalloc Vector2[3];
@@ -276,7 +301,6 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
             inward[i] = Vector2.Normalize(new Vector2(-side.Y, side.X));
             offset[i] = Vector2.Dot(inward[i], corners[i]);
         }
-        Room(3);
         for (var i = 0; i < 3; i++)
         {
             // Corner i joins the side before it and its own.
@@ -287,12 +311,51 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         }
     }
 
-    private static bool Shared(Vector2 from, Vector2 to, (Vector2 A, Vector2 B, Vector2 C, Color Color) triangle)
+    /// <summary>Which side of <paramref name="triangle"/> runs between <paramref name="from"/> and <paramref name="to"/>, or null.</summary>
+    private static int? Side((Vector2 A, Vector2 B, Vector2 C, bool Opaque, int At) triangle, Vector2 from, Vector2 to)
     {
         static bool Near(Vector2 p, Vector2 q) => Vector2.DistanceSquared(p, q) < 1e-6f;
-        bool Has(Vector2 p) => Near(p, triangle.A) || Near(p, triangle.B) || Near(p, triangle.C);
-        return Has(from) && Has(to);
+        Span<Vector2> corners = [triangle.A, triangle.B, triangle.C];
+        for (var i = 0; i < 3; i++)
+        {
+            var (p, q) = (corners[i], corners[(i + 1) % 3]);
+            if ((Near(p, from) && Near(q, to)) || (Near(p, to) && Near(q, from)))
+                return i;
+        }
+        return null;
     }
+
+    private void Remember(Vector2 a, Vector2 b, Vector2 c, bool opaque)
+    {
+        if (_recentCount == _recent.Length)
+        {
+            Array.Copy(_recent, 1, _recent, 0, _recent.Length - 1);
+            _recentCount--;
+        }
+        _recent[_recentCount++] = (a, b, c, opaque, _count);
+    }
+
+    /// <summary>Leaves side <paramref name="side"/> of the triangle waiting at <paramref name="at"/> uncut.</summary>
+    private void Uncut(int at, int side)
+    {
+        for (var v = at; v < at + 3; v++)
+            _vertices[v].Shape = Set(_vertices[v].Shape, side, Open);
+    }
+
+    /// <summary>Cuts side <paramref name="side"/> of the triangle waiting at <paramref name="at"/> hard.</summary>
+    private void Cut(int at, int side)
+    {
+        var flags = (int)_vertices[at].Shape.W | (1 << side);
+        for (var v = at; v < at + 3; v++)
+            _vertices[v].Shape.W = flags;
+    }
+
+    private static Vector4 Set(Vector4 v, int i, float value) => i switch
+    {
+        0 => v with { X = value },
+        1 => v with { Y = value },
+        _ => v with { Z = value },
+    };
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
@@ -409,6 +472,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     /// <summary>Draws the triangles waiting, in one call.</summary>
     private unsafe void Flush()
     {
+        _recentCount = 0;
         if (_count == 0)
             return;
         var shader = Coverage.Value;
