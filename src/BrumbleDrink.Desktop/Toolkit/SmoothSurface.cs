@@ -29,7 +29,8 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     /// <summary>Each quad reaches this far past its shape, in pixels: the feather's half and room for rounding.</summary>
     private const float Reach = 1;
 
-    private static readonly Lazy<Shader> Coverage = new(() => Raylib.LoadShaderFromMemory("""
+    /// <summary>Where each vertex lies in the target, and what the fragments are told of their shape.</summary>
+    private const string Placing = """
         #version 330
         in vec2 vertexPosition;
         in vec2 vertexTexCoord;
@@ -40,24 +41,37 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         out vec2 local;
         out vec4 shape;
         flat out float kind;
+        flat out vec4 rays;
         out vec4 color;
         void main()
         {
             local = vertexTexCoord;
             shape = vertexTangent;
             kind = vertexTexCoord2.x;
+            // A pie slice's two straight sides, turned inwards: worked out once a corner rather than once a pixel.
+            rays = vec4(-sin(shape.y), cos(shape.y), sin(shape.z), -cos(shape.z));
             color = vertexColor;
             // Row 0 on top, as raylib draws into a texture.
             gl_Position = vec4(2.0 * vertexPosition.x / size.x - 1.0, 1.0 - 2.0 * vertexPosition.y / size.y, 0.0, 1.0);
         }
-        """, """
+        """;
+
+    private const string Inputs = """
         #version 330
         in vec2 local;
         in vec4 shape;
         flat in float kind;
+        flat in vec4 rays;
         in vec4 color;
         uniform sampler2D texture0;
         out vec4 finalColor;
+        """;
+
+    /// <summary>
+    /// The shapes, each pixel covered by the share of it inside the edge. A shader of its own: a software renderer runs
+    /// every branch of a shader for every pixel, and the texts' and pictures' samples would weigh on every shape.
+    /// </summary>
+    private const string Shapes = Inputs + """
 
         float roundBox(vec2 p, vec2 extent, float r)
         {
@@ -70,21 +84,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         void main()
         {
             vec4 c = color;
-            if (kind < 0.5)
-            {
-                // Four samples a pixel, at the centres of its quarters: as smooth as text painted twice as large and halved.
-                vec2 dx = dFdx(local) * 0.25, dy = dFdy(local) * 0.25;
-                vec4 sum = texture(texture0, local - dx - dy) + texture(texture0, local + dx - dy)
-                    + texture(texture0, local - dx + dy) + texture(texture0, local + dx + dy);
-                c *= sum * 0.25;
-            }
-            else if (kind < 1.5)
-            {
-                // Its texels are premultiplied already.
-                finalColor = texture(texture0, local) * vec4(c.rgb * c.a, c.a);
-                return;
-            }
-            else if (kind < 2.5)
+            if (kind < 2.5)
             {
             }
             else if (kind < 3.5)
@@ -104,8 +104,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
             }
             else if (kind < 7.5)
             {
-                float from = dot(local, vec2(-sin(shape.y), cos(shape.y)));
-                float to = dot(local, vec2(sin(shape.z), -cos(shape.z)));
+                float from = dot(local, rays.xy), to = dot(local, rays.zw);
                 float inside = shape.z - shape.y <= 3.14159265 ? min(from, to) : max(from, to);
                 c.a *= covered(length(local) - shape.x) * covered(-inside);
             }
@@ -121,7 +120,39 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
             }
             finalColor = vec4(c.rgb * c.a, c.a);
         }
-        """), LazyThreadSafetyMode.None);
+        """;
+
+    /// <summary>Text: four samples a pixel, at the centres of its quarters, as smooth as text painted twice as large and halved.</summary>
+    private const string Letters = Inputs + """
+
+        void main()
+        {
+            vec2 dx = dFdx(local) * 0.25, dy = dFdy(local) * 0.25;
+            vec4 sum = texture(texture0, local - dx - dy) + texture(texture0, local + dx - dy)
+                + texture(texture0, local - dx + dy) + texture(texture0, local + dx + dy);
+            vec4 c = color * sum * 0.25;
+            finalColor = vec4(c.rgb * c.a, c.a);
+        }
+        """;
+
+    /// <summary>A painted texture, one texel a pixel, its texels premultiplied already.</summary>
+    private const string Painted = Inputs + """
+
+        void main()
+        {
+            finalColor = texture(texture0, local) * vec4(color.rgb * color.a, color.a);
+        }
+        """;
+
+    /// <summary>The shaders of the shapes, the texts and the pictures, each compiled the first time it draws.</summary>
+    private static readonly Lazy<Shader>[] Programs =
+    [
+        new(() => Raylib.LoadShaderFromMemory(Placing, Shapes), LazyThreadSafetyMode.None),
+        new(() => Raylib.LoadShaderFromMemory(Placing, Letters), LazyThreadSafetyMode.None),
+        new(() => Raylib.LoadShaderFromMemory(Placing, Painted), LazyThreadSafetyMode.None),
+    ];
+
+    private const int ShapeProgram = 0, TextProgram = 1, PictureProgram = 2;
 
     /// <summary>One corner of a triangle as the shader takes it: where, its place in its shape, the shape's measures, what to do, the colour.</summary>
     [StructLayout(LayoutKind.Sequential)]
@@ -137,7 +168,10 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     private readonly Vertex[] _vertices = new Vertex[Capacity];
     private int _count;
     private uint _array, _buffer;
-    private int _sizeLocation = -1;
+    private readonly int[] _sizeLocations = [-1, -1, -1];
+
+    /// <summary>Which of <see cref="Programs"/> the triangles waiting are drawn with.</summary>
+    private int _program;
     private (float Width, float Height) _size;
 
     /// <summary>The texture the triangles waiting to be drawn sample: shapes draw with whichever is bound.</summary>
@@ -167,6 +201,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         Raylib.BeginBlendMode(BlendMode.Custom);
         _size = (width, height);
         _texture = Rlgl.GetTextureIdDefault();
+        _program = ShapeProgram;
         _recentCount = 0;
     }
 
@@ -205,6 +240,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     public void Gradient(Rect r, Tint top, Tint bottom)
     {
         var (first, second) = (RaylibSurface.ToColor(top), RaylibSurface.ToColor(bottom));
+        Shape();
         Quad(Plain(r.X, r.Y, first), Plain(r.X, r.Bottom, second), Plain(r.Right, r.Bottom, second), Plain(r.Right, r.Y, first));
     }
 
@@ -216,7 +252,29 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
             return;
         radius = Math.Clamp(radius, 0, Math.Min(r.Width, r.Height) / 2);
         var (hw, hh) = (r.Width / 2, r.Height / 2);
-        Oriented(new Vector2(r.X + hw, r.Y + hh), Vector2.UnitX, hw + thickness, hh + thickness, new Vector4(hw, hh, radius, thickness), Frame, RaylibSurface.ToColor(color));
+        Banded(new Vector2(r.X + hw, r.Y + hh), hw + thickness, hh + thickness, radius + thickness, new Vector4(hw, hh, radius, thickness), RaylibSurface.ToColor(color));
+    }
+
+    /// <summary>
+    /// An outline reaching <paramref name="halfWidth"/> and <paramref name="halfHeight"/> from <paramref name="centre"/>, drawn as
+    /// four bands <paramref name="band"/> deep along its sides rather than one quad over all it surrounds: inside, no pixel is covered.
+    /// </summary>
+    private void Banded(Vector2 centre, float halfWidth, float halfHeight, float band, Vector4 shape, Color color)
+    {
+        Shape();
+        var (a, b) = (halfWidth + Reach, halfHeight + Reach);
+        var depth = band + 2 * Reach;
+        Vertex Local(float x, float y) => new() { At = centre + new Vector2(x, y), Local = new Vector2(x, y), Shape = shape, Kind = new Vector2(Frame, 0), Color = color };
+        void Part(float left, float top, float right, float bottom) => Quad(Local(left, top), Local(left, bottom), Local(right, bottom), Local(right, top));
+        if (2 * depth >= Math.Min(a, b) * 2)
+        {
+            Part(-a, -b, a, b);
+            return;
+        }
+        Part(-a, -b, a, -b + depth);
+        Part(-a, b - depth, a, b);
+        Part(-a, -b + depth, -a + depth, b - depth);
+        Part(a - depth, -b + depth, a, b - depth);
     }
 
     public void Line(Vector2 from, Vector2 to, float thickness, Tint color)
@@ -243,7 +301,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     public void Ring(Vector2 centre, float inner, float outer, Tint color)
     {
         if (outer > inner && inner >= 0)
-            Oriented(centre, Vector2.UnitX, outer, outer, new Vector4(inner, inner, inner, outer - inner), Frame, RaylibSurface.ToColor(color));
+            Banded(centre, outer, outer, outer, new Vector4(inner, inner, inner, outer - inner), RaylibSurface.ToColor(color));
     }
 
     public void Sector(Vector2 centre, float radius, float from, float to, Tint color)
@@ -273,6 +331,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         // it, not over the background; translucent ones are both cut hard there, to fill each pixel once.
         var opaque = tint.A == 255;
         var hard = 0;
+        Shape();
         Room(3);
         for (var r = 0; r < _recentCount; r++)
         {
@@ -378,7 +437,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         var count = font.Place(codepoints, at, size, _quads);
         var tint = RaylibSurface.ToColor(color);
         var (w, h) = ((float)atlas.Width, (float)atlas.Height);
-        Sample(atlas.Id);
+        Use(TextProgram, atlas.Id);
         for (var i = 0; i < count; i++)
         {
             var (source, to) = (_quads[i].Source, _quads[i].Destination);
@@ -393,7 +452,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         if (textures.Picture(picture) is not { } painted)
             return;
         var color = RaylibSurface.ToColor(tint);
-        Sample(painted.Target.Texture.Id);
+        Use(PictureProgram, painted.Target.Texture.Id);
         // Painted textures are stored bottom row first.
         Quad(Mapped(r.X, r.Y, 0, 1, Texture, color), Mapped(r.X, r.Bottom, 0, 0, Texture, color),
             Mapped(r.Right, r.Bottom, 1, 0, Texture, color), Mapped(r.Right, r.Y, 1, 1, Texture, color));
@@ -432,6 +491,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     /// </summary>
     private void Oriented(Vector2 centre, Vector2 along, float halfAlong, float halfAcross, Vector4 shape, float kind, Color color)
     {
+        Shape();
         var across = new Vector2(-along.Y, along.X);
         var (a, b) = (halfAlong + Reach, halfAcross + Reach);
         Vertex Local(float x, float y) => new() { At = centre + along * x + across * y, Local = new Vector2(x, y), Shape = shape, Kind = new Vector2(kind, 0), Color = color };
@@ -454,13 +514,22 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         _vertices[_count++] = d;
     }
 
-    /// <summary>Samples <paramref name="texture"/> from the next triangle on: those waiting are drawn first if they sample another.</summary>
-    private void Sample(uint texture)
+    /// <summary>Draws the next triangles with <paramref name="program"/>, sampling <paramref name="texture"/>: those waiting are drawn first if they differ.</summary>
+    private void Use(int program, uint texture)
     {
-        if (texture == _texture)
+        if (texture == _texture && program == _program)
             return;
         Flush();
-        _texture = texture;
+        (_program, _texture) = (program, texture);
+    }
+
+    /// <summary>Draws the next triangles as shapes, which sample nothing: whichever texture is bound serves.</summary>
+    private void Shape()
+    {
+        if (_program == ShapeProgram)
+            return;
+        Flush();
+        _program = ShapeProgram;
     }
 
     private void Room(int vertices)
@@ -475,12 +544,14 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         _recentCount = 0;
         if (_count == 0)
             return;
-        var shader = Coverage.Value;
+        var shader = Programs[_program].Value;
         if (_array == 0)
             Prepare(shader);
+        if (_sizeLocations[_program] < 0)
+            _sizeLocations[_program] = Raylib.GetShaderLocation(shader, "size");
         Rlgl.EnableShader(shader.Id);
         var size = new Vector2(_size.Width, _size.Height);
-        Rlgl.SetUniform(_sizeLocation, &size, (int)ShaderUniformDataType.Vec2, 1);
+        Rlgl.SetUniform(_sizeLocations[_program], &size, (int)ShaderUniformDataType.Vec2, 1);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_texture);
         Rlgl.EnableVertexArray(_array);
@@ -514,6 +585,5 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         Input("vertexTexCoord2", 2, GlFloat, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Kind)));
         Input("vertexColor", 4, GlUnsignedByte, true, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Color)));
         Rlgl.DisableVertexArray();
-        _sizeLocation = Raylib.GetShaderLocation(shader, "size");
     }
 }
