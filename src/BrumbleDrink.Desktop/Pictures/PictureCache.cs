@@ -20,6 +20,9 @@ internal sealed class CachedPicture(string name, int width, int height, int corn
     /// <summary>The radius of its rounded corners, in its own pixels.</summary>
     public int Corner { get; } = corner;
 
+    /// <summary>Every pixel of it is opaque: whatever is drawn under it is hidden.</summary>
+    public bool Opaque { get; set; }
+
     /// <summary>The painted picture; none until the frame that first shows it is painted.</summary>
     public TextureHandle Texture { get; set; }
 
@@ -93,6 +96,7 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
         {
             StartLog.Mark("backdrop");
             entry.Texture = textures.Paint(entry.Width, entry.Height, 0, 1, own);
+            entry.Opaque = true;
             return;
         }
         var font = fonts.Poster; // loaded on first use, before the picture's texture is bound
@@ -102,7 +106,14 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
             errors.WriteLine($"picture '{entry.Name}' has no painter; drawing a plain night sky");
         paint ??= NightSky.Paint;
         StartLog.Mark($"picture {entry.Name}");
-        entry.Texture = textures.Paint(w, h, entry.Corner, Fineness, surface => paint(new Sketch(w * Fineness, h * Fineness, font, surface)));
+        var opaque = false;
+        entry.Texture = textures.Paint(w, h, entry.Corner, Fineness, surface =>
+        {
+            var check = new CoverCheck(surface, w * Fineness, h * Fineness);
+            paint(new Sketch(w * Fineness, h * Fineness, font, check));
+            opaque = check.Opaque;
+        });
+        entry.Opaque = opaque && entry.Corner == 0;
     }
 
     /// <summary>

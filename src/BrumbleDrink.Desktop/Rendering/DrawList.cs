@@ -151,12 +151,18 @@ internal sealed class DrawList
         surface.Unclip();
     }
 
-    /// <summary>Draws onto <paramref name="surface"/> the commands that reach into <paramref name="area"/> (the frame's pixels), and every clip.</summary>
+    /// <summary>
+    /// Draws onto <paramref name="surface"/> the commands that reach into <paramref name="area"/> (the frame's pixels), and every
+    /// clip; those under the last one that covers the whole area with opaque pixels (a screen's backdrop under its picture) are hidden, and passed over.
+    /// </summary>
     public void Replay(ISurface surface, (float Left, float Top, float Right, float Bottom) area)
     {
+        var seen = FirstSeen(area);
         for (var i = 0; i < Count; i++)
         {
             ref readonly var c = ref _commands[i];
+            if (i < seen && c.Op is not (Op.Clip or Op.Unclip))
+                continue;
             if (c.Op is not (Op.Clip or Op.Unclip or Op.Clear))
             {
                 var (left, up, right, down) = Reach(in c);
@@ -167,6 +173,34 @@ internal sealed class DrawList
         }
         surface.Unclip();
     }
+
+    /// <summary>The last command that leaves nothing of <paramref name="area"/> showing from under it, inside the clip in force; 0 for none.</summary>
+    private int FirstSeen((float Left, float Top, float Right, float Bottom) area)
+    {
+        var seen = 0;
+        var clip = (Left: float.NegativeInfinity, Top: float.NegativeInfinity, Right: float.PositiveInfinity, Bottom: float.PositiveInfinity);
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var c = ref _commands[i];
+            if (c.Op == Op.Clip)
+                clip = (c.A, c.B, c.A + c.C, c.B + c.D);
+            else if (c.Op == Op.Unclip)
+                clip = (float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
+            else if (Hides(in c) && Math.Max(c.A, clip.Left) <= area.Left && Math.Max(c.B, clip.Top) <= area.Top
+                && Math.Min(c.A + c.C, clip.Right) >= area.Right && Math.Min(c.B + c.D, clip.Bottom) >= area.Bottom)
+                seen = i;
+        }
+        return seen;
+    }
+
+    /// <summary>Whether the command paints every pixel of its rectangle opaque: a plain fill, a gradient or a picture without a translucent pixel.</summary>
+    private static bool Hides(in DrawCommand c) => c.Op switch
+    {
+        Op.Fill => c.First >> 24 == 255,
+        Op.Gradient => c.First >> 24 == 255 && c.Second >> 24 == 255,
+        Op.Picture => c.First >> 24 == 255 && ((CachedPicture)c.Ref!).Opaque,
+        _ => false,
+    };
 
     private static void Run(ISurface surface, in DrawCommand c)
     {

@@ -50,9 +50,18 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         if (sliding)
         {
             // The new screen comes in from the right over the one it replaces, which drifts away under it.
-            var way = painter.Letterbox.Canvas.Width * (1 - motion.Slide);
+            var canvas = painter.Letterbox.Canvas;
+            var way = canvas.Width * (1 - motion.Slide);
             if (motion.Leaving is { } leaving)
-                Shifted(leaving, (way - painter.Letterbox.Canvas.Width) * Drift);
+            {
+                // Only what the new screen leaves uncovered, when nothing of the old one shows through it.
+                var hidden = Opaque(motion.Arriving!);
+                if (hidden)
+                    painter.PushClip(new Rect(0, 0, MathF.Ceiling(way), canvas.Height));
+                Shifted(leaving, (way - canvas.Width) * Drift);
+                if (hidden)
+                    painter.PopClip();
+            }
             Shifted(motion.Arriving!, way);
         }
         for (var i = 0; i < top.Count; i++)
@@ -60,6 +69,10 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
                 Widget(top[i]);
         painter.PopClip();
     }
+
+    /// <summary>The screen's own background covers the canvas with opaque colour, wherever it is drawn.</summary>
+    private bool Opaque(Screen screen) =>
+        screen.Background is { Visible: true, Picture: null } background && background.Bounds == painter.Letterbox.Canvas.Bounds && Rgba.Alpha(background.Color) == 255;
 
     /// <summary>Draws one picture alone over the whole canvas.</summary>
     public void DrawPicture(Picture picture)
