@@ -39,6 +39,9 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
     /// <summary>Painted pixels per picture pixel, each way: a picture is lavish, and painted once.</summary>
     public const int Fineness = 2;
 
+    /// <summary>A backdrop's light is all soft gradients: painted half as finely, a quarter of the memory, drawn stretched.</summary>
+    private const float BackdropFineness = 0.5f;
+
     /// <summary>The name backdrops are kept under, which no picture of the catalogue has; their colour stands for the corner.</summary>
     private const string Backdrops = " backdrop";
 
@@ -79,12 +82,13 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
         var key = (Backdrops, w, h, (int)Rgba.Pack(tint));
         if (!_entries.TryGetValue(key, out var entry))
         {
-            var scale = surface.Scale;
+            var scale = surface.Scale * BackdropFineness;
             entry = new CachedPicture(Backdrops, w, h, 0, s => Rendering.Backdrop.Paint(s, canvas, scale, tint));
             _entries[key] = entry;
         }
         entry.LastDrawn = _frame;
         painter.Picture(entry, new Rect(MathF.Round(dest.X), MathF.Round(dest.Y), w, h), Tint.White);
+        Rendering.Backdrop.DrawStars(painter);
     }
 
     /// <summary>Paints <paramref name="entry"/> into its texture if it has none yet; never inside another texture's drawing.</summary>
@@ -95,7 +99,7 @@ internal sealed class PictureCache(Letterbox surface, Painter painter, IFaces fo
         if (entry.Own is { } own)
         {
             StartLog.Mark("backdrop");
-            entry.Texture = textures.Paint(entry.Width, entry.Height, 0, 1, own);
+            entry.Texture = textures.Paint(entry.Width, entry.Height, 0, BackdropFineness, own);
             entry.Opaque = true;
             return;
         }

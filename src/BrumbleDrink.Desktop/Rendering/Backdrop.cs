@@ -6,22 +6,28 @@ namespace BrumbleDrink.Desktop.Rendering;
 /// <summary>
 /// A screen's background: its colour lit from above, two soft glows of its own hue and a few faint
 /// stars, so a screen of text reads as a night out rather than a flat panel, without competing with the text.
-/// It is painted once for each size of the canvas and colour, and drawn behind every repaint from there.
+/// Its light is painted once for each size of the canvas and colour, at half the size (it has no edge to keep
+/// sharp), and drawn stretched behind every repaint from there; the stars, small and sharp, are drawn over it.
 /// </summary>
 internal static class Backdrop
 {
     private static readonly (float X, float Y, float R, float Alpha)[] Stars = MakeStars();
 
-    /// <summary>Paints the backdrop of <paramref name="canvas"/> in <paramref name="tint"/>, at <paramref name="scale"/> pixels per canvas unit from the surface's corner.</summary>
+    /// <summary>Paints the light of the backdrop of <paramref name="canvas"/> in <paramref name="tint"/>, at <paramref name="scale"/> pixels per canvas unit from the surface's corner.</summary>
     public static void Paint(ISurface s, Canvas canvas, float scale, Tint tint)
     {
         var (width, height) = (canvas.Width * scale, canvas.Height * scale);
         s.Gradient(new Rect(0, 0, width, height), tint.Lighten(0.08f), tint.Darken(0.35f));
-        // Glows are centred on whole pixels.
-        s.Glow(new Vector2((int)(width * 0.95f), (int)(height * 0.08f)), 520 * scale, Rgba.Faded(tint.Lighten(0.35f), 0.16f));
-        s.Glow(new Vector2((int)(width * 0.02f), (int)(height * 0.9f)), 560 * scale, Rgba.Faded(new Tint(1f, 0.31f, 0.64f), 0.07f));
+        s.Glow(new Vector2(width * 0.95f, height * 0.08f), 520 * scale, Rgba.Faded(tint.Lighten(0.35f), 0.16f));
+        s.Glow(new Vector2(width * 0.02f, height * 0.9f), 560 * scale, Rgba.Faded(new Tint(1f, 0.31f, 0.64f), 0.07f));
+    }
+
+    /// <summary>The stars over the backdrop's light, on the canvas as it lies.</summary>
+    public static void DrawStars(Painter p)
+    {
+        var canvas = p.Letterbox.Canvas;
         foreach (var (x, y, r, alpha) in Stars)
-            s.Circle(new Vector2(x * width, y * height), r * scale, Rgba.Of(255, 250, 235, (byte)(alpha * 255)));
+            p.Circle(x * canvas.Width, y * canvas.Height, r, Rgba.Of(255, 250, 235, (byte)(alpha * 255)));
     }
 
     /// <summary>The same sky every time: stars fixed once, thinning out towards the bottom where the buttons are.</summary>

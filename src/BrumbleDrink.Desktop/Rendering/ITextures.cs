@@ -11,11 +11,12 @@ internal interface ITextures
     /// <summary>
     /// A picture of <paramref name="width"/> by <paramref name="height"/> of the frame's pixels, painted once by
     /// <paramref name="draw"/> on a surface <paramref name="fineness"/> times finer each way (1: the picture's own pixels,
-    /// each shape smoothing its edges; 2: twice as fine, hard-edged, halved as it is kept), its corners cut round by
+    /// each shape smoothing its edges; 2: twice as fine, hard-edged, halved as it is kept; 0.5: half as fine, smooth,
+    /// for a picture without an edge of its own, kept small and filtered as it is drawn), its corners cut round by
     /// <paramref name="corner"/> pixels. Drawn with <see cref="ISurface.Picture"/> over a rectangle of that size, one texel
     /// to a pixel, it gives the pixels the drawing would have given there.
     /// </summary>
-    TextureHandle Paint(int width, int height, int corner, int fineness, Action<ISurface> draw);
+    TextureHandle Paint(int width, int height, int corner, float fineness, Action<ISurface> draw);
 
     /// <summary>A transparent texture of <paramref name="width"/> by <paramref name="height"/> pixels, painted by <see cref="Repaint"/>, drawn as a picture.</summary>
     TextureHandle Layer(int width, int height);

@@ -8,7 +8,8 @@ namespace BrumbleDrink.Desktop.Toolkit;
 /// A picture painted into a texture of its own, to be drawn many times at its own size, one texel to a pixel, its
 /// colours premultiplied by their alpha. A lavish picture (fineness 2) is painted twice as finely a strip at a time
 /// with raylib's own hard-edged shapes, each strip halved into the texture; a plain one is painted at its size with
-/// smooth edges; a layer is painted later, and again, from a drawing (<see cref="SmoothSurface.Repaint"/>).
+/// smooth edges, and one without edges (fineness 0.5) at half its size, filtered as it is drawn stretched; a layer is
+/// painted later, and again, from a drawing (<see cref="SmoothSurface.Repaint"/>).
 /// </summary>
 internal sealed class PictureTexture : IDisposable
 {
@@ -41,11 +42,11 @@ internal sealed class PictureTexture : IDisposable
 
     private RenderTexture2D _target;
 
-    private PictureTexture(RenderTexture2D target)
+    private PictureTexture(RenderTexture2D target, bool stretched = false)
     {
         _target = target;
-        // One texel to one pixel: sampled as it is, never blended with its neighbours.
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        // One texel to one pixel: sampled as it is, never blended with its neighbours; a small one drawn stretched is filtered.
+        Raylib.SetTextureFilter(target.Texture, stretched ? TextureFilter.Bilinear : TextureFilter.Point);
     }
 
     /// <summary>What the picture is painted into.</summary>
@@ -56,22 +57,25 @@ internal sealed class PictureTexture : IDisposable
     /// given a surface <paramref name="fineness"/> times finer each way; its corners cut round by <paramref name="corner"/>
     /// pixels. Never inside another texture's drawing.
     /// </summary>
-    public static PictureTexture Paint(int width, int height, int corner, int fineness, RaylibSurface raw, SmoothSurface smooth, Action<ISurface> draw)
+    public static PictureTexture Paint(int width, int height, int corner, float fineness, RaylibSurface raw, SmoothSurface smooth, Action<ISurface> draw)
     {
-        var target = Surfaces.Load(width, height);
-        if (fineness <= 1)
+        if (fineness < 2)
         {
-            Raylib.BeginTextureMode(target);
+            var coarse = fineness < 1;
+            var (w, h) = coarse ? (Math.Max(1, (int)MathF.Ceiling(width * fineness)), Math.Max(1, (int)MathF.Ceiling(height * fineness))) : (width, height);
+            var kept = Surfaces.Load(w, h);
+            Raylib.BeginTextureMode(kept);
             Raylib.ClearBackground(new Color(0, 0, 0, 0));
-            smooth.Begin(width, height);
+            smooth.Begin(w, h);
             draw(smooth);
             smooth.End();
             if (corner > 0)
-                CutCorners(width, height, corner);
+                CutCorners(w, h, corner * (float)w / width);
             Raylib.EndTextureMode();
-            return new PictureTexture(target);
+            return new PictureTexture(kept, coarse);
         }
 
+        var target = Surfaces.Load(width, height);
         var (fineWidth, fineHeight) = (2 * width, 2 * height);
         var strip = Surfaces.Load(fineWidth, Math.Min(StripRows, fineHeight));
         var rows = strip.Texture.Height & ~1;

@@ -23,7 +23,7 @@ internal sealed unsafe class RaylibTextures : ITextures, IDisposable
     /// <summary>The surface the frame, the layers and the plain pictures are painted with: it finds the textures the handles name here.</summary>
     public SmoothSurface Smooth { get; }
 
-    public TextureHandle Paint(int width, int height, int corner, int fineness, Action<ISurface> draw) =>
+    public TextureHandle Paint(int width, int height, int corner, float fineness, Action<ISurface> draw) =>
         Add((PictureTexture.Paint(width, height, corner, fineness, Raw, Smooth, draw), default, false));
 
     public TextureHandle Layer(int width, int height) => Add((PictureTexture.Blank(width, height), default, false));

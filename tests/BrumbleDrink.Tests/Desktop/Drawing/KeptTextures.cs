@@ -11,7 +11,7 @@ internal sealed class KeptTextures : ITextures
     /// <summary>The textures handed out and not yet released, with what was painted into each picture.</summary>
     public Dictionary<TextureHandle, List<Drawn>> Held { get; } = [];
 
-    public TextureHandle Paint(int width, int height, int corner, int fineness, Action<ISurface> draw)
+    public TextureHandle Paint(int width, int height, int corner, float fineness, Action<ISurface> draw)
     {
         var surface = new RecordingSurface();
         draw(surface);
