@@ -135,6 +135,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_still_screen_is_put_on_screen_once_and_the_wakes_after_it_neither_copy_nor_swap_the_frame()
+    {
+        var run = DesktopApp.InWindow("--seconds", "5", "--report");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        int Figure(string name) => int.Parse(run.Output.Split('\n').Single(l => l.StartsWith(name, StringComparison.Ordinal))[name.Length..]);
+        var (frames, presented) = (Figure("frames: "), Figure("presented: "));
+        // The loop wakes every two seconds to look at the window, and the frame right after the first follows at once.
+        Assert.True(frames >= presented + 2, run.Output);
+        // The first frame, and room for a busy machine's expose events.
+        Assert.InRange(presented, 1, 3);
+    }
+
+    [Fact]
     public void A_still_main_screen_left_alone_for_three_seconds_presents_only_a_handful_of_frames()
     {
         var run = DesktopApp.InWindow("--seconds", "3", "--report");
