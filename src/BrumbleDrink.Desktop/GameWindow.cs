@@ -119,10 +119,12 @@ internal static class GameWindow
                 StartLog.Mark($"frame {frames} painted");
             var shot = script.ShotThisFrame;
             var saving = ended && options.Screenshot != null;
-            // A frame the window already shows is neither copied nor swapped, unless the window lost it or it is to be saved.
-            var shown = changed || host.Exposed || host.Size != presentedSize || shot != null || saving;
+            // A frame the window already shows is neither copied nor swapped.
+            // The window keeps its picture but for what was just repainted, unless it lost it, changed size or is to be saved.
+            var whole = host.Exposed || host.Size != presentedSize || shot != null || saving;
+            var shown = changed || whole;
             if (shown)
-                stage.Show();
+                stage.Show(whole);
             if (shot != null && !Save(host, shot, errors))
                 failures++;
             if (saving && !Save(host, options.Screenshot!, errors))

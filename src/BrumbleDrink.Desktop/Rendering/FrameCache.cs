@@ -27,6 +27,9 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
     private DrawList _recording = new();
     private bool _painted;
     private bool _repainted;
+
+    /// <summary>The frame pixels the last paint repainted.</summary>
+    private (int Left, int Top, int Right, int Bottom) _area;
     private int _x, _y;
     private int _width, _height;
 
@@ -109,6 +112,7 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
         (_shown, _recording) = (_recording, _shown);
         _painted = true;
         _repainted = area.Right > area.Left;
+        _area = area;
     }
 
     /// <summary>
@@ -142,10 +146,14 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
     private (int Left, int Top, int Right, int Bottom) Changed() =>
         !_painted || fullRepaint ? (0, 0, _made.Width, _made.Height) : _recording.Repaint(_shown, _made.Width, _made.Height, Margin);
 
-    /// <summary>Starts the window's picture with the frame between its bars.</summary>
-    public void Show()
+    /// <summary>
+    /// Starts the window's picture with the frame between its bars: with <paramref name="whole"/> all of it (the window lost
+    /// its picture, or it is to be saved), otherwise the host may put on screen only what was just repainted.
+    /// </summary>
+    public void Show(bool whole = true)
     {
-        frame.Show(_x, _y, _width, _height, WidgetRenderer.Bars);
+        var changed = !whole && _repainted && _shownAt == (_x, _y, _width, _height) ? _area : ((int, int, int, int)?)null;
+        frame.Show(_x, _y, _width, _height, WidgetRenderer.Bars, changed);
         _shownAt = (_x, _y, _width, _height);
     }
 }

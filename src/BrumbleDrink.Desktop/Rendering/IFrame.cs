@@ -28,6 +28,8 @@ internal interface IFrame
     /// Starts the window's picture with the frame, its top-left corner at (<paramref name="x"/>, <paramref name="y"/>) in
     /// framebuffer pixels, stretched over <paramref name="width"/> by <paramref name="height"/> when it is another size
     /// (a window being resized), and <paramref name="bars"/> over the rest of the window. <see cref="IHost.Present"/> puts it on screen.
+    /// With <paramref name="changed"/> (the frame's pixels that differ from the frame shown last, as it was shown), the host
+    /// may put only those on screen, the window keeping the rest.
     /// </summary>
-    void Show(int x, int y, int width, int height, Tint bars);
+    void Show(int x, int y, int width, int height, Tint bars, (int Left, int Top, int Right, int Bottom)? changed = null);
 }

@@ -75,8 +75,11 @@ internal sealed class Stage : IDisposable
     /// <summary>The partial repaints checked, the pixels that differed from a whole repaint, and the largest difference in a channel.</summary>
     public (int Checked, long Differing, int Worst) RepaintCheck => (_frame.Checked, _frame.Differing, _frame.Worst);
 
-    /// <summary>Starts the window's picture with the painted frame; the host's <see cref="IHost.Present"/> puts it on screen.</summary>
-    public void Show() => _frame.Show();
+    /// <summary>
+    /// Starts the window's picture with the painted frame; the host's <see cref="IHost.Present"/> puts it on screen. Unless
+    /// <paramref name="whole"/>, the host may put on screen only what was just repainted, the window keeping the rest.
+    /// </summary>
+    public void Show(bool whole = true) => _frame.Show(whole);
 
     /// <summary>The font size <paramref name="label"/> is drawn at, in window pixels.</summary>
     public float TextSize(TextLabel label) => _text.Size(label, label.Bounds) * _window.Scale;

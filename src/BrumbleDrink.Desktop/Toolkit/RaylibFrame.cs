@@ -15,6 +15,9 @@ internal sealed unsafe class RaylibFrame(SmoothSurface surface) : IFrame, IDispo
     private RenderTexture2D _frame;
     private bool _shownOnce;
 
+    /// <summary>The window's pixels, counted from the bottom as the driver does, that the last show changed alone; null when it changed the whole window.</summary>
+    public (int X, int Y, int Width, int Height)? Changed { get; private set; }
+
     public float Density =>
         Raylib.GetScreenWidth() > 0 ? Math.Max(1f, Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth()) : 1f;
 
@@ -33,11 +36,26 @@ internal sealed unsafe class RaylibFrame(SmoothSurface surface) : IFrame, IDispo
         Raylib.UnloadImage(image);
     }
 
-    public void Show(int x, int y, int width, int height, Tint bars)
+    public void Show(int x, int y, int width, int height, Tint bars, (int Left, int Top, int Right, int Bottom)? changed = null)
     {
-        Raylib.BeginDrawing();
         var texture = _frame.Texture;
         var (windowWidth, windowHeight) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Changed = null;
+        if (changed is { } area && _shownOnce && texture.Width == width && texture.Height == height && SubBufferCopy.Available)
+        {
+            // Only the pixels that changed: the back buffer, never swapped, still holds the rest of the window.
+            var (left, top, right, bottom) = area;
+            if (right <= left || bottom <= top)
+            {
+                Changed = (0, 0, 0, 0);
+                return;
+            }
+            Rlgl.DrawRenderBatchActive();
+            Surfaces.Copy(_frame, (left, texture.Height - bottom, right, texture.Height - top), x, windowHeight - y - texture.Height);
+            Changed = (x + left, windowHeight - y - bottom, right - left, bottom - top);
+            return;
+        }
+        Raylib.BeginDrawing();
         Bars(windowWidth, windowHeight, x, y, width, height, RaylibSurface.ToColor(bars));
         if (!_shownOnce || texture.Width != width || texture.Height != height)
         {
@@ -49,7 +67,7 @@ internal sealed unsafe class RaylibFrame(SmoothSurface surface) : IFrame, IDispo
             return;
         }
         Rlgl.DrawRenderBatchActive();
-        Surfaces.Copy(_frame, x, windowHeight - y - texture.Height);
+        Surfaces.Copy(_frame, (0, 0, texture.Width, texture.Height), x, windowHeight - y - texture.Height);
     }
 
     /// <summary>Paints what the frame leaves of the window (nothing at all when the canvas fills it, as it does at its own shape).</summary>

@@ -40,7 +40,7 @@ internal sealed class RaylibHost : IHost
         RaylibSurface.Prepare();
         Warmup.Compile(
             typeof(RaylibHost), typeof(InputReader), typeof(RaylibFrame), typeof(RaylibTextures), typeof(Surfaces), typeof(RaylibSurface), typeof(SmoothSurface),
-            typeof(PictureTexture), typeof(WindowMode), typeof(RawButtons), typeof(TypedCharacters), typeof(WindowExposure));
+            typeof(PictureTexture), typeof(WindowMode), typeof(RawButtons), typeof(TypedCharacters), typeof(WindowExposure), typeof(SubBufferCopy));
     }
 
     public bool Open(int width, int height, string title, bool fitToMonitor)
@@ -97,6 +97,14 @@ internal sealed class RaylibHost : IHost
     public void Present()
     {
         Pace();
+        if (_frame.Changed is { } changed)
+        {
+            // Only a part changed: it alone goes on screen, and the frame is not swapped.
+            if (changed.Width > 0 && changed.Height > 0)
+                SubBufferCopy.Show(changed.X, changed.Y, changed.Width, changed.Height);
+            Raylib.PollInputEvents();
+            return;
+        }
         Raylib.EndDrawing();
     }
 

@@ -45,16 +45,16 @@ internal static unsafe class Surfaces
     }
 
     /// <summary>
-    /// Copies <paramref name="source"/> pixel for pixel into the window's framebuffer, its bottom-left
-    /// corner at (<paramref name="x"/>, <paramref name="y"/>) counted from the bottom as the driver does:
-    /// a copy, where drawing it as a texture would have it sampled, which a software driver does slowly.
+    /// Copies the pixels of <paramref name="source"/> inside <paramref name="part"/> (counted from its bottom-left corner, right and
+    /// top excluded) pixel for pixel into the window's framebuffer, the texture's bottom-left corner at (<paramref name="x"/>,
+    /// <paramref name="y"/>) counted from the bottom as the driver does: a copy, where drawing it as a texture would have it
+    /// sampled, which a software driver does slowly.
     /// </summary>
-    public static void Copy(RenderTexture2D source, int x, int y)
+    public static void Copy(RenderTexture2D source, (int Left, int Bottom, int Right, int Top) part, int x, int y)
     {
-        var (w, h) = (source.Texture.Width, source.Texture.Height);
         Rlgl.BindFramebuffer(GlReadFramebuffer, source.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        BlitFramebuffer(0, 0, w, h, x, y, x + w, y + h, GlColorBufferBit);
+        BlitFramebuffer(part.Left, part.Bottom, part.Right, part.Top, x + part.Left, y + part.Bottom, x + part.Right, y + part.Top, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
     }
 

@@ -22,7 +22,8 @@ public class FrameCacheTests
 
         public void Read(Span<byte> pixels) => pixels.Clear();
 
-        public void Show(int x, int y, int width, int height, Tint bars) => Calls.Add($"show {width}x{height} at {x},{y}");
+        public void Show(int x, int y, int width, int height, Tint bars, (int Left, int Top, int Right, int Bottom)? changed = null) =>
+            Calls.Add(changed is { } area ? $"show {area.Left},{area.Top} to {area.Right},{area.Bottom} of {width}x{height} at {x},{y}" : $"show {width}x{height} at {x},{y}");
     }
 
     private sealed class Rig
@@ -44,7 +45,7 @@ public class FrameCacheTests
         public bool Unchanged => _cache.Unchanged;
 
         /// <summary>One frame in a window of <paramref name="width"/> by <paramref name="height"/>: a backdrop and one button lit or not.</summary>
-        public void Paint(int width, int height, bool lit)
+        public void Paint(int width, int height, bool lit, bool whole = true)
         {
             _window.Fit(width, height, Canvas.For(width, height));
             _cache.Begin();
@@ -52,7 +53,7 @@ public class FrameCacheTests
             _painter.RoundRect(new Rect(100, 100, 200, 80), 12, lit ? Rgba.Of(255, 214, 64) : Rgba.Of(40, 160, 120));
             _cache.Paint();
             if (!_cache.Unchanged)
-                _cache.Show();
+                _cache.Show(whole);
         }
     }
 
@@ -91,6 +92,20 @@ public class FrameCacheTests
         rig.Paint(1280, 720, lit: true);
 
         Assert.Equal(["repaint 98,98 to 302,182", "show 1280x720 at 0,0"], rig.Frame.Calls);
+    }
+
+    [Fact]
+    public void A_frame_changed_in_one_place_offers_the_window_only_that_place_unless_it_is_shown_whole()
+    {
+        var rig = new Rig();
+        rig.Paint(1280, 720, lit: false, whole: false);
+        rig.Paint(1280, 720, lit: true, whole: false);
+        rig.Paint(1280, 720, lit: false, whole: true);
+
+        Assert.Equal(
+            ["resize 1280x720", "repaint 0,0 to 1280,720", "show 1280x720 at 0,0", "repaint 98,98 to 302,182", "show 98,98 to 302,182 of 1280x720 at 0,0",
+                "repaint 98,98 to 302,182", "show 1280x720 at 0,0"],
+            rig.Frame.Calls);
     }
 
     [Fact]
