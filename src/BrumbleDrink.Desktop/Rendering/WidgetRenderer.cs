@@ -33,6 +33,12 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
     private Game _game = null!;
     private Screen? _overPicture;
 
+    /// <summary>A screen is being drawn into its layer.</summary>
+    private bool _inLayer;
+
+    /// <summary>The emblem making its entrance on the screen just drawn into its layer, and how far it has got.</summary>
+    private (Ui.Image Image, float Entrance)? _entering;
+
     /// <summary>Draws one frame of <paramref name="game"/>.</summary>
     public void Draw(Game game)
     {
@@ -104,7 +110,11 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
                 Children(panel, null, null);
                 break;
             case Ui.Image image when _game.Motion.Entrance(image) is var entrance and < 1:
-                Entering(image, entrance);
+                // In a layer, the emblem on its way is left out, to be drawn over the layer: it moves every frame, the layer does not.
+                if (_inLayer)
+                    _entering = (image, entrance);
+                else
+                    Entering(image, entrance);
                 break;
             case Ui.Image image:
                 Image(image, image.Bounds, 1f);
@@ -133,8 +143,18 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         var frame = box.ToPixels(box.Canvas.Bounds);
         var layer = layers.For(screen, Math.Max(1, (int)MathF.Ceiling(frame.Width - 0.01f)), Math.Max(1, (int)MathF.Ceiling(frame.Height - 0.01f)));
         painter.BeginLayer(layer);
+        (_inLayer, _entering) = (true, null);
         Screen(screen);
-        painter.EndLayer(layer, (int)MathF.Round(frame.X + dx * box.Scale), (int)MathF.Round(frame.Y));
+        _inLayer = false;
+        var x = (int)MathF.Round(frame.X + dx * box.Scale);
+        painter.EndLayer(layer, x, (int)MathF.Round(frame.Y));
+        if (_entering is var (image, entrance))
+        {
+            var (scale, left, top) = (box.Scale, box.OffsetX, box.OffsetY);
+            box.Place(scale, left + x - frame.X, top);
+            Entering(image, entrance);
+            box.Place(scale, left, top);
+        }
     }
 
     /// <summary>A special card's emblem rises into its place out of a burst of light, fading in.</summary>
