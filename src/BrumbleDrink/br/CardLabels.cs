@@ -40,22 +40,22 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     private bool _secretFound;
 
     /// <summary>"Vote · −3 vies chacun": the "Who lost?" card's subtitle.</summary>
-    public TextLabel WhoLostStake = new("WhoLostStake", "", TextStyle.Subtitle);
+    public readonly TextLabel WhoLostStake = new("WhoLostStake", "", TextStyle.Subtitle);
 
     /// <summary>"Zoë, à toi de regarder": the hand-over's heading.</summary>
-    public TextLabel HandOverTitle = new("HandOverTitle", "", TextStyle.Title);
+    public readonly TextLabel HandOverTitle = new("HandOverTitle", "", TextStyle.Title);
 
     /// <summary>The hand-over's button, that only the player who mimes presses.</summary>
-    public TextLabel HandOverButton = new("HandOverButton");
+    public readonly TextLabel HandOverButton = new("HandOverButton");
 
     /// <summary>The mime's rule, kept above the thing to mime: "Zoë va devoir mimer quelque chose".</summary>
-    public TextLabel MimeRule = new("MimeRule", "", TextStyle.Body);
+    public readonly TextLabel MimeRule = new("MimeRule", "", TextStyle.Body);
 
     /// <summary>The last screen's heading: "Victoire" for a winner, "Tous morts" when nobody is left.</summary>
-    public TextLabel WinHeading = new("WinHeading", "", TextStyle.Subtitle);
+    public readonly TextLabel WinHeading = new("WinHeading", "", TextStyle.Subtitle);
 
     /// <summary>The last screen's emblem: the winner's crown, or the graveyard of a table where everybody died.</summary>
-    public Image WinEmblem = new("WinEmblem") { Picture = CardFaces.Of(CardFace.Win).Emblem };
+    public readonly Image WinEmblem = new("WinEmblem") { Picture = CardFaces.Of(CardFace.Win).Emblem };
 
     /// <summary>Nobody is left alive at a table of two or more.</summary>
     public bool EverybodyDied => text.PlayerNumber >= 2 && nextCard.ScriptLives.NumberDead >= text.PlayerNumber;
@@ -64,7 +64,7 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     private readonly List<TextLabel> _heroes = [];
 
     /// <summary>What stands behind the last screen: confetti for a winner, a fog over the graves when nobody is left.</summary>
-    public Image WinSky = new("WinSky") { Picture = Confetti };
+    public readonly Image WinSky = new("WinSky") { Picture = Confetti };
 
     /// <summary>The pictures behind the last screen.</summary>
     public static readonly Picture Confetti = new("Moment.Confetti"), Fog = new("Moment.Fog");

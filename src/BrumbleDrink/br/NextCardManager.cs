@@ -72,7 +72,7 @@ public class NextCardManager
     public string WinnerName = "";
 
     /// <summary>Which stake the losses of the card just played take; null before the first card.</summary>
-    public CardKind? PreviousCardKind;
+    public CardKind? PreviousCardKind { get; private set; }
 
     /// <summary>The kind of the card just played by its name, "Event", "Battle" or "Betray"; any other name is no kind.</summary>
     public string? PreviousCardType
@@ -106,7 +106,7 @@ public class NextCardManager
     public bool rewardGenerated;
 
     /// <summary>The player the last death, maxi-loser or come-back named (1 to 8), 0 before any.</summary>
-    public int Named;
+    public int Named { get; private set; }
 
     /// <summary>The card of a ghost who sank to -5 lives.</summary>
     public Panel MaxiLooser = new("MaxiLooser");

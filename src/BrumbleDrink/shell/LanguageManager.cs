@@ -81,10 +81,10 @@ public class LanguageManager
     public TextLabel NextMiniGameResult = new("NextMiniGameResult");
 
     /// <summary>The adventure's start button on the mode choice.</summary>
-    public TextLabel ButtonAdv = new("ButtonAdv");
+    public readonly TextLabel ButtonAdv = new("ButtonAdv");
 
     /// <summary>What the empty name field shows.</summary>
-    public TextLabel NamePlaceholder = new("NamePlaceholder");
+    public readonly TextLabel NamePlaceholder = new("NamePlaceholder");
 
     /// <summary>Where the label texts come from.</summary>
     public Phrases Phrases = Phrases.Shared;

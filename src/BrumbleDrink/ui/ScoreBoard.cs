@@ -92,10 +92,10 @@ public sealed class ScoreBoard : Panel
     public IReadOnlyList<ScoreLine> Lines => _lines;
 
     /// <summary>The colours of the lines: a living player's, the leader's edge, a ghost's dimmed text, the bar.</summary>
-    public Tint LineColor = new(1, 1, 1, 0.08f), LeaderEdge = Palette.Night.Gold, BarColor = Palette.Night.LifeBar, LowBar = Palette.Night.LightRed, TrackColor = new(0, 0, 0, 0.35f);
+    public readonly Tint LineColor = new(1, 1, 1, 0.08f), LeaderEdge = Palette.Night.Gold, BarColor = Palette.Night.LifeBar, LowBar = Palette.Night.LightRed, TrackColor = new(0, 0, 0, 0.35f);
 
     /// <summary>The pictures of the marks.</summary>
-    public Picture GhostMark = new("Emblem.Ghost"), LeaderMark = new("Emblem.Crown");
+    public readonly Picture GhostMark = new("Emblem.Ghost"), LeaderMark = new("Emblem.Crown");
 
     /// <summary>Shows <paramref name="rows"/>, one line each, and hides the lines left over.</summary>
     public void Show(IReadOnlyList<Br.ScoreRow> rows)
