@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using BrumbleDrink.Adventure;
 using BrumbleDrink.Content;
@@ -15,18 +16,24 @@ namespace BrumbleDrink.Tests.Content;
 /// </summary>
 public partial class ThirdLanguageTests
 {
+    private static readonly string BrFile = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "ThirdLanguage", "br.xx.json"));
+
     private static readonly SentenceFiles Files = SentenceFiles.Shipped
-        .With("br.xx.json", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "ThirdLanguage", "br.xx.json")))
+        .With("br.xx.json", BrFile)
         .With("adventure.xx.json", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "ThirdLanguage", "adventure.xx.json")))
         .With("phrases.xx.json", MarkedPhrases());
 
     private static readonly Phrases XxPhrases = Phrases.Load(Files);
 
-    // Every phrase in "XX" is its French text marked "xx" after any leading space: " vies" becomes " xx vies".
-    // Its button's caption, the one new phrase, is written in every language.
+    // Every phrase in "XX" is its French text marked "xx" after any leading space: " vies" becomes " xx vies";
+    // the cards' headings stand in br.xx.json beside their decks. Its button's caption, the one new phrase, is
+    // written in every language.
     private static string MarkedPhrases()
     {
-        var texts = Phrases.Shared.Keys.ToDictionary(key => key, key => new Dictionary<string, string> { ["XX"] = Marked(Phrases.Shared.For(key, "FR")!) });
+        var headed = JsonNode.Parse(BrFile, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!
+            .AsObject().Select(member => member.Key).Where(Phrases.IsHeading).ToHashSet();
+        var texts = Phrases.Shared.Keys.Where(key => !headed.Contains(key))
+            .ToDictionary(key => key, key => new Dictionary<string, string> { ["XX"] = Marked(Phrases.Shared.For(key, "FR")!) });
         texts["Language.XX"] = new() { ["FR"] = "Langue XX", ["EN"] = "XX language", ["XX"] = "Lingvo XX" };
         return JsonSerializer.Serialize(texts);
     }
@@ -70,6 +77,7 @@ public partial class ThirdLanguageTests
 
         Assert.Equal("EventCharacter", table.Current.Name);
         Assert.Matches(@"^xx (Ghosto|Vampiro) .* 2 xx vies$", table.Screens.Text.EventCharacterText.Text.Replace("\n", " "));
+        Assert.Contains("xx Renkonto", table.Game.Root.Descendants().OfType<TextLabel>().Where(l => l.IsOnScreen).Select(l => l.Text));
     }
 
     [Fact]
