@@ -17,17 +17,15 @@ internal static class PictureCatalog
         ["Scene.Park"] = s => ParkPoster.Paint(s, null),
     };
 
-    /// <summary>The picture of each zone of the park, by the zone's key.</summary>
-    private static readonly Dictionary<string, Action<Sketch>> Zones = new(StringComparer.Ordinal)
+    /// <summary>The picture of each zone of the park, by the zone's key: each zone's painter adds its own.</summary>
+    private static readonly Dictionary<string, Action<Sketch>> Zones = new(StringComparer.Ordinal);
+
+    /// <summary>Gives the zone of <paramref name="key"/> its painter; a key painted twice is a fault of the build.</summary>
+    public static void AddZone(string key, Action<Sketch> painter)
     {
-        ["Cirque"] = CircusZone.Paint,
-        ["Maison Hantée"] = MansionZone.Paint,
-        ["Churros"] = ChurrosZone.Paint,
-        ["Barbe à papa"] = CottonZone.Paint,
-        ["Posséidon"] = PosseidonZone.Paint,
-        ["Silver Star"] = SilverZone.Paint,
-        ["Morvane"] = MorvaneZone.Paint,
-    };
+        if (!Zones.TryAdd(key, painter))
+            throw new InvalidOperationException($"the zone '{key}' has two painters");
+    }
 
     /// <summary>Every text painted inside a picture, so the poster font holds exactly their letters.</summary>
     public static readonly IReadOnlyList<string> Texts = ["Le Manoir", "The Mansion", "Le Parc", "The Park", ChurrosZone.Sign, Wordmark.First, Wordmark.Second];
