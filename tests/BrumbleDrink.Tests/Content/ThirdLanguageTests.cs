@@ -3,8 +3,10 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using BrumbleDrink.Adventure;
 using BrumbleDrink.Content;
+using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Tests.Adventure;
 using BrumbleDrink.Tests.Br;
+using BrumbleDrink.Tests.Desktop.Drawing;
 using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
 
@@ -100,6 +102,26 @@ public partial class ThirdLanguageTests
         Assert.Equal("FR", rig.Language.Language);
         Assert.Equal("Commencer", rig.Language.Start.Text);
         Assert.True(rig.Language.FRButton.Visible);
+    }
+
+    [Theory]
+    [InlineData("FR", "Le Manoir", "Le Parc")]
+    [InlineData("EN", "The Mansion", "The Park")]
+    [InlineData("XX", "xx Le Manoir", "xx Le Parc")]
+    public void Each_languages_posters_are_lettered_with_its_own_phrases(string language, string mansion, string park)
+    {
+        var images = new BrRig(players: 3, shippedContent: true).Screens.Images;
+        var (br, adventure) = images.TitlesOf(language);
+
+        Assert.Equal(mansion, Lettering(br));
+        Assert.Equal(park, Lettering(adventure));
+    }
+
+    private static string? Lettering(Picture poster)
+    {
+        var surface = new RecordingSurface();
+        PictureCatalog.Painter(poster.Name, XxPhrases)!(new Sketch(1280, 720, new MonospaceFaces().Regular, surface));
+        return surface.Calls.FirstOrDefault(call => call.Text != null)?.Text;
     }
 
     [Fact]
