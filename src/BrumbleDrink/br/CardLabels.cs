@@ -58,7 +58,7 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     public readonly Image WinEmblem = new("WinEmblem") { Picture = CardFaces.Of(CardFace.Win).Emblem };
 
     /// <summary>Nobody is left alive at a table of two or more.</summary>
-    public bool EverybodyDied => text.PlayerNumber >= 2 && nextCard.ScriptLives.NumberDead >= text.PlayerNumber;
+    public bool EverybodyDied => nextCard.EverybodyDied;
 
     /// <summary>The names set large on a death, the maxi-loser and the come-back, each on its own card.</summary>
     private readonly List<TextLabel> _heroes = [];

@@ -231,6 +231,9 @@ public class NextCardManager
     /// <summary>The cards of a cycle that a table of <paramref name="players"/> plays, in their order.</summary>
     private List<BrCard> PlayedBy(int players) => Cycle.Where(card => players >= card.FewestPlayers).ToList();
 
+    /// <summary>Nobody is left alive at a table of two or more: the win screen tells so, without its winner's line (<see cref="WinText2"/>).</summary>
+    public bool EverybodyDied => ScriptText.PlayerNumber >= 2 && ScriptLives.NumberDead >= ScriptText.PlayerNumber;
+
     /// <summary>Writes the win screen once at most one player is left.</summary>
     public void Step()
     {
@@ -374,7 +377,6 @@ public class NextCardManager
         if (news == null)
             return;
         WinText.Text = news;
-        WinText2.Hide();
         WinButtonText.Text = Phrases.For("BrEverybodyDeadButton", language)!;
         WinRewardText.Text = Phrases.For("BrEverybodyDeadReward", language)!;
         _writtenWinner = -1;

@@ -155,10 +155,11 @@ public partial class ScreenDescription
             players[i] = NewButton($"ButtonPlayer{n}", blue, () => Lives.PlayerSelection(n), Text.PlayerLossesButton[i], image: Lives.ButtonPlayer[i], kind: ButtonKind.Choice);
             players[i].Marked = () => Lives.PlayerSelected[n - 1];
         }
-        // Players 1 and 2 are always at the table; the roster shows the buttons of the others who are.
+        // Players 1 and 2 are always at the table; the buttons of the others show while they are.
         for (var n = 3; n <= players.Length; n++)
         {
-            players[n - 1].Hide();
+            var player = n;
+            players[n - 1].ShowWhile(() => Text.AtTable(player));
             Text.ButtonChoosePlayer[n - 3] = players[n - 1];
         }
         // Every name at the size of the longest, so no player looks more or less guilty than the others.
@@ -252,7 +253,9 @@ public partial class ScreenDescription
         BuildRecap(purple);
         var reward = Card("WinReward", nameof(CardFace.Reward), NextCard.WinRewardText, Language.WinReward, then: Br.ShowRecap);
 
+        // The line under the winner's name, which a table where everybody died goes without.
         var starLine = new Panel("WinText2");
+        starLine.ShowWhile(() => !NextCard.EverybodyDied);
         starLine.Add(Language.WinText);
         NextCard.WinButtonText = Language.Win;
         // The winner, or the table that all died, set large under the crown or the graveyard: one layout for both endings.
