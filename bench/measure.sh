@@ -14,8 +14,8 @@
 #   pointer, resize the pointer sweeping across the buttons and the window being resized, against the bare
 #                   window drawing 60 frames a second (with the game's frames a second for the resize)
 #   repaints        CPU per repaint against a bare-window frame at the same size, at 1280x720 and 1920x1080:
-#                   the whole main screen (--full-repaint) and a button lit under the pointer (a hover), each
-#                   over MOVES (120) moves of the pointer on and off the start button
+#                   the whole first card (--full-repaint) and its button lit under the pointer (a hover), each
+#                   over MOVES (120) moves of the pointer on and off the button, the card reached with keys
 #   screen change   frames presented and CPU seconds over the 0.45 s motion of a death card at 1920x1080
 #                   (a slide and the emblem's entrance), against the bare window over as long at 60 fps
 # Each row checks where the game ended (`screen:` of --report) and fails if it is not the screen it names.
@@ -146,7 +146,6 @@ start_sound_server() {
         -L "module-null-sink sink_name=bench" -L "module-native-protocol-unix socket=$dir/native auth-anonymous=1" \
         >"$dir/log" 2>&1 &
     sound_pid=$!
-    trap 'kill "$sound_pid" 2>/dev/null || true' EXIT
     for _ in $(seq 50); do
         if PULSE_SERVER=unix:$dir/native pactl info >/dev/null 2>&1; then
             sound_server=unix:$dir/native
@@ -199,17 +198,30 @@ resize() {
     resizes=$i
 }
 
-# Moves the pointer on and off the main screen's start button, ten times a second, MOVES times: each move
-# lights the button or puts it out. The button and the title above it, as fractions of a 16:9 window.
+# Takes the game to its first card as a player would, with the keyboard: the pointer stays the player's own,
+# free to light a button (a scripted run moves it only by clicking). A key reaches a new screen after its first 0.4 s.
+to_card() {
+    local id=$1 keys
+    xdotool mousemove --window "$id" 10 10 2>/dev/null || true
+    sleep 1
+    for keys in "type Alice" "key Return" "type Bob" "key Return" "key Return" "key Return" "key Return" "key Return" "key Return"; do
+        # shellcheck disable=SC2086
+        xdotool $keys 2>/dev/null || true
+        sleep 0.8
+    done
+}
+
+# Moves the pointer on and off the card's button, ten times a second, MOVES times: each move lights the
+# button or puts it out. The button and the text above it, as fractions of a 16:9 window.
 hover() {
     local id=$1 w h i
     eval "$(xdotool getwindowgeometry --shell "$id")"
     w=$WIDTH h=$HEIGHT
     for i in $(seq "$moves"); do
         if [ $((i % 2)) = 1 ]; then
-            xdotool mousemove --window "$id" $((w / 2)) $((h * 894 / 1000)) 2>/dev/null || true
+            xdotool mousemove --window "$id" $((w * 697 / 1000)) $((h * 894 / 1000)) 2>/dev/null || true
         else
-            xdotool mousemove --window "$id" $((w / 2)) $((h / 5)) 2>/dev/null || true
+            xdotool mousemove --window "$id" $((w * 697 / 1000)) $((h / 2)) 2>/dev/null || true
         fi
         sleep 0.1
     done
@@ -224,6 +236,7 @@ waiting_run() {
     "$@" >"$out" 2>/dev/null &
     pid=$!
     id=$(xdotool search --sync --onlyvisible --name "^$title\$" 2>/dev/null | head -1)
+    if [ "$action" = hover ]; then to_card "$id"; fi
     sleep "$settle"
     start=$(cpu_ticks "$pid")
     case $action in
@@ -256,14 +269,14 @@ bare_frame() {
     awk -v a="$short" -v b="$long" 'BEGIN { printf "%.1f", (b - a) * 1000 / 120 }'
 }
 
-# CPU milliseconds a repaint of the main screen costs at SIZE, over MOVES moves of the pointer on and off
-# its start button; with --full-repaint each is a whole repaint. Prints "ms frames-per-move screen".
+# CPU milliseconds a repaint of the first card costs at SIZE, over MOVES moves of the pointer on and off
+# its button; with --full-repaint each is a whole repaint. Prints "ms screen".
 repaint_run() {
     local at=$1; shift
-    local c f s seconds
-    seconds=$((settle + moves / 10 + 3))
-    read -r c _ f _ s _ < <(waiting_run hover "Brumble Drink" "${game_program[@]}" --size "$at" --seconds "$seconds" --report "$@")
-    echo "$(awk -v c="$c" -v m="$moves" 'BEGIN { printf "%.1f", c * 1000 / m }') $(ratio "$f" "$moves") $s"
+    local c s seconds
+    seconds=$((10 + settle + moves * 15 / 100 + 2))
+    read -r c _ _ _ s _ < <(waiting_run hover "Brumble Drink" "${game_program[@]}" --size "$at" --seconds "$seconds" --report "$@")
+    echo "$(awk -v c="$c" -v m="$moves" 'BEGIN { printf "%.1f", c * 1000 / m }') $s"
 }
 
 # The death card's screen change at SIZE: the same run with and without the press that brings it, the
@@ -366,20 +379,20 @@ busy_row() {
 
 # Repaints at one size: a bare-window frame, then the game's whole repaint and its hover repaint, in turns.
 repaint_rows() {
-    local at=$1 bf=() wm=() wf=() ws=() hm=() hf=() hs=() m f s
+    local at=$1 bf=() wm=() ws=() hm=() hs=() m s
     for _ in $(seq "$waiting_runs"); do
         bf+=("$(bare_frame "$at")")
-        read -r m f s < <(repaint_run "$at" --full-repaint)
-        wm+=("$m") wf+=("$f") ws+=("$s")
-        read -r m f s < <(repaint_run "$at")
-        hm+=("$m") hf+=("$f") hs+=("$s")
+        read -r m s < <(repaint_run "$at" --full-repaint)
+        wm+=("$m") ws+=("$s")
+        read -r m s < <(repaint_run "$at")
+        hm+=("$m") hs+=("$s")
     done
-    verbose "$at: bare frame ms ${bf[*]} | whole repaint ms ${wm[*]} (frames a move ${wf[*]}) | hover ms ${hm[*]} (${hf[*]})"
+    verbose "$at: bare frame ms ${bf[*]} | whole repaint ms ${wm[*]} | hover ms ${hm[*]}"
     local b w h
     b=$(median "${bf[@]}") w=$(median "${wm[@]}") h=$(median "${hm[@]}")
     bare_ms[$at]=$b
-    row '%-40s %9s %9s %7s %10s  %s' "whole repaint, $at" "$b" "$w" "$(ratio "$w" "$b")" "$(median "${wf[@]}")" "$(checked MainMenu "${ws[@]}")"
-    row '%-40s %9s %9s %7s %10s  %s' "hover repaint, $at" "$b" "$h" "$(ratio "$h" "$b")" "$(median "${hf[@]}")" "$(checked MainMenu "${hs[@]}")"
+    row '%-40s %9s %9s %7s  %s' "whole repaint, $at" "$b" "$w" "$(ratio "$w" "$b")" "$(checked EventCharacter "${ws[@]}")"
+    row '%-40s %9s %9s %7s  %s' "hover repaint, $at" "$b" "$h" "$(ratio "$h" "$b")" "$(checked EventCharacter "${hs[@]}")"
 }
 
 # A screen change with its 0.45 s of motion, against the bare window drawing for as long at 60 frames a second.
@@ -395,10 +408,17 @@ change_row() {
     [ -n "$bare" ] && b=$(awk -v m="$bare" 'BEGIN { printf "%.2f", m * 27 / 1000 }')
     check=$(checked OnePlayerLosses "${ws[@]}")
     [ "$check" = ok ] && check=$(checked WhoLost "${os[@]}")
-    row '%-40s %9s %9s %7s %10s  %s' "death card, $at" "27 / $b" "$(median "${gf[@]}") / $g" "$(ratio "$g" "$b")" "" "$check"
+    row '%-40s %9s %9s %9s %9s %7s  %s' "death card, $at" 27 "$b" "$(median "${gf[@]}")" "$g" "$(ratio "$g" "$b")" "$check"
 }
 
 declare -A bare_ms
+# The machine may be shared: how busy it was tells how far to trust the figures.
+finish() {
+    if [ -n "$sound_pid" ]; then kill "$sound_pid" 2>/dev/null || true; fi
+    printf 'load average at the end: %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
+}
+trap finish EXIT
+printf 'load average at the start: %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
 if [ -z "$waiting_only" ]; then
     startup_rows "${1:-}"
 fi
@@ -420,13 +440,13 @@ for row in "${rows[@]}"; do
     [ "$action" != idle ] && busy_row "$label" "$action" "$screen"
 done
 
-printf '\nCPU ms a repaint of the main screen over %s moves of the pointer on and off its button (median of %s runs each), against a bare-window frame\n' "$moves" "$waiting_runs"
-printf '%-40s %9s %9s %7s %10s  %s\n' "" "baseline" "game" "ratio" "frames/move" "check"
+printf '\nCPU ms a repaint of a card over %s moves of the pointer on and off its button (median of %s runs each), against a bare-window frame\n' "$moves" "$waiting_runs"
+printf '%-40s %9s %9s %7s  %s\n' "" "baseline" "game" "ratio" "check"
 for at in "${repaint_sizes[@]}"; do
     repaint_rows "$at"
 done
 
-printf '\nFrames presented / CPU seconds over the screen change'"'"'s 0.45 s of motion (median of %s runs): bare window at 60 fps, game\n' "$runs"
-printf '%-40s %9s %9s %7s %10s  %s\n' "" "baseline" "game" "ratio" "" "check"
+printf '\nFrames presented and CPU seconds over a screen change'"'"'s 0.45 s of motion (median of %s runs): bare window at 60 fps, game\n' "$runs"
+printf '%-40s %9s %9s %9s %9s %7s  %s\n' "" "frames" "CPU s" "frames" "CPU s" "ratio" "check"
 change_row "$change_size"
 exit "$status"
