@@ -344,11 +344,11 @@ idle_row() {
     verbose "$label: baseline cpu ${bc[*]} | game cpu ${gc[*]} | with sound ${sc[*]} | peaks ${bp[*]} / ${gp[*]} / ${sp[*]}"
     local b g
     b=$(median "${bc[@]}") g=$(median "${gc[@]}")
-    row '%-40s %9s %9s %8s %10s %10s  %s' "$label" "$b" "$g" "$(awk -v a="$b" -v b="$g" 'BEGIN { printf "%+.2f", b - a }')" \
+    row '%-44s %9s %9s %8s %10s %10s  %s' "$label" "$b" "$g" "$(awk -v a="$b" -v b="$g" 'BEGIN { printf "%+.2f", b - a }')" \
         "$(ratio "$(median "${gp[@]}")" "$(median "${bp[@]}")")" "$(median_word "${ga[@]}")" "$(checked "$screen" "${gs[@]}")"
     [ -n "$sound_server" ] || return 0
     g=$(median "${sc[@]}")
-    row '%-40s %9s %9s %8s %10s %10s  %s' "  with a sound server" "$b" "$g" "$(awk -v a="$b" -v b="$g" 'BEGIN { printf "%+.2f", b - a }')" \
+    row '%-44s %9s %9s %8s %10s %10s  %s' "$label, with a sound server" "$b" "$g" "$(awk -v a="$b" -v b="$g" 'BEGIN { printf "%+.2f", b - a }')" \
         "$(ratio "$(median "${sp[@]}")" "$(median "${bp[@]}")")" "$(median_word "${sa[@]}")" "$(checked PulseAudio "${sa[@]}")"
 }
 
@@ -373,7 +373,7 @@ busy_row() {
         fps=$(awk -v f="$(median "${gf[@]}")" -v w="$window" 'BEGIN { printf "%.0f", f / w }')
         rate=$(awk -v r="$(median "${gr[@]}")" -v w="$window" 'BEGIN { printf "%.0f", r / w }')
     fi
-    row '%-40s %9s %9s %7s %10s %5s %9s  %s' "$label" "$b" "$g" "$(ratio "$g" "$b")" \
+    row '%-44s %9s %9s %7s %10s %5s %9s  %s' "$label" "$b" "$g" "$(ratio "$g" "$b")" \
         "$(ratio "$(median "${gp[@]}")" "$(median "${bp[@]}")")" "$fps" "$rate" "$(checked "$screen" "${gs[@]}")"
 }
 
@@ -391,8 +391,8 @@ repaint_rows() {
     local b w h
     b=$(median "${bf[@]}") w=$(median "${wm[@]}") h=$(median "${hm[@]}")
     bare_ms[$at]=$b
-    row '%-40s %9s %9s %7s  %s' "whole repaint, $at" "$b" "$w" "$(ratio "$w" "$b")" "$(checked EventCharacter "${ws[@]}")"
-    row '%-40s %9s %9s %7s  %s' "hover repaint, $at" "$b" "$h" "$(ratio "$h" "$b")" "$(checked EventCharacter "${hs[@]}")"
+    row '%-44s %9s %9s %7s  %s' "whole repaint, $at" "$b" "$w" "$(ratio "$w" "$b")" "$(checked EventCharacter "${ws[@]}")"
+    row '%-44s %9s %9s %7s  %s' "hover repaint, $at" "$b" "$h" "$(ratio "$h" "$b")" "$(checked EventCharacter "${hs[@]}")"
 }
 
 # A screen change with its 0.45 s of motion, against the bare window drawing for as long at 60 frames a second.
@@ -408,7 +408,7 @@ change_row() {
     [ -n "$bare" ] && b=$(awk -v m="$bare" 'BEGIN { printf "%.2f", m * 27 / 1000 }')
     check=$(checked OnePlayerLosses "${ws[@]}")
     [ "$check" = ok ] && check=$(checked WhoLost "${os[@]}")
-    row '%-40s %9s %9s %9s %9s %7s  %s' "death card, $at" 27 "$b" "$(median "${gf[@]}")" "$g" "$(ratio "$g" "$b")" "$check"
+    row '%-44s %9s %9s %9s %9s %7s  %s' "death card, $at" 27 "$b" "$(median "${gf[@]}")" "$g" "$(ratio "$g" "$b")" "$check"
 }
 
 declare -A bare_ms
@@ -427,26 +427,26 @@ fi
 start_sound_server
 printf '\nCPU seconds over %s s on the screen at %s (median of %s runs each): bare window waiting for events, game, game beyond it\n' "$window" "$size" "$waiting_runs"
 [ -n "$sound_server" ] || printf '(no sound server: the rows with one are left out; apt-get install pulseaudio)\n'
-printf '%-40s %9s %9s %8s %10s %10s  %s\n' "" "baseline" "game" "beyond" "peak ratio" "audio" "check"
+printf '%-44s %9s %9s %8s %10s %10s  %s\n' "" "baseline" "game" "beyond" "peak ratio" "audio" "check"
 for row in "${rows[@]}"; do
     IFS='|' read -r label action script screen <<<"$row"
     [ "$action" = idle ] && idle_row "$label" "$script" "$screen"
 done
 
 printf '\nCPU seconds over %s s at %s (median of %s runs each): bare window drawing 60 frames a second, game\n' "$window" "$size" "$waiting_runs"
-printf '%-40s %9s %9s %7s %10s %5s %9s  %s\n' "" "baseline" "game" "ratio" "peak ratio" "fps" "resizes/s" "check"
+printf '%-44s %9s %9s %7s %10s %5s %9s  %s\n' "" "baseline" "game" "ratio" "peak ratio" "fps" "resizes/s" "check"
 for row in "${rows[@]}"; do
     IFS='|' read -r label action script screen <<<"$row"
     [ "$action" != idle ] && busy_row "$label" "$action" "$screen"
 done
 
 printf '\nCPU ms a repaint of a card over %s moves of the pointer on and off its button (median of %s runs each), against a bare-window frame\n' "$moves" "$waiting_runs"
-printf '%-40s %9s %9s %7s  %s\n' "" "baseline" "game" "ratio" "check"
+printf '%-44s %9s %9s %7s  %s\n' "" "baseline" "game" "ratio" "check"
 for at in "${repaint_sizes[@]}"; do
     repaint_rows "$at"
 done
 
 printf '\nFrames presented and CPU seconds over a screen change'"'"'s 0.45 s of motion (median of %s runs): bare window at 60 fps, game\n' "$runs"
-printf '%-40s %9s %9s %9s %9s %7s  %s\n' "" "frames" "CPU s" "frames" "CPU s" "ratio" "check"
+printf '%-44s %9s %9s %9s %9s %7s  %s\n' "" "frames" "CPU s" "frames" "CPU s" "ratio" "check"
 change_row "$change_size"
 exit "$status"
