@@ -128,6 +128,7 @@ verbose() { if [ -n "${VERBOSE:-}" ]; then echo "  $*"; fi; }
 # with one null sink, reached through its socket in a folder of its own, and stopped when the script ends.
 sound_server=
 sound_pid=
+sound_dir=
 start_sound_server() {
     if pactl info >/dev/null 2>&1; then
         sound_server=${PULSE_SERVER:-default}
@@ -140,9 +141,9 @@ start_sound_server() {
         fi
         command -v pulseaudio >/dev/null || return 0
     fi
-    local dir
-    dir=$(mktemp -d)
-    HOME=$dir XDG_RUNTIME_DIR=$dir pulseaudio -n --daemonize=no --exit-idle-time=-1 --use-pid-file=no \
+    sound_dir=$(mktemp -d)
+    local dir=$sound_dir
+    HOME=$dir XDG_RUNTIME_DIR=$dir XDG_CONFIG_HOME=$dir pulseaudio -n --daemonize=no --exit-idle-time=-1 --use-pid-file=no \
         -L "module-null-sink sink_name=bench" -L "module-native-protocol-unix socket=$dir/native auth-anonymous=1" \
         >"$dir/log" 2>&1 &
     sound_pid=$!
@@ -249,7 +250,7 @@ waiting_run() {
     peak=$(peak_kb "$pid")
     if [ "$title" = Baseline ]; then kill "$pid" 2>/dev/null || true; fi
     wait "$pid" 2>/dev/null || true
-    echo "$(seconds_of "$start" "$end") $peak $(report "$out" frames) $resizes $(report "$out" screen) $(report "$out" audio)"
+    echo "$(seconds_of "$start" "$end") $peak $(report "$out" frames) $resizes $(report "$out" screen) $(report "$out" audio | cut -d, -f1)"
     rm -f "$out"
 }
 
@@ -415,6 +416,7 @@ declare -A bare_ms
 # The machine may be shared: how busy it was tells how far to trust the figures.
 finish() {
     if [ -n "$sound_pid" ]; then kill "$sound_pid" 2>/dev/null || true; fi
+    if [ -n "$sound_dir" ]; then rm -rf "$sound_dir"; fi
     printf 'load average at the end: %s\n' "$(cut -d' ' -f1-3 /proc/loadavg)"
 }
 trap finish EXIT
