@@ -2,8 +2,8 @@ namespace BrumbleDrink.Desktop.Text;
 
 /// <summary>
 /// Finds, for a character the game's face lacks, a font on this system that has it: fontconfig lists the
-/// files covering the character, and the first one the game can draw serves (a monochrome emoji font for
-/// emoji; colour-bitmap fonts draw as nothing here). Answers are kept, so each character is asked once.
+/// files covering the character, and the first one with outlines serves; emoji come first from the system's colour
+/// emoji font (<see cref="EmojiFile"/>), where there is one. Answers are kept, so each character is asked once.
 /// </summary>
 internal static class FontFallback
 {
@@ -29,6 +29,43 @@ internal static class FontFallback
                 Coverages[path] = coverage;
             }
             return coverage;
+        }
+    }
+
+    /// <summary>Opens a lent font for a face, or null when it cannot be read.</summary>
+    public static FontFile? Open(string path) => FontFile.Open(path);
+
+    private static string? _emoji;
+    private static bool _emojiFound;
+
+    /// <summary>
+    /// The system's colour emoji font (Noto Color Emoji on Linux desktops, Segoe UI Emoji on Windows, Apple Color Emoji
+    /// on macOS), or null where it has none: emoji then come from a monochrome font, or the game's own mark.
+    /// </summary>
+    public static string? EmojiFile()
+    {
+        lock (Gate)
+            if (_emojiFound)
+                return _emoji;
+        string[] candidates = OperatingSystem.IsWindows() ? [@"C:\Windows\Fonts\seguiemj.ttf"]
+            : OperatingSystem.IsMacOS() ? ["/System/Library/Fonts/Apple Color Emoji.ttc"]
+            : [FontConfig.Match("emoji:color=true") ?? "", FontConfig.Match("Noto Color Emoji") ?? ""];
+        string? found = null;
+        foreach (var path in candidates)
+        {
+            if (path.Length == 0 || !File.Exists(path))
+                continue;
+            using var file = FontFile.Open(path);
+            if (file is { IsColour: true } && file.Has(0x1F600))
+            {
+                found = path;
+                break;
+            }
+        }
+        lock (Gate)
+        {
+            (_emoji, _emojiFound) = (found, true);
+            return found;
         }
     }
 

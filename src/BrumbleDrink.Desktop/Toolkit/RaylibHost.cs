@@ -28,7 +28,7 @@ internal sealed class RaylibHost : IHost
 
     public ITextures Textures => _textures;
 
-    public IRasteriser Rasteriser { get; } = new RaylibRasteriser();
+    public IRasteriser Rasteriser { get; } = new SkiaRasteriser();
 
     public ISpeaker Speaker => _speaker;
 
