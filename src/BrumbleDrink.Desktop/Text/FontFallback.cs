@@ -81,6 +81,8 @@ internal static class FontFallback
             .Where(FontFinder.Usable)
             // Regular faces before bold or italic ones, then a stable order so every run picks the same file.
             .OrderBy(path => Styled(path) ? 1 : 0)
+            // A sans-serif lender matches the game's faces best.
+            .ThenBy(path => System.IO.Path.GetFileName(path).Contains("Sans", StringComparison.OrdinalIgnoreCase) ? 0 : 1)
             .ThenBy(path => path, StringComparer.Ordinal)
             .FirstOrDefault(path => Coverage(path) is { HasOutlines: true } c && c.Contains(codepoint));
         lock (Gate)

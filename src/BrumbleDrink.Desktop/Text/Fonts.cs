@@ -3,7 +3,7 @@ using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Text;
 
-/// <summary>The faces the game draws with: regular for running text, bold for titles and captions, a large bold one for the posters.</summary>
+/// <summary>The faces the game draws with: the body face for what is read, its bold for captions, the display face for titles, big numbers and the posters.</summary>
 internal sealed class Fonts : IFaces, IDisposable
 {
     /// <summary>The poster titles are few letters drawn big: their own atlas keeps them sharp without bloating the main ones.</summary>
@@ -15,12 +15,31 @@ internal sealed class Fonts : IFaces, IDisposable
     private ITextures? _textures;
     private GameFont? _poster;
 
-    private Fonts(IRasteriser rasteriser, GameFont? regular, GameFont? bold, IReadOnlyList<string> posterTexts)
+    private Fonts(IRasteriser rasteriser, GameFont? regular, GameFont? bold, GameFont? display, IReadOnlyList<string> posterTexts)
     {
         _rasteriser = rasteriser;
         _posterTexts = posterTexts;
         Regular = regular!;
         Bold = bold ?? regular!;
+        Display = display ?? Bold;
+    }
+
+    /// <summary>Which face plays each role: the one table that maps the library's text styles to the game's faces.</summary>
+    private static readonly Dictionary<TextStyle, Role> Roles = new()
+    {
+        [TextStyle.Body] = Role.Body,
+        [TextStyle.Note] = Role.Body,
+        [TextStyle.Subtitle] = Role.Strong,
+        [TextStyle.Caption] = Role.Strong,
+        [TextStyle.Title] = Role.Display,
+        [TextStyle.Display] = Role.Display,
+    };
+
+    private enum Role
+    {
+        Body,
+        Strong,
+        Display,
     }
 
     /// <summary>A face was found: texts can be measured and laid out, even before <see cref="Open"/>.</summary>
@@ -29,6 +48,9 @@ internal sealed class Fonts : IFaces, IDisposable
     public GameFont Regular { get; private set; }
 
     public GameFont Bold { get; private set; }
+
+    /// <summary>The display face: titles, the logo, the big numbers (the bold face where the game's own is missing).</summary>
+    public GameFont Display { get; private set; }
 
     /// <summary>The face of the texts painted inside pictures, loaded the first time a picture is painted.</summary>
     public GameFont Poster => _poster ??= LoadPoster();
@@ -40,7 +62,9 @@ internal sealed class Fonts : IFaces, IDisposable
     public static Task<Fonts> Prepare(IRasteriser rasteriser, Func<IReadOnlySet<int>> codepoints, IReadOnlyList<string> posterTexts, int baseSize)
     {
         var bold = Task.Run(() => Face(rasteriser, FontFinder.Bold(), codepoints, baseSize));
-        return Task.Run(() => new Fonts(rasteriser, Face(rasteriser, FontFinder.Regular(), codepoints, baseSize), bold.GetAwaiter().GetResult(), posterTexts));
+        var display = Task.Run(() => Face(rasteriser, FontFinder.Display(), codepoints, baseSize));
+        return Task.Run(() => new Fonts(rasteriser, Face(rasteriser, FontFinder.Regular(), codepoints, baseSize), bold.GetAwaiter().GetResult(),
+            display.GetAwaiter().GetResult(), posterTexts));
     }
 
     private static GameFont? Face(IRasteriser rasteriser, string? path, Func<IReadOnlySet<int>> codepoints, int baseSize) =>
@@ -53,8 +77,15 @@ internal sealed class Fonts : IFaces, IDisposable
     public Fonts Open(ITextures textures, TextWriter errors)
     {
         _textures = textures;
+        if (Display != Bold && !Display.Upload(textures))
+        {
+            Display.Dispose();
+            Display = Bold;
+        }
         if (Bold != Regular && !Bold.Upload(textures))
         {
+            if (Display == Bold)
+                Display = Regular;
             Bold.Dispose();
             Bold = Regular;
         }
@@ -63,33 +94,41 @@ internal sealed class Fonts : IFaces, IDisposable
             Regular?.Dispose();
             if (Bold != Regular)
                 Bold.Dispose();
+            if (Display != Bold && Display != Regular)
+                Display.Dispose();
             errors.WriteLine(FontFinder.Refusal(systemFontServes: false) ?? "no TrueType font found; using the built-in font");
-            Regular = Bold = _poster = GameFont.BuiltIn(_rasteriser, textures);
+            Regular = Bold = Display = _poster = GameFont.BuiltIn(_rasteriser, textures);
         }
         else if (FontFinder.Refusal(systemFontServes: true) is { } refusal)
             errors.WriteLine(refusal);
         _all.Add(Regular);
         if (Bold != Regular)
             _all.Add(Bold);
+        if (Display != Bold && Display != Regular)
+            _all.Add(Display);
         return this;
     }
 
     private GameFont LoadPoster()
     {
         var codepoints = _posterTexts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).ToHashSet();
-        if (Bold.Path is not { } path || _textures == null || GameFont.FromFile(_rasteriser, path, codepoints, PosterSize) is not { } poster)
-            return Bold;
+        if (Display.Path is not { } path || _textures == null || GameFont.FromFile(_rasteriser, path, codepoints, PosterSize) is not { } poster)
+            return Display;
         if (!poster.Upload(_textures))
         {
             poster.Dispose();
-            return Bold;
+            return Display;
         }
         _all.Add(poster);
         return poster;
     }
 
-    /// <summary>Titles, captions and big words are bold; running text and notes are regular.</summary>
-    public GameFont For(TextStyle style) => style is TextStyle.Body or TextStyle.Note ? Regular : Bold;
+    public GameFont For(TextStyle style) => Roles.GetValueOrDefault(style) switch
+    {
+        Role.Display => Display,
+        Role.Strong => Bold,
+        _ => Regular,
+    };
 
     IFace IFaces.Regular => Regular;
 
