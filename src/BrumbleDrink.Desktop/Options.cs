@@ -82,6 +82,9 @@ internal sealed class Options
     /// <summary>Write the game's icon to this .png, .ico or .icns file and exit: how the packages get their icons.</summary>
     public string? WriteIcon { get; private set; }
 
+    /// <summary>A list of font files, one a line, to load as --font would, without a window (the font loader's own check).</summary>
+    public string? LoadFonts { get; private set; }
+
     /// <summary>Repaints every changed frame whole (not in the help): what the partial repaints are compared with.</summary>
     public bool FullRepaint { get; private set; }
 
@@ -175,6 +178,9 @@ internal sealed class Options
                     break;
                 case "--write-icon":
                     options.WriteIcon = Value();
+                    break;
+                case "--load-fonts":
+                    options.LoadFonts = Value();
                     break;
                 default:
                     throw new UsageException($"unknown option '{args[i]}' ({Usage})");

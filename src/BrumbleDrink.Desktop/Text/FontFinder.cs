@@ -68,7 +68,7 @@ internal static class FontFinder
 
     /// <summary>The one line telling why the player's font file was not used, naming what serves instead; null when it serves or none was given.</summary>
     public static string? Refusal(bool systemFontServes) =>
-        _problem == null ? null : $"font '{_chosen}' {_problem}; using the {(systemFontServes ? "game's" : "built-in")} font";
+        _problem == null ? null : $"font '{_chosen}' {_problem}; using the {(systemFontServes ? "system" : "built-in")} font";
 
     /// <summary>
     /// A symbol or dingbat font whose character map answers for the Latin letters with its own shapes: it names the
