@@ -389,7 +389,7 @@ public sealed class Game : IKeyboard
     }
 
     /// <summary>A single-line field turns pasted line breaks and tabs into spaces, and keeps no other control character.</summary>
-    private static string SingleLine(string text) => GameText.Typed(text.Replace("\r\n", " "));
+    private static string SingleLine(string text) => GameText.Typed(text);
 
     private void MoveFocus(int step)
     {

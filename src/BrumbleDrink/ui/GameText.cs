@@ -129,15 +129,17 @@ public static class GameText
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
-            var replaced = c is '\n' or '\r' or '\t' or '\u2028' or '\u2029' ? ' ' : char.IsControl(c) || IsDirectionControl(c) ? '\0' : c;
-            if (replaced == c)
+            // "\r\n" is one line break, and one space.
+            var dropped = (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n') || (char.IsControl(c) && c is not ('\n' or '\r' or '\t')) || IsDirectionControl(c);
+            var spaced = !dropped && c is '\n' or '\r' or '\t' or '\u2028' or '\u2029';
+            if (!dropped && !spaced)
             {
                 kept?.Append(c);
                 continue;
             }
             kept ??= new StringBuilder(text, 0, i, text.Length);
-            if (replaced != '\0')
-                kept.Append(replaced);
+            if (spaced)
+                kept.Append(' ');
         }
         return kept?.ToString() ?? text;
     }
