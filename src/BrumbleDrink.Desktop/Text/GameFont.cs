@@ -458,6 +458,15 @@ internal sealed class GameFont : IFace, IDisposable
     /// <summary>Replaces the atlas in use with <paramref name="atlas"/> (on the window's thread); always true.</summary>
     private bool Take(AtlasImages atlas, int size)
     {
+        if (_textures == null)
+        {
+            // Not yet handed to a driver (a font loaded without a window): the newer atlas waits for the upload.
+            _unsent?.Dispose();
+            _unsent = atlas;
+            BaseSize = size;
+            Generation++;
+            return true;
+        }
         Release();
         Send(atlas);
         BaseSize = size;
