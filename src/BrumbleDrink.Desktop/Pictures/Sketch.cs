@@ -164,8 +164,7 @@ internal readonly struct Sketch(float width, float height, IFace font, ISurface 
     public void Lettering(string text, float cx, float cy, float maxWidth, float size, Tint face, Tint shine, Tint side, Tint glow)
     {
         size = Math.Min(size, size * maxWidth / Math.Max(1, Font.Width(text, size) * 1.08f));
-        var font = Font;
-        var codepoints = text.EnumerateRunes().Select(r => font.Glyph(r.Value)).ToArray();
+        var codepoints = Font.Shape(GameText.Displayable(text));
         var at = new Vector2(cx - Font.Width(text, size) / 2, cy - size / 2);
         var outline = Mix(side, Rgb(0x05020A), 0.6f);
         for (var i = 0; i < 16; i++)
