@@ -7,7 +7,8 @@ namespace BrumbleDrink.Tests.Desktop;
 [Trait("Category", "Window")]
 public sealed class FallbackFontTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
-    private const string Adlam = "\U0001E900\U0001E901\U0001E902\U0001E903";
+    /// <summary>Characters of the private planes, which no system font draws (a real script could be installed: Adlam is).</summary>
+    private const string Adlam = "\U000F0000\U000F0001\U000F0002\U000F0003";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("brumble-fallback-").FullName;
 
@@ -20,7 +21,7 @@ public sealed class FallbackFontTests(SharedDisplay display) : IClassFixture<Sha
             return; // fontconfig's own configuration file
 
         var fonts = Directory.CreateDirectory(Path.Combine(_folder, "fonts")).FullName;
-        File.WriteAllBytes(Path.Combine(fonts, "adlam.ttf"), TinyFont.Build([0x1E900, 0x1E901, 0x1E902, 0x1E903]));
+        File.WriteAllBytes(Path.Combine(fonts, "adlam.ttf"), TinyFont.Build([0xF0000, 0xF0001, 0xF0002, 0xF0003]));
         var config = Path.Combine(_folder, "fonts.conf");
         File.WriteAllText(config, $"""
             <?xml version="1.0"?>

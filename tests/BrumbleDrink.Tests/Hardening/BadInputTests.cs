@@ -88,7 +88,7 @@ public class BadInputTests
     [InlineData("Windows\r\nline", "Windows line")]
     [InlineData("Old\rMac", "Old Mac")]
     [InlineData("\tA\n", " A ")]
-    [InlineData("two\n\nbreaks\0", "two  breaks\0")]
+    [InlineData("two\n\nbreaks\0", "two  breaks")] // a null is a control character: it goes
     public void Line_breaks_and_tabs_entered_into_the_name_field_become_spaces(string entered, string kept)
     {
         var pasted = new Table().PasteName(entered);
