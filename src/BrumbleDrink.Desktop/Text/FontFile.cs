@@ -1,14 +1,14 @@
 using System.Buffers.Binary;
 using HarfBuzzSharp;
-using SkiaSharp;
 using HbBuffer = HarfBuzzSharp.Buffer;
 using HbFont = HarfBuzzSharp.Font;
 
 namespace BrumbleDrink.Desktop.Text;
 
 /// <summary>
-/// One font file opened for shaping (HarfBuzz) and for rasterising (Skia), both of which read every table
-/// defensively. Opened once per face and kept while the face lives; the file itself is mapped, not copied.
+/// One font file opened for shaping and for its outlines (HarfBuzz, which reads every table defensively), and for
+/// whatever a rasteriser opens of it besides (Skia's typeface for a colour font). Opened once per face and kept while the
+/// face lives; the file itself is mapped, not copied.
 /// </summary>
 internal sealed class FontFile : IDisposable
 {
@@ -16,8 +16,8 @@ internal sealed class FontFile : IDisposable
     private readonly Face _face;
     private readonly HbFont _font;
     private readonly Lock _gate = new();
-    private SKTypeface? _typeface;
-    private bool _typefaceTried;
+    private IDisposable? _opened;
+    private bool _openedTried;
 
     private FontFile(string path, int index, Blob blob, Face face, HbFont font)
     {
@@ -31,6 +31,7 @@ internal sealed class FontFile : IDisposable
             : (UnitsPerEm * 4 / 5, -UnitsPerEm / 5);
         var tables = face.Tables;
         IsColour = tables.Any(t => t == Tag.Parse("CBDT") || t == Tag.Parse("sbix") || t == Tag.Parse("COLR"));
+        HasOutlines = tables.Any(t => t == Tag.Parse("glyf") || t == Tag.Parse("CFF ") || t == Tag.Parse("CFF2"));
     }
 
     public string Path { get; }
@@ -48,6 +49,9 @@ internal sealed class FontFile : IDisposable
 
     /// <summary>The glyphs are colour bitmaps or colour layers (an emoji font): drawn in their own colours.</summary>
     public bool IsColour { get; }
+
+    /// <summary>The glyphs have outlines (TrueType or CFF), rather than bitmaps alone.</summary>
+    public bool HasOutlines { get; }
 
     /// <summary>The line, from the top of the ascent to the foot of the descent, in ems.</summary>
     public float LineEms => (Ascent - Descent) / (float)UnitsPerEm;
@@ -152,20 +156,34 @@ internal sealed class FontFile : IDisposable
             _font.Shape(into);
     }
 
-    /// <summary>The Skia typeface of the file, opened on first use; null when Skia cannot read it.</summary>
-    public SKTypeface? Typeface
+    /// <summary>The advance of <paramref name="glyph"/> in design units.</summary>
+    public int Advance(uint glyph)
     {
-        get
+        lock (_gate)
+            return _font.GetHorizontalGlyphAdvance(glyph);
+    }
+
+    /// <summary>Has HarfBuzz trace the outline of <paramref name="glyph"/>, in design units with y up, through <paramref name="pen"/>.</summary>
+    public void Trace(uint glyph, Outline pen)
+    {
+        lock (_gate)
+            pen.Trace(_font.Handle, glyph);
+    }
+
+    /// <summary>
+    /// What a rasteriser opened of the file for itself (Skia's typeface), opened by <paramref name="open"/> on first use
+    /// and let go with the file; null when it could not be opened.
+    /// </summary>
+    public T? Opened<T>(Func<FontFile, T?> open) where T : class, IDisposable
+    {
+        lock (_gate)
         {
-            lock (_gate)
+            if (!_openedTried)
             {
-                if (!_typefaceTried)
-                {
-                    _typefaceTried = true;
-                    _typeface = SKTypeface.FromFile(Path, Index);
-                }
-                return _typeface;
+                _openedTried = true;
+                _opened = open(this);
             }
+            return _opened as T;
         }
     }
 
@@ -173,9 +191,9 @@ internal sealed class FontFile : IDisposable
     {
         lock (_gate)
         {
-            _typeface?.Dispose();
-            _typeface = null;
-            _typefaceTried = true;
+            _opened?.Dispose();
+            _opened = null;
+            _openedTried = true;
         }
         _font.Dispose();
         _face.Dispose();

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace BrumbleDrink.Desktop.Text;
 
 /// <summary>
-/// Glyphs drawn by Skia, by glyph index: outlines of any kind, and the colour glyphs of emoji fonts (bitmaps and colour
-/// layers alike). Skia reads a font's tables as untrusted data, so no file can bring the game down here.
+/// Glyphs drawn by Skia, by glyph index: the colour glyphs of emoji fonts (bitmaps and colour layers alike) and the
+/// glyphs of fonts made of bitmaps alone. Skia reads a font's tables as untrusted data, so no file can bring the game down here.
 /// </summary>
 internal sealed class SkiaRasteriser : IRasteriser
 {
@@ -13,7 +13,7 @@ internal sealed class SkiaRasteriser : IRasteriser
 
     public GlyphBitmaps? Rasterise(FontFile file, ReadOnlySpan<ushort> glyphs, float emPixels)
     {
-        if (file.Typeface is not { } typeface || emPixels <= 0)
+        if (file.Opened(f => SKTypeface.FromFile(f.Path, f.Index)) is not { } typeface || emPixels <= 0)
             return null;
         using var font = new SKFont(typeface, emPixels)
         {

@@ -28,7 +28,7 @@ internal sealed class RaylibHost : IHost
 
     public ITextures Textures => _textures;
 
-    public IRasteriser Rasteriser { get; } = new SkiaRasteriser();
+    public IRasteriser Rasteriser { get; } = new OutlineRasteriser();
 
     public ISpeaker Speaker => _speaker;
 
