@@ -56,19 +56,34 @@ internal sealed class Fonts : IFaces, IDisposable
     public GameFont Poster => _poster ??= LoadPoster();
 
     /// <summary>
-    /// Finds the system's faces and rasterises their atlases on other threads, so that it all happens
-    /// while the window opens; <see cref="Open"/> then hands them to the graphics driver.
+    /// Finds the faces and rasterises their atlases on other threads, so that it all happens while the window opens;
+    /// <see cref="Open"/> then hands them to the graphics driver.
     /// </summary>
-    public static Task<Fonts> Prepare(IRasteriser rasteriser, Func<IReadOnlySet<int>> codepoints, IReadOnlyList<string> posterTexts, int baseSize)
+    public static Task<Fonts> Prepare(IRasteriser rasteriser, Func<IReadOnlySet<int>> codepoints, IReadOnlyList<string> posterTexts, int baseSize) =>
+        Task.Run(() =>
+        {
+            var (regular, bold, display) = Files();
+            var bolder = Task.Run(() => Face(rasteriser, bold, codepoints, baseSize));
+            var shown = Task.Run(() => Face(rasteriser, display, codepoints, baseSize));
+            return new Fonts(rasteriser, Face(rasteriser, regular, codepoints, baseSize), bolder.GetAwaiter().GetResult(), shown.GetAwaiter().GetResult(), posterTexts);
+        });
+
+    /// <summary>A face's file (null: none found) and, in the order they are asked, the game's other faces that lend it what it lacks.</summary>
+    public sealed record FaceFiles(string? Path, string[] Kin);
+
+    /// <summary>
+    /// The files of the body, bold and display faces, each with its kin: the display face borrows from the body faces,
+    /// each body face from the other, so the game's texts draw from the game's own faces wherever one of them has the sign.
+    /// </summary>
+    public static (FaceFiles Regular, FaceFiles Bold, FaceFiles Display) Files()
     {
-        var bold = Task.Run(() => Face(rasteriser, FontFinder.Bold(), codepoints, baseSize));
-        var display = Task.Run(() => Face(rasteriser, FontFinder.Display(), codepoints, baseSize));
-        return Task.Run(() => new Fonts(rasteriser, Face(rasteriser, FontFinder.Regular(), codepoints, baseSize), bold.GetAwaiter().GetResult(),
-            display.GetAwaiter().GetResult(), posterTexts));
+        var (regular, bold, display) = (FontFinder.Regular(), FontFinder.Bold(), FontFinder.Display());
+        string[] Kin(params string?[] paths) => paths.OfType<string>().ToArray();
+        return (new(regular, Kin(bold)), new(bold, Kin(regular)), new(display, Kin(bold, regular)));
     }
 
-    private static GameFont? Face(IRasteriser rasteriser, string? path, Func<IReadOnlySet<int>> codepoints, int baseSize) =>
-        path == null ? null : GameFont.FromFile(rasteriser, path, codepoints(), baseSize);
+    private static GameFont? Face(IRasteriser rasteriser, FaceFiles face, Func<IReadOnlySet<int>> codepoints, int baseSize) =>
+        face.Path == null ? null : GameFont.FromFile(rasteriser, face.Path, codepoints(), baseSize, face.Kin);
 
     /// <summary>
     /// Makes the faces drawable from <paramref name="textures"/> (on the window's thread); when there is none, says so on
@@ -112,7 +127,7 @@ internal sealed class Fonts : IFaces, IDisposable
     private GameFont LoadPoster()
     {
         var codepoints = _posterTexts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).ToHashSet();
-        if (Display.Path is not { } path || _textures == null || GameFont.FromFile(_rasteriser, path, codepoints, PosterSize) is not { } poster)
+        if (Display.Path is not { } path || _textures == null || GameFont.FromFile(_rasteriser, path, codepoints, PosterSize, new[] { Bold.Path, Regular.Path }.OfType<string>()) is not { } poster)
             return Display;
         if (!poster.Upload(_textures))
         {

@@ -8,7 +8,8 @@ using HbBuffer = HarfBuzzSharp.Buffer;
 namespace BrumbleDrink.Desktop.Text;
 
 /// <summary>
-/// One face: its font file and the files that lend it what it lacks (an emoji font, a script in a name), lines shaped
+/// One face: its font file, the game's other faces, the signs the game draws itself and the files that lend the face
+/// what they all lack (an emoji font, a script in a name), lines shaped
 /// by HarfBuzz into glyphs (kerning, joined Arabic letters, marks stacked on their letter, an emoji sequence as one
 /// picture) and the glyphs drawn from an atlas, white letters in one texture and colour emoji in another. A line is
 /// shaped when its text changes, never per frame; a glyph the atlas lacks is rasterised by the next update.
@@ -33,17 +34,23 @@ internal sealed class GameFont : IFace, IDisposable
     /// <summary>The key of the game's own mark for a character no font has.</summary>
     private const int Missing = 0;
 
+    /// <summary>Stands for the file of a cluster the game draws itself (<see cref="DrawnGlyphs"/>); -1 stands for none.</summary>
+    private const int Drawn = -2;
+
     /// <summary>The key of the face's own file's first glyph, always wanted: the atlas can only be made when that file draws.</summary>
     private const int OwnKey = 1;
 
     private readonly IRasteriser _rasteriser;
 
-    /// <summary>The face's own file first, then the fonts that lend it what it lacks.</summary>
+    /// <summary>The face's own file first, then the game's other faces, then the fonts that lend them what they lack.</summary>
     private readonly List<FontFile> _files = [];
 
-    /// <summary>Each key's font and glyph; key 0 is the missing mark.</summary>
-    private readonly List<(int File, ushort Glyph)> _keys = [(-1, 0)];
-    private readonly Dictionary<(int File, ushort Glyph), int> _keyOf = [];
+    /// <summary>How many of <see cref="_files"/> are the game's faces: the face's own and its kin.</summary>
+    private int _family;
+
+    /// <summary>Each key's font and glyph (file -1: a glyph the game draws, by its codepoint); key 0 is the missing mark.</summary>
+    private readonly List<(int File, ushort Glyph)> _keys = [(-1, DrawnGlyphs.Missing)];
+    private readonly Dictionary<(int File, ushort Glyph), int> _keyOf = new() { [(-1, DrawnGlyphs.Missing)] = Missing };
     private readonly Dictionary<string, GlyphRun> _runs = new(StringComparer.Ordinal);
     private readonly HbBuffer _buffer = new();
 
@@ -70,7 +77,7 @@ internal sealed class GameFont : IFace, IDisposable
     /// <summary>The size of the atlas being rasterised on another thread.</summary>
     private int _desiredBuilt;
 
-    private GameFont(IRasteriser rasteriser, string? path, FontFile? file, IEnumerable<int> wanted, int baseSize)
+    private GameFont(IRasteriser rasteriser, string? path, FontFile? file, IEnumerable<string> kin, IEnumerable<int> wanted, int baseSize)
     {
         _rasteriser = rasteriser;
         Path = path;
@@ -78,12 +85,21 @@ internal sealed class GameFont : IFace, IDisposable
         if (file == null)
             return;
         _files.Add(file);
+        foreach (var other in kin)
+            if (other != path && FontFile.Open(other) is { } opened)
+                _files.Add(opened);
+        _family = _files.Count;
         _wanted.Add(KeyOf(0, 0, announce: false));
         foreach (var codepoint in wanted)
         {
-            var owner = file.Has(codepoint) ? 0 : Lend(FontFallback.FileFor(codepoint), codepoint);
-            if (owner >= 0)
-                _wanted.Add(KeyOf(owner, (ushort)_files[owner].Glyph(codepoint), announce: false));
+            var owner = _files.FindIndex(f => f.Has(codepoint));
+            // A space the faces lack is drawn as a space of the face's width (see Choose): nothing to look up.
+            if (owner < 0 && IsSpace(codepoint))
+                continue;
+            if (owner < 0 && DrawnGlyphs.Has(codepoint))
+                _wanted.Add(KeyOf(-1, (ushort)codepoint, announce: false));
+            else if ((owner >= 0 ? owner : Lend(FontFallback.FileFor(codepoint), codepoint)) is var lender and >= 0)
+                _wanted.Add(KeyOf(lender, (ushort)_files[lender].Glyph(codepoint), announce: false));
         }
         _unsent = Rasterize(rasteriser, Snapshot(), baseSize, Ascent, LineEms);
         BaseSize = baseSize;
@@ -113,13 +129,14 @@ internal sealed class GameFont : IFace, IDisposable
 
     /// <summary>
     /// Opens <paramref name="path"/> and rasterises its atlas, or returns null when it is no font that can be read. Needs
-    /// no window, so it can run while one opens; <see cref="Upload"/> then makes the atlas drawable.
+    /// no window, so it can run while one opens; <see cref="Upload"/> then makes the atlas drawable. What the file lacks
+    /// comes first from <paramref name="kin"/>, the game's other faces, so the game's texts never depend on the machine's fonts.
     /// </summary>
-    public static GameFont? FromFile(IRasteriser rasteriser, string path, IEnumerable<int> wanted, int baseSize)
+    public static GameFont? FromFile(IRasteriser rasteriser, string path, IEnumerable<int> wanted, int baseSize, IEnumerable<string>? kin = null)
     {
         if (FontFile.Open(path) is not { } file)
             return null;
-        var font = new GameFont(rasteriser, path, file, wanted, baseSize);
+        var font = new GameFont(rasteriser, path, file, kin ?? [], wanted, baseSize);
         if (font._unsent != null)
             return font;
         font.Dispose();
@@ -129,7 +146,7 @@ internal sealed class GameFont : IFace, IDisposable
     /// <summary>The host's built-in font (on the window's thread).</summary>
     public static GameFont BuiltIn(IRasteriser rasteriser, ITextures textures)
     {
-        var font = new GameFont(rasteriser, null, null, [], 10) { _textures = textures };
+        var font = new GameFont(rasteriser, null, null, [], [], 10) { _textures = textures };
         var atlas = textures.BuiltInFont();
         font.Show(atlas);
         font.BaseSize = atlas.Size > 0 ? atlas.Size : 10;
@@ -181,7 +198,7 @@ internal sealed class GameFont : IFace, IDisposable
     {
         var glyphs = new List<ShapedGlyph>(line.Length);
         var pen = 0f;
-        var missing = MissingGlyph.AdvanceEms / LineEms;
+        var missing = DrawnGlyphs.Advance(DrawnGlyphs.Missing) / LineEms;
         var segments = new List<(int Start, int Length, int File)>();
         foreach (var run in Bidi.Order(line))
         {
@@ -191,7 +208,7 @@ internal sealed class GameFont : IFace, IDisposable
             {
                 var length = StringInfo.GetNextTextElementLength(line.AsSpan(at, end - at));
                 var file = Choose(line, at, length);
-                if (segments.Count > 0 && segments[^1].File == file && file >= 0)
+                if (segments.Count > 0 && segments[^1].File == file && file != -1)
                     segments[^1] = segments[^1] with { Length = segments[^1].Length + length };
                 else
                     segments.Add((at, length, file));
@@ -201,6 +218,11 @@ internal sealed class GameFont : IFace, IDisposable
                 segments.Reverse();
             foreach (var (start, length, file) in segments)
             {
+                if (file == Drawn)
+                {
+                    pen = Draw(line, start, length, run.RightToLeft, glyphs, pen);
+                    continue;
+                }
                 if (file < 0)
                 {
                     glyphs.Add(new ShapedGlyph(Missing, pen, 0));
@@ -237,6 +259,22 @@ internal sealed class GameFont : IFace, IDisposable
         return new GlyphRun(line, [.. glyphs], pen);
     }
 
+    /// <summary>Signs the game draws itself, one glyph each, in the run's direction; returns the pen after them.</summary>
+    private float Draw(string line, int start, int length, bool rightToLeft, List<ShapedGlyph> glyphs, float pen)
+    {
+        var from = glyphs.Count;
+        foreach (var rune in line.AsSpan(start, length).EnumerateRunes())
+            glyphs.Add(new ShapedGlyph(KeyOf(-1, (ushort)rune.Value, announce: true), 0, 0));
+        if (rightToLeft)
+            glyphs.Reverse(from, glyphs.Count - from);
+        for (var i = from; i < glyphs.Count; i++)
+        {
+            glyphs[i] = glyphs[i] with { X = pen };
+            pen += DrawnGlyphs.Advance(_keys[glyphs[i].Key].Glyph) / LineEms;
+        }
+        return pen;
+    }
+
     /// <summary>The built-in bitmap font knows characters, not glyphs: each one its own key, side by side.</summary>
     private GlyphRun ShapeBuiltIn(string line)
     {
@@ -255,8 +293,9 @@ internal sealed class GameFont : IFace, IDisposable
 
     /// <summary>
     /// Which file draws the cluster at <paramref name="at"/>: an emoji from the colour emoji font where there is one, else
-    /// the first file that has every character of it, else the first that has its first character; -1 when none has, and
-    /// fontconfig is asked (off this thread) for a font that has it.
+    /// the first of the game's faces that has every character of it, or its first character; else <see cref="Drawn"/> for a
+    /// sign the game draws itself; else a lent file, the same way; -1 when none has, and fontconfig is asked (off this
+    /// thread) for a font that has it.
     /// </summary>
     private int Choose(string text, int at, int length)
     {
@@ -273,18 +312,33 @@ internal sealed class GameFont : IFace, IDisposable
             }
         }
         // A space the font lacks (the narrow no-break one French sets before "!") takes a space of the font's own width.
-        if (length <= 2 && Rune.GetUnicodeCategory(new Rune(first)) == UnicodeCategory.SpaceSeparator)
+        if (length <= 2 && IsSpace(first))
             return 0;
-        for (var i = 0; i < _files.Count; i++)
-            if ((i != _emoji || emoji) && Covers(_files[i], text, at, length))
-                return i;
-        for (var i = 0; i < _files.Count; i++)
-            if ((i != _emoji || emoji) && _files[i].Has(first))
-                return i;
+        if (Pick(text, at, length, emoji, 0, _family) is var own and >= 0)
+            return own;
+        if (length == new Rune(first).Utf16SequenceLength && DrawnGlyphs.Has(first))
+            return Drawn;
+        if (Pick(text, at, length, emoji, _family, _files.Count) is var lent and >= 0)
+            return lent;
         if (_asked.Add(first))
             _unresolved.Add(first);
         return -1;
     }
+
+    /// <summary>The first of files <paramref name="from"/> to <paramref name="to"/> that has every character of the cluster, else its first character; -1 when none has.</summary>
+    private int Pick(string text, int at, int length, bool emoji, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+            if ((i != _emoji || emoji) && Covers(_files[i], text, at, length))
+                return i;
+        var first = Rune.GetRuneAt(text, at).Value;
+        for (var i = from; i < to; i++)
+            if ((i != _emoji || emoji) && _files[i].Has(first))
+                return i;
+        return -1;
+    }
+
+    private static bool IsSpace(int codepoint) => Rune.GetUnicodeCategory(new Rune(codepoint)) == UnicodeCategory.SpaceSeparator;
 
     /// <summary>Whether <paramref name="file"/> has every character of the cluster that draws (joiners and selectors aside).</summary>
     private static bool Covers(FontFile file, string text, int at, int length)
@@ -311,7 +365,8 @@ internal sealed class GameFont : IFace, IDisposable
         if (announce && _wanted.Add(key))
         {
             _pending.Add(key);
-            if (file == 0)
+            // The face's own glyphs and the game's drawn signs are wanted at once; a lent font's may come in a burst (a paste).
+            if (file is 0 or -1)
                 _now = true;
             else
                 _quiet = 0;
@@ -327,7 +382,7 @@ internal sealed class GameFont : IFace, IDisposable
         var known = _files.FindIndex(f => f.Path == path);
         if (known >= 0)
             return _files[known].Has(codepoint) || codepoint < 0 ? known : -1;
-        if (_files.Count > MaxFallbacks || FontFallback.Open(path) is not { } file)
+        if (_files.Count - _family >= MaxFallbacks || FontFallback.Open(path) is not { } file)
             return -1;
         if (codepoint >= 0 && !file.Has(codepoint))
         {
@@ -501,7 +556,7 @@ internal sealed class GameFont : IFace, IDisposable
                 var members = group.ToArray();
                 GlyphBitmaps? bitmaps;
                 if (group.Key is not { } file)
-                    bitmaps = MissingGlyph.Draw(emPixels, Missing);
+                    bitmaps = DrawnGlyphs.Draw(emPixels, members.Select(m => m.Glyph).ToArray());
                 else
                 {
                     try

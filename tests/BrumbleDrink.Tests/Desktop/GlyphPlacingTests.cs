@@ -82,7 +82,7 @@ public sealed class GlyphPlacingTests : IDisposable
                 }
             covered += (long)w * h * c;
         }
-        using var mark = MissingGlyph.Draw(Size, 0);
+        using var mark = DrawnGlyphs.Draw(Size, [DrawnGlyphs.Missing]);
         var markInk = mark.Pixels(0).ToArray().Sum(a => (long)a);
         Assert.Equal(covered + markInk, pixels.Where((_, i) => i % 2 == 1).Sum(a => (long)a));
     }

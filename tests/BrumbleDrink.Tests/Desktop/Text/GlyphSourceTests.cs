@@ -1,0 +1,94 @@
+using BrumbleDrink.Desktop.Text;
+using BrumbleDrink.Tests.Desktop.Drawing;
+
+namespace BrumbleDrink.Tests.Desktop.Text;
+
+/// <summary>
+/// Where a face's glyphs come from when its file lacks them: the game's other faces, then the signs the game draws itself,
+/// and only then the machine's fonts, so the game's own texts look the same whatever the machine has installed (this
+/// machine has fonts with every one of these characters, which would win were they asked first).
+/// </summary>
+public sealed class GlyphSourceTests : IDisposable
+{
+    private const int Size = 40;
+    private const int Padding = 4;
+    private const string Display = "/usr/share/fonts/opentype/league-spartan/LeagueSpartan-Bold.otf";
+    private const string Strong = "/usr/share/fonts/truetype/open-sans/OpenSans-Bold.ttf";
+
+    private readonly string _letters = Path.Combine(Path.GetTempPath(), $"brumble-letters-{Guid.NewGuid():N}.ttf");
+    private readonly List<IDisposable> _kept = [];
+
+    public GlyphSourceTests() =>
+        File.WriteAllBytes(_letters, TinyFont.Build([.. Enumerable.Range('A', 26).Concat(Enumerable.Range('a', 26))]));
+
+    public void Dispose()
+    {
+        foreach (var kept in _kept)
+            kept.Dispose();
+        File.Delete(_letters);
+    }
+
+    [Theory]
+    [InlineData("the minus of a loss", '\u2212')]
+    [InlineData("the full dot of a count", '\u25CF')]
+    [InlineData("the empty dot of a count", '\u25CB')]
+    [InlineData("the heart of the lives", '\u2665')]
+    public void A_sign_the_faces_lack_is_the_game_own_drawing(string what, char sign)
+    {
+        // The letters' font spans one em from its ascent to its descent: its size is its em.
+        var (font, textures) = Load(_letters, []);
+
+        var drawn = Drawn(font, textures, "A" + sign)[1];
+
+        using var own = DrawnGlyphs.Draw(Size, [sign]);
+        Assert.True(own.Pixels(0).SequenceEqual(drawn), $"{what} is not the game's own drawing");
+        Assert.Contains(drawn, a => a > 200);
+    }
+
+    [Theory]
+    [InlineData("the small number of a fifth repeated name", '⁵')]
+    [InlineData("a Dutch name's joined letters", 'ĳ')]
+    [InlineData("the sign of a broken character", '\uFFFD')]
+    public void What_the_display_face_lacks_comes_from_the_body_face(string what, char letter)
+    {
+        Assert.True(File.Exists(Display) && File.Exists(Strong), ".ci/run installs the game's faces");
+        var (font, textures) = Load(Display, [Strong]);
+        using var display = FontFile.Open(Display)!;
+        using var strong = FontFile.Open(Strong)!;
+        Assert.False(display.Has(letter), $"the display face has {what} now: pick another row");
+
+        var drawn = Drawn(font, textures, "A" + letter)[1];
+
+        using var lent = new OutlineRasteriser().Rasterise(strong, [(ushort)strong.Glyph(letter)], Size / display.LineEms)!;
+        Assert.True(lent.Pixels(0).SequenceEqual(drawn), $"{what} is not the body face's glyph");
+    }
+
+    private (GameFont Font, KeptTextures Textures) Load(string path, string[] kin)
+    {
+        var font = GameFont.FromFile(new OutlineRasteriser(), path, [], Size, kin)!;
+        _kept.Add(font);
+        var textures = new KeptTextures();
+        Assert.True(font.Upload(textures));
+        return (font, textures);
+    }
+
+    /// <summary>Shapes <paramref name="line"/>, lets the atlas take its glyphs, and reads each glyph's pixels back from it, padding left out.</summary>
+    private static byte[][] Drawn(GameFont font, KeptTextures textures, string line)
+    {
+        font.Shape(line);
+        for (var wait = 0; wait < 300 && font.Rebuilding; wait++)
+        {
+            font.Update(0.05f);
+            Thread.Sleep(10);
+        }
+        var run = font.Shape(line);
+        var quads = new GlyphQuad[run.Glyphs.Length];
+        Assert.Equal(run.Glyphs.Length, font.Place(run, default, Size, quads));
+        var (width, _, pixels) = textures.Atlases[font.Atlas];
+        return [.. quads.Select(q =>
+        {
+            var (x0, y0, w, h) = ((int)q.Source.X + Padding, (int)q.Source.Y + Padding, (int)q.Source.Width - 2 * Padding, (int)q.Source.Height - 2 * Padding);
+            return Enumerable.Range(0, w * h).Select(i => pixels[((y0 + i / w) * width + x0 + i % w) * 2 + 1]).ToArray();
+        })];
+    }
+}
