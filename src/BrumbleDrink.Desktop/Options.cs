@@ -18,7 +18,7 @@ internal sealed class Options
 
           --size WxH          open the window at that size (default 1280x720 or less)
           --font FILE         draw every text with this .ttf or .otf file
-          --check-font        tell whether the system's font has every character
+          --check-font        tell whether the game's faces hold every character
           --frames N          run N frames, then exit
           --seconds N         run N seconds, then exit (waiting like a player's run)
           --screenshot FILE   save the last frame as a PNG

@@ -242,8 +242,9 @@ internal sealed class GameFont : IFace, IDisposable
                     lastCluster = info.Cluster;
                     if (info.Codepoint == 0)
                     {
-                        // A part of a cluster the font has no glyph for: the cluster shows its mark once.
-                        if (first)
+                        // A character the font has no glyph for shows the game's mark once, where it starts what a reader
+                        // sees as one character; an accent or a joined part the font lacks is left out, its letter drawn bare.
+                        if (first && Starts(line, start, length, (int)info.Cluster))
                         {
                             glyphs.Add(new ShapedGlyph(Missing, pen, 0));
                             pen += missing;
@@ -257,6 +258,15 @@ internal sealed class GameFont : IFace, IDisposable
             }
         }
         return new GlyphRun(line, [.. glyphs], pen);
+    }
+
+    /// <summary>Whether <paramref name="index"/> starts a character as a reader sees it (a letter with its accents, a whole emoji) within the segment.</summary>
+    private static bool Starts(string line, int start, int length, int index)
+    {
+        for (var at = start; at < start + length && at <= index; at += StringInfo.GetNextTextElementLength(line.AsSpan(at, start + length - at)))
+            if (at == index)
+                return true;
+        return false;
     }
 
     /// <summary>Signs the game draws itself, one glyph each, in the run's direction; returns the pen after them.</summary>
@@ -314,26 +324,31 @@ internal sealed class GameFont : IFace, IDisposable
         // A space the font lacks (the narrow no-break one French sets before "!") takes a space of the font's own width.
         if (length <= 2 && IsSpace(first))
             return 0;
-        if (Pick(text, at, length, emoji, 0, _family) is var own and >= 0)
+        if (Pick(text, at, length, emoji, 0, _family, whole: true) is var own and >= 0)
             return own;
         if (length == new Rune(first).Utf16SequenceLength && DrawnGlyphs.Has(first))
             return Drawn;
-        if (Pick(text, at, length, emoji, _family, _files.Count) is var lent and >= 0)
+        if (Pick(text, at, length, emoji, _family, _files.Count, whole: true) is var lent and >= 0)
             return lent;
-        if (_asked.Add(first))
-            _unresolved.Add(first);
-        return -1;
+        // No file has the whole cluster (a letter under marks the faces lack): fontconfig is asked for what none has,
+        // and meanwhile the cluster draws from a file that has its first character.
+        for (var i = at; i < at + length;)
+        {
+            var rune = Rune.GetRuneAt(text, i);
+            if (!Emoji.IsJoiner(rune.Value) && !_files.Exists(f => f.Has(rune.Value)) && _asked.Add(rune.Value))
+                _unresolved.Add(rune.Value);
+            i += rune.Utf16SequenceLength;
+        }
+        var partial = Pick(text, at, length, emoji, 0, _family, whole: false);
+        return partial >= 0 ? partial : Pick(text, at, length, emoji, _family, _files.Count, whole: false);
     }
 
-    /// <summary>The first of files <paramref name="from"/> to <paramref name="to"/> that has every character of the cluster, else its first character; -1 when none has.</summary>
-    private int Pick(string text, int at, int length, bool emoji, int from, int to)
+    /// <summary>The first of files <paramref name="from"/> to <paramref name="to"/> that has every character of the cluster (or only its first); -1 when none has.</summary>
+    private int Pick(string text, int at, int length, bool emoji, int from, int to, bool whole)
     {
-        for (var i = from; i < to; i++)
-            if ((i != _emoji || emoji) && Covers(_files[i], text, at, length))
-                return i;
         var first = Rune.GetRuneAt(text, at).Value;
         for (var i = from; i < to; i++)
-            if ((i != _emoji || emoji) && _files[i].Has(first))
+            if ((i != _emoji || emoji) && (whole ? Covers(_files[i], text, at, length) : _files[i].Has(first)))
                 return i;
         return -1;
     }

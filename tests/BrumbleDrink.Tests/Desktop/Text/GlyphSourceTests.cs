@@ -63,6 +63,31 @@ public sealed class GlyphSourceTests : IDisposable
         Assert.True(lent.Pixels(0).SequenceEqual(drawn), $"{what} is not the body face's glyph");
     }
 
+    /// <summary>
+    /// A letter buried under marks its face lacks: at first the letter alone, never a mark per accent; once fontconfig has
+    /// named a font with every mark of it (DejaVu or Noto Sans here), the whole cluster from that font.
+    /// </summary>
+    [Theory]
+    [InlineData("Z\u0351\u036B\u0334")]
+    [InlineData("a\u0343\u035C\u0330")]
+    public void A_letter_under_marks_its_face_lacks_shows_bare_then_with_every_mark_from_a_font_that_has_them(string cluster)
+    {
+        var (font, _) = Load(_letters, []);
+
+        var before = font.Shape(cluster).Glyphs;
+        for (var wait = 0; wait < 300 && font.Rebuilding; wait++)
+        {
+            font.Update(0.05f);
+            Thread.Sleep(10);
+        }
+        var after = font.Shape(cluster).Glyphs;
+
+        Assert.Single(before);
+        Assert.NotEqual(0, before[0].Key);
+        Assert.Equal(cluster.Length, after.Length);
+        Assert.DoesNotContain(after, g => g.Key == 0);
+    }
+
     private (GameFont Font, KeptTextures Textures) Load(string path, string[] kin)
     {
         var font = GameFont.FromFile(new OutlineRasteriser(), path, [], Size, kin)!;
