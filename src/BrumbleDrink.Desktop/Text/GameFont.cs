@@ -48,6 +48,9 @@ internal sealed class GameFont : IFace, IDisposable
     /// <summary>How many of <see cref="_files"/> are the game's faces: the face's own and its kin.</summary>
     private int _family;
 
+    /// <summary>The face is a bold one: the fonts it borrows from are bold where they can be.</summary>
+    private bool _bold;
+
     /// <summary>Each key's font and glyph (file -1: a glyph the game draws, by its codepoint); key 0 is the missing mark.</summary>
     private readonly List<(int File, ushort Glyph)> _keys = [(-1, DrawnGlyphs.Missing)];
     private readonly Dictionary<(int File, ushort Glyph), int> _keyOf = new() { [(-1, DrawnGlyphs.Missing)] = Missing };
@@ -60,6 +63,10 @@ internal sealed class GameFont : IFace, IDisposable
     private Task<List<(int Codepoint, string? Path)>>? _lookup;
     private bool _emojiAsked;
     private int _emoji = -1;
+
+    /// <summary>Characters asked of fontconfig for an emoji, and the files lent for them alone: those draw no letters.</summary>
+    private readonly HashSet<int> _emojiAsks = [];
+    private readonly HashSet<int> _emojiLenders = [];
 
     private readonly HashSet<int> _wanted = [Missing];
     private readonly HashSet<int> _pending = [];
@@ -85,6 +92,7 @@ internal sealed class GameFont : IFace, IDisposable
         if (file == null)
             return;
         _files.Add(file);
+        _bold = System.IO.Path.GetFileNameWithoutExtension(path)?.Contains("Bold", StringComparison.OrdinalIgnoreCase) == true;
         foreach (var other in kin)
             if (other != path && FontFile.Open(other) is { } opened)
                 _files.Add(opened);
@@ -98,7 +106,7 @@ internal sealed class GameFont : IFace, IDisposable
                 continue;
             if (owner < 0 && DrawnGlyphs.Has(codepoint))
                 _wanted.Add(KeyOf(-1, (ushort)codepoint, announce: false));
-            else if ((owner >= 0 ? owner : Lend(FontFallback.FileFor(codepoint), codepoint)) is var lender and >= 0)
+            else if ((owner >= 0 ? owner : Lend(FontFallback.FileFor(codepoint, _bold), codepoint)) is var lender and >= 0)
                 _wanted.Add(KeyOf(lender, (ushort)_files[lender].Glyph(codepoint), announce: false));
         }
         _unsent = Rasterize(rasteriser, Snapshot(), baseSize, Ascent, LineEms);
@@ -260,6 +268,9 @@ internal sealed class GameFont : IFace, IDisposable
         return new GlyphRun(line, [.. glyphs], pen);
     }
 
+    /// <summary>The file a shaped glyph's key draws from; null for a glyph the game draws itself.</summary>
+    public string? FileOf(int key) => _keys[key].File is >= 0 and var file ? _files[file].Path : null;
+
     /// <summary>Whether <paramref name="index"/> starts a character as a reader sees it (a letter with its accents, a whole emoji) within the segment.</summary>
     private static bool Starts(string line, int start, int length, int index)
     {
@@ -303,9 +314,9 @@ internal sealed class GameFont : IFace, IDisposable
 
     /// <summary>
     /// Which file draws the cluster at <paramref name="at"/>: an emoji from the colour emoji font where there is one, else
-    /// the first of the game's faces that has every character of it, or its first character; else <see cref="Drawn"/> for a
-    /// sign the game draws itself; else a lent file, the same way; -1 when none has, and fontconfig is asked (off this
-    /// thread) for a font that has it.
+    /// the first of the game's faces that has every character of it; else <see cref="Drawn"/> for a sign the game draws
+    /// itself; else the first lent file that has all of it; else fontconfig is asked (off this thread) for what none has,
+    /// and the file with the most of it draws it meanwhile; -1 when none has its first character.
     /// </summary>
     private int Choose(string text, int at, int length)
     {
@@ -324,31 +335,68 @@ internal sealed class GameFont : IFace, IDisposable
         // A space the font lacks (the narrow no-break one French sets before "!") takes a space of the font's own width.
         if (length <= 2 && IsSpace(first))
             return 0;
-        if (Pick(text, at, length, emoji, 0, _family, whole: true) is var own and >= 0)
+        if (Pick(text, at, length, emoji, 0, _family) is var own and >= 0)
             return own;
         if (length == new Rune(first).Utf16SequenceLength && DrawnGlyphs.Has(first))
             return Drawn;
-        if (Pick(text, at, length, emoji, _family, _files.Count, whole: true) is var lent and >= 0)
+        if (Pick(text, at, length, emoji, _family, _files.Count) is var lent and >= 0)
             return lent;
         // No file has the whole cluster (a letter under marks the faces lack): fontconfig is asked for what none has,
-        // and meanwhile the cluster draws from a file that has its first character.
-        for (var i = at; i < at + length;)
+        // and the cluster draws from the file that has most of it. An emoji waits for the emoji font.
+        for (var i = at; i < (emoji ? at + 1 : at + length);)
         {
             var rune = Rune.GetRuneAt(text, i);
-            if (!Emoji.IsJoiner(rune.Value) && !_files.Exists(f => f.Has(rune.Value)) && _asked.Add(rune.Value))
+            if (!Emoji.IsJoiner(rune.Value) && !Has(rune.Value, emoji) && _asked.Add(rune.Value))
+            {
                 _unresolved.Add(rune.Value);
+                if (emoji)
+                    _emojiAsks.Add(rune.Value);
+            }
             i += rune.Utf16SequenceLength;
         }
-        var partial = Pick(text, at, length, emoji, 0, _family, whole: false);
-        return partial >= 0 ? partial : Pick(text, at, length, emoji, _family, _files.Count, whole: false);
+        return Most(text, at, length, emoji);
     }
 
-    /// <summary>The first of files <paramref name="from"/> to <paramref name="to"/> that has every character of the cluster (or only its first); -1 when none has.</summary>
-    private int Pick(string text, int at, int length, bool emoji, int from, int to, bool whole)
+    /// <summary>Whether file <paramref name="i"/> may draw a cluster: the emoji fonts draw emoji alone.</summary>
+    private bool Lends(int i, bool emoji) => emoji || (i != _emoji && !_emojiLenders.Contains(i));
+
+    /// <summary>Whether a file that may draw the cluster has <paramref name="codepoint"/>.</summary>
+    private bool Has(int codepoint, bool emoji)
+    {
+        for (var i = 0; i < _files.Count; i++)
+            if (Lends(i, emoji) && _files[i].Has(codepoint))
+                return true;
+        return false;
+    }
+
+    /// <summary>The file that has the cluster's first character and most of the rest (the game's faces first among equals); -1 when none has.</summary>
+    private int Most(string text, int at, int length, bool emoji)
     {
         var first = Rune.GetRuneAt(text, at).Value;
+        var (best, most) = (-1, 0);
+        for (var i = 0; i < _files.Count; i++)
+        {
+            if (!Lends(i, emoji) || !_files[i].Has(first))
+                continue;
+            var has = 0;
+            for (var c = at; c < at + length;)
+            {
+                var rune = Rune.GetRuneAt(text, c);
+                if (_files[i].Has(rune.Value))
+                    has++;
+                c += rune.Utf16SequenceLength;
+            }
+            if (has > most)
+                (best, most) = (i, has);
+        }
+        return best;
+    }
+
+    /// <summary>The first of files <paramref name="from"/> to <paramref name="to"/> that has every character of the cluster; -1 when none has.</summary>
+    private int Pick(string text, int at, int length, bool emoji, int from, int to)
+    {
         for (var i = from; i < to; i++)
-            if ((i != _emoji || emoji) && (whole ? Covers(_files[i], text, at, length) : _files[i].Has(first)))
+            if (Lends(i, emoji) && Covers(_files[i], text, at, length))
                 return i;
         return -1;
     }
@@ -422,6 +470,11 @@ internal sealed class GameFont : IFace, IDisposable
                     var index = Lend(path, codepoint);
                     if (codepoint < 0 && index >= 0)
                         _emoji = index;
+                    // A font lent for an emoji (a monochrome one, before the colour font is known) lends no letters.
+                    if (index >= 0 && _files.Count > before && _emojiAsks.Contains(codepoint))
+                        _emojiLenders.Add(index);
+                    else if (index >= 0 && !_emojiAsks.Contains(codepoint))
+                        _emojiLenders.Remove(index);
                     lent |= index >= 0 && (_files.Count > before || codepoint < 0);
                 }
             if (lent)
@@ -435,7 +488,8 @@ internal sealed class GameFont : IFace, IDisposable
             return;
         var asked = _unresolved.ToArray();
         _unresolved.Clear();
-        _lookup = Task.Run(() => asked.Select(c => (c, c < 0 ? FontFallback.EmojiFile() : FontFallback.FileFor(c))).ToList());
+        var bold = _bold;
+        _lookup = Task.Run(() => asked.Select(c => (c, c < 0 ? FontFallback.EmojiFile() : FontFallback.FileFor(c, bold))).ToList());
     }
 
     /// <summary>The gap left after each glyph: the bitmap font needs air, a TrueType face carries its own.</summary>

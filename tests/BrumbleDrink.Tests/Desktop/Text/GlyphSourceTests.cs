@@ -88,6 +88,46 @@ public sealed class GlyphSourceTests : IDisposable
         Assert.DoesNotContain(after, g => g.Key == 0);
     }
 
+    /// <summary>
+    /// A font lent for an emoji while the colour emoji font is still being found (Symbola, a serif face of pictures) lends
+    /// no letters afterwards: a name's accents come from a font fontconfig names for them, a sans-serif one here.
+    /// </summary>
+    [Fact]
+    public void A_font_lent_for_an_emoji_lends_no_letters()
+    {
+        var (font, _) = Load(_letters, []);
+        Settle(font, "🍹");
+
+        var run = Settle(font, "Z\u0351\u036B\u0334");
+
+        Assert.All(run.Glyphs, g => Assert.DoesNotContain("Symbola", font.FileOf(g.Key) ?? ""));
+        Assert.Contains(run.Glyphs, g => font.FileOf(g.Key) is { } file && file.Contains("Sans", StringComparison.Ordinal));
+    }
+
+    /// <summary>A bold face borrows a script from a bold font, so a name's lent letters keep the weight of their caption.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_letter_is_lent_in_the_weight_of_the_face_asking(bool bold)
+    {
+        var lender = FontFallback.FileFor('س', bold);
+
+        Assert.NotNull(lender);
+        Assert.Equal(bold, Path.GetFileNameWithoutExtension(lender).EndsWith("-Bold", StringComparison.Ordinal));
+    }
+
+    /// <summary>Shapes <paramref name="line"/> until every font it asked for has answered.</summary>
+    private static GlyphRun Settle(GameFont font, string line)
+    {
+        font.Shape(line);
+        for (var wait = 0; wait < 300 && font.Rebuilding; wait++)
+        {
+            font.Update(0.05f);
+            Thread.Sleep(10);
+        }
+        return font.Shape(line);
+    }
+
     private (GameFont Font, KeptTextures Textures) Load(string path, string[] kin)
     {
         var font = GameFont.FromFile(new OutlineRasteriser(), path, [], Size, kin)!;
