@@ -15,6 +15,8 @@ public enum TextStyle
     Display,
     /// <summary>A small hint or warning.</summary>
     Note,
+    /// <summary>The one thing a screen is about (the thing to mime): larger than anything beside it, in balanced lines.</summary>
+    Hero,
 }
 
 /// <summary>Where the lines of a label stand across its box.</summary>
