@@ -188,14 +188,16 @@ public partial class ScreenDescription
         }
         // Every name at the size of the longest, so no player looks more or less guilty than the others.
         foreach (var player in players)
-            player.Caption.SizedWith = players.Select(p => p.Caption).ToArray();
+            (player.Caption.Style, player.Caption.SizedWith) = (TextStyle.Name, players.Select(p => p.Caption).ToArray());
         whoLost
             .Leave(BrLeaveButton("WhoLostLeave", blue))
             .Corner(ScoreCorner("WhoLostScore", blue, whoLost))
             .Title(Language.LivesManagerTitle, 120)
             .Line(Cards.WhoLostStake, 64)
             // One name a row on a tall screen: two side by side set the long names on two lines near the floor.
-            .Grid(1, 72, players, wideColumns: 4, centred: true)
+            // A small table's names grow into the room eight would take, in the middle of the free height.
+            .Spacer()
+            .Grid(1, 72, players, wideColumns: 4, centred: true, tallest: 170)
             .Spacer()
             .Main(NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next));
         Lives.LivesManagerCard = whoLost;

@@ -285,10 +285,10 @@ public class PartyLayoutTests
         foreach (var player in whoLost.Buttons.Where(b => b.Name.StartsWith("ButtonPlayer", StringComparison.Ordinal)))
             player.Visible = true;
         whoLost.Lay(table.Game.Canvas);
-        var type = TypeScale.For(TextStyle.Caption, Orientation.Portrait);
 
         foreach (var (player, name) in whoLost.Buttons.Where(b => b.Name.StartsWith("ButtonPlayer", StringComparison.Ordinal)).Zip(LongNames))
         {
+            var type = TypeScale.For(player.Caption.Style, Orientation.Portrait);
             var block = TextLayout.Fit(name, BoxOf(player.Caption), type, BoldFace.Shared);
             // Two names side by side set a long name on two lines near the floor, with a third of the screen left empty below.
             Assert.True(block.Lines.Count == 1 && block.Size >= 1.25f * type.Floor, $"{name} reads \"{string.Join(" / ", block.Lines.Select(l => l.Text))}\" at {block.Size}");
