@@ -27,9 +27,9 @@ public class ScoreTableTests
 
     [Theory]
     [InlineData("FR", 1, "1 vie", 0, "0 vie")]
-    [InlineData("FR", -1, "-1 vie", -23, "-23 vies")]
+    [InlineData("FR", -1, "−1 vie", -23, "−23 vies")]
     [InlineData("EN", 1, "1 life", 0, "0 lives")]
-    [InlineData("EN", -1, "-1 life", -23, "-23 lives")]
+    [InlineData("EN", -1, "−1 life", -23, "−23 lives")]
     public void Two_players_read_their_lives_in_the_singular_where_the_language_wants_it_and_the_ghost_is_dimmed(string language, int first, string firstText, int second, string secondText)
     {
         var table = Seated(language, "Anne", "Bob");
