@@ -143,8 +143,8 @@ public class SeventhZoneTests
         Assert.StartsWith(s.AdventureContent.At(nameof(ScriptContentAdventure.IntroMiniGame1List), language, 7) + " ", s.Adventure.IntroMiniGame1Text.Text);
         Go(table, Say("Commencer le jeu", "Start game"), "MiniGameAdv");
         PlayWords(table, Say("Lancer le chrono", "Start the timer"), found);
-        Go(table, next, "Event2");
-        Assert.Equal(s.AdventureContent.In(language)!.Verdict[0], s.Adventure.Event2Text.Text);
+        Go(table, next, "Verdict");
+        Assert.Equal(s.AdventureContent.In(language)!.Verdict[0], s.Verdict.Words.Text);
     }
 
     [Fact]

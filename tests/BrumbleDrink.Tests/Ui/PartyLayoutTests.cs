@@ -485,6 +485,12 @@ public class PartyLayoutTests
             // The mime's rule above the thing to mime: the first paragraph of its introduction, after a long name.
             ["MimeRule"] = LongNames[1] + lists.Single(l => l.Name.StartsWith("AllAgainstAllOtherIntroList", StringComparison.Ordinal)).Texts
                 .Select(t => t.Split("\n\n")[0]).MaxBy(t => t.Length),
+            // The verdict's recap of the five longest objects, as many as a group can bring back from three zones, and what its replay does.
+            ["VerdictRecap"] = screens.Verdict.RecapText(
+                [.. screens.AdventureContent.In(language)!.GiftNames.Take(screens.Adventure.ObjectFlags().Length).OrderByDescending(n => n.Length).Take(5)], language),
+            ["VerdictReplayNote"] = screens.Phrases.For("Adventure.ReplayNote", language)!,
+            // The verdict's words are the park master's last, for a mission won or lost.
+            ["VerdictText"] = screens.AdventureContent.In(language)!.Verdict.MaxBy(t => t.Length)!,
             // The reveal's two parts: the longest thing to mime, and the longest rule after it with a stake of two figures.
             ["Secret"] = ThingsToMime(screens, language).MaxBy(t => t.Length)!,
             ["SecretStake"] = lists.Single(l => l.Name.StartsWith("AllAgainstAllOtherList", StringComparison.Ordinal)).Texts
