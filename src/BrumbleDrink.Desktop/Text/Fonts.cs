@@ -33,6 +33,8 @@ internal sealed class Fonts : IFaces, IDisposable
         [TextStyle.Caption] = Role.Strong,
         [TextStyle.Title] = Role.Display,
         [TextStyle.Display] = Role.Display,
+        [TextStyle.Hero] = Role.Display,
+        [TextStyle.Name] = Role.Strong,
     };
 
     private enum Role
