@@ -5,7 +5,9 @@
 # board with ghosts (eight long names), and the adventure's two verdicts (every word found, every word passed).
 # Build first (dotnet build BrumbleDrink.sln).
 #   bench/moments.sh OUTDIR      SIZES="1920x1080 1280x720 540x960" LANGS="FR EN" RUNS="win alldead moon eight won lost"
-# Writes OUTDIR/SIZE-LANG-RUN-NN.png, one per screen met; keep the images out of the repository.
+#                                SEED=5 (the same cards every time)   LARGER=1 (the settings' larger text)
+# Writes OUTDIR/SIZE-LANG-RUN-NN.png, one per screen met (OUTDIR/SIZE-LANG-RUN-larger-NN.png with LARGER=1);
+# keep the images out of the repository.
 set -u
 cd "$(dirname "$0")/.."
 out=${1:-/tmp/brumble-moments}
@@ -35,18 +37,20 @@ for size in ${SIZES:-1920x1080 1280x720 540x960}; do
     for lang in ${LANGS:-FR EN}; do
         switch=""
         [ "$lang" = EN ] && switch="press:FRButton;wait:2;"
+        suffix=""
+        [ "${LARGER:-}" = 1 ] && switch="${switch}press:SettingsButton;wait:2;press:SettingsLargerText;press:SettingsClose;wait:2;" && suffix="-larger"
         for run in ${RUNS:-win alldead moon eight won lost}; do
             case $run in
-                win | alldead) table=$(names Ana Ben); mode=BR; steps=26 ;;
+                win | alldead) table=$(names Ana Ben); mode=BR; steps=44 ;;
                 moon) table=$(names Ana Ben Chloé); mode=BR; steps=60 ;;
                 eight) table=$(names "${long[@]}"); mode=BR; steps=34 ;;
                 won | lost) table=$(names Ana Ben Chloé); mode=Adv; steps=75 ;;
             esac
-            s="$switch${table}wait:3;shot:$out/$size-$lang-$run-00.png;press:StartButton;wait:3;press:ChooseMode${mode}Button;wait:30"
+            s="$switch${table}wait:3;shot:$out/$size-$lang-$run$suffix-00.png;press:StartButton;wait:3;press:ChooseMode${mode}Button;wait:30"
             for i in $(seq -w 1 "$steps"); do
-                s="$s;shot:$out/$size-$lang-$run-$i.png;$(moves "$run");key:Enter;wait:30"
+                s="$s;shot:$out/$size-$lang-$run$suffix-$i.png;$(moves "$run");key:Enter;wait:30"
             done
-            timeout 600 xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$app" --mute --size "$size" --script "$s" >/dev/null 2>&1 &
+            timeout 600 xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$app" --mute --seed "${SEED:-5}" --size "$size" --script "$s" >/dev/null 2>&1 &
         done
         wait
     done

@@ -1,14 +1,15 @@
 #!/usr/bin/env bash
 # Builds the packages players download, one per system, into artifacts/:
-#   BrumbleDrink-VERSION-linux-x64.tar.gz   the game, its raylib library, a menu entry and its icon
-#   BrumbleDrink-VERSION-win-x64.zip        BrumbleDrink.exe (with its icon, no console window) and raylib.dll
+#   BrumbleDrink-VERSION-linux-x64.tar.gz   the game, its libraries (raylib, Skia, HarfBuzz), its faces, a menu entry and its icon
+#   BrumbleDrink-VERSION-win-x64.zip        BrumbleDrink.exe (with its icon, no console window), its libraries and its faces
 #   BrumbleDrink-VERSION-osx-arm64.zip      "Brumble Drink.app" for Apple silicon, unsigned
 #   BrumbleDrink-VERSION-osx-x64.zip        the same for Intel Macs
 # Each is self-contained: nothing to install first. The name and version come from the project file.
 #
 # usage: packaging/release.sh [RID...]           build these packages (all four when none is named)
 #        packaging/release.sh --layout RID       print a package's archive name and files, building nothing
-# Runs on Linux; the Linux build is linked by clang (apt-get install clang zip).
+# Runs on Linux; the Linux build is linked by clang (apt-get install clang zip); the game's faces come from Debian's
+# font packages (apt-get install fonts-open-sans fonts-league-spartan), each with its licence.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -35,14 +36,34 @@ archive_name() {
     esac
 }
 
+# The game's faces and their licences, as Debian installs them: "FILE-IN-PACKAGE<TAB>INSTALLED-FILE".
+faces() {
+    local row='%s\t%s\n'
+    printf "$row" OpenSans-Regular.ttf /usr/share/fonts/truetype/open-sans/OpenSans-Regular.ttf
+    printf "$row" OpenSans-Bold.ttf /usr/share/fonts/truetype/open-sans/OpenSans-Bold.ttf
+    printf "$row" OpenSans-LICENSE.txt /usr/share/doc/fonts-open-sans/copyright
+    printf "$row" LeagueSpartan-Bold.otf /usr/share/fonts/opentype/league-spartan/LeagueSpartan-Bold.otf
+    printf "$row" LeagueSpartan-LICENSE.txt /usr/share/doc/fonts-league-spartan/copyright
+}
+
 # A package's files: "PATH-IN-ARCHIVE<TAB>SOURCE<TAB>MODE", where SOURCE is publish/FILE (the build's output),
-# icon/FILE (drawn by the game) or a file under packaging/ whose @NAME@-style words are filled in.
+# icon/FILE (drawn by the game), system/PATH (a file installed on this machine: the faces) or a file under
+# packaging/ whose @NAME@-style words are filled in.
 layout() {
-    local row='%s\t%s\t%s\n'
+    local row='%s\t%s\t%s\n' fonts
+    case $1 in
+        osx-*) fonts="$name.app/Contents/Resources/fonts" ;;
+        *) fonts="$executable/fonts" ;;
+    esac
+    while IFS=$'\t' read -r file installed; do
+        printf "$row" "$fonts/$file" "system$installed" 644
+    done < <(faces)
     case $1 in
         linux-*)
             printf "$row" "$executable/$executable" "publish/$published" 755
             printf "$row" "$executable/libraylib.so" "publish/libraylib.so" 644
+            printf "$row" "$executable/libSkiaSharp.so" "publish/libSkiaSharp.so" 644
+            printf "$row" "$executable/libHarfBuzzSharp.so" "publish/libHarfBuzzSharp.so" 644
             printf "$row" "$executable/brumble-drink.desktop" "linux/brumble-drink.desktop" 644
             printf "$row" "$executable/brumble-drink.png" "icon/brumble-drink.png" 644
             printf "$row" "$executable/install-menu-entry" "linux/install-menu-entry" 755
@@ -50,12 +71,16 @@ layout() {
         win-*)
             printf "$row" "$executable/$executable.exe" "publish/$published.exe" 755
             printf "$row" "$executable/raylib.dll" "publish/raylib.dll" 644
+            printf "$row" "$executable/libSkiaSharp.dll" "publish/libSkiaSharp.dll" 644
+            printf "$row" "$executable/libHarfBuzzSharp.dll" "publish/libHarfBuzzSharp.dll" 644
             ;;
         osx-*)
             local contents="$name.app/Contents"
             printf "$row" "$contents/Info.plist" "macos/Info.plist" 644
             printf "$row" "$contents/MacOS/$executable" "publish/$published" 755
             printf "$row" "$contents/MacOS/libraylib.dylib" "publish/libraylib.dylib" 644
+            printf "$row" "$contents/MacOS/libSkiaSharp.dylib" "publish/libSkiaSharp.dylib" 644
+            printf "$row" "$contents/MacOS/libHarfBuzzSharp.dylib" "publish/libHarfBuzzSharp.dylib" 644
             printf "$row" "$contents/Resources/$executable.icns" "icon/$executable.icns" 644
             ;;
         *) echo "no package for '$1' (known: ${all_rids[*]})" >&2; exit 2 ;;
@@ -91,6 +116,7 @@ package() {
         case $source in
             publish/* ) cp "$work/$source" "$target" ;;
             icon/* ) cp "artifacts/work/$source" "$target" ;;
+            system/* ) cp "${source#system}" "$target" ;;
             * ) fill_in "packaging/$source" > "$target" ;;
         esac
         chmod "$mode" "$target"

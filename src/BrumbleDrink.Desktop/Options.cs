@@ -18,7 +18,7 @@ internal sealed class Options
 
           --size WxH          open the window at that size (default 1280x720 or less)
           --font FILE         draw every text with this .ttf or .otf file
-          --check-font        tell whether the system's font has every character
+          --check-font        tell whether the game's faces hold every character
           --frames N          run N frames, then exit
           --seconds N         run N seconds, then exit (waiting like a player's run)
           --screenshot FILE   save the last frame as a PNG
@@ -81,6 +81,9 @@ internal sealed class Options
 
     /// <summary>Write the game's icon to this .png, .ico or .icns file and exit: how the packages get their icons.</summary>
     public string? WriteIcon { get; private set; }
+
+    /// <summary>A list of font files, one a line, to load as --font would, without a window (the font loader's own check).</summary>
+    public string? LoadFonts { get; private set; }
 
     /// <summary>Repaints every changed frame whole (not in the help): what the partial repaints are compared with.</summary>
     public bool FullRepaint { get; private set; }
@@ -175,6 +178,9 @@ internal sealed class Options
                     break;
                 case "--write-icon":
                     options.WriteIcon = Value();
+                    break;
+                case "--load-fonts":
+                    options.LoadFonts = Value();
                     break;
                 default:
                     throw new UsageException($"unknown option '{args[i]}' ({Usage})");

@@ -41,6 +41,8 @@ internal static class Program
                 FontFinder.Choose(font);
             if (options.CheckFont)
                 return FontCheck.Run(Console.Out, Console.Error);
+            if (options.LoadFonts is { } list)
+                return FontTrial.Run(File.ReadAllLines(list), host.Rasteriser, Console.Out);
             if (options.WriteIcon is { } icon)
                 return IconFile.Write(icon, Console.Error);
             if (DisplayProbe.Problem() is { } problem)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
@@ -5,6 +6,10 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// <summary>The churros stand: a little cart with a striped awning, a neon sign, a cup of churros and strings of lights.</summary>
 internal static class ChurrosZone
 {
+    /// <summary>Hands this painter to the catalog under its zone's key as the game loads.</summary>
+    [ModuleInitializer]
+    internal static void Register() => PictureCatalog.AddZone("Churros", Paint);
+
     /// <summary>The word on the stand's sign (the same in both languages).</summary>
     public const string Sign = "CHURROS";
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
@@ -5,6 +6,10 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// <summary>The circus: a striped big top under crossing spotlights, bunting and a starry sky.</summary>
 internal static class CircusZone
 {
+    /// <summary>Hands this painter to the catalog under its zone's key as the game loads.</summary>
+    [ModuleInitializer]
+    internal static void Register() => PictureCatalog.AddZone("Cirque", Paint);
+
     public static void Paint(Sketch s)
     {
         s.Night(Sketch.Rgb(0x10072A), Sketch.Rgb(0x3C0E3A), 31, 120, 0.6f, Sketch.Rgb(0xFFF1D8));

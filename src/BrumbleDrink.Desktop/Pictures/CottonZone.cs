@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
@@ -5,6 +6,10 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// <summary>The cotton-candy stand: a pink and white stall under fluffy pink clouds, clouds of candy on sticks.</summary>
 internal static class CottonZone
 {
+    /// <summary>Hands this painter to the catalog under its zone's key as the game loads.</summary>
+    [ModuleInitializer]
+    internal static void Register() => PictureCatalog.AddZone("Barbe à papa", Paint);
+
     public static void Paint(Sketch s)
     {
         s.Night(Sketch.Rgb(0x1B0B36), Sketch.Rgb(0x5A2864), 61, 80, 0.5f, Sketch.Rgb(0xFFE8F6));

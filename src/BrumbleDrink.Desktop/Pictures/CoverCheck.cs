@@ -97,10 +97,10 @@ internal sealed class CoverCheck(ISurface inner, float width, float height) : IS
         inner.Triangle(a, b, c, color);
     }
 
-    public void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color)
+    public void Text(IFace font, GlyphRun line, Vector2 at, float size, Tint color)
     {
         First(false);
-        inner.Text(font, codepoints, at, size, color);
+        inner.Text(font, line, at, size, color);
     }
 
     public void Picture(TextureHandle picture, Rect r, Tint tint)

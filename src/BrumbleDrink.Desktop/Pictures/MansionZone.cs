@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
@@ -5,6 +6,10 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// <summary>The haunted house: a crooked mansion on a hill under the moon, bare trees, gravestones, bats and fog.</summary>
 internal static class MansionZone
 {
+    /// <summary>Hands this painter to the catalog under its zone's key as the game loads.</summary>
+    [ModuleInitializer]
+    internal static void Register() => PictureCatalog.AddZone("Maison Hantée", Paint);
+
     public static void Paint(Sketch s)
     {
         s.Night(Sketch.Rgb(0x0A0A26), Sketch.Rgb(0x2C1746), 41, 110, 0.55f, Sketch.Rgb(0xF2EEFF));

@@ -113,8 +113,9 @@ internal static class Moments
     private static void FullMoon(Sketch s)
     {
         s.Night(Sketch.Rgb(0x060B26), Theme.DarkBlue.Lighten(0.1f), 41, (int)(50 + s.W * s.H / 12000), 0.5f, Sketch.Rgb(0xEAF2FF));
-        var r = s.U * (s.Wide ? 0.52f : 0.46f);
-        var (x, y) = (s.W * (s.Wide ? 0.7f : 0.5f), s.H * (s.Wide ? 0.46f : 0.34f));
+        // Beside the title on a wide screen, under it on a tall one: its heading always stands on the night, never on the moon.
+        var r = s.U * (s.Wide ? 0.5f : 0.42f);
+        var (x, y) = (s.W * (s.Wide ? 0.74f : 0.5f), s.H * (s.Wide ? 0.46f : 0.47f));
         s.Glow(x, y, r * 2.4f, Sketch.Alpha(Theme.FullMoon, 0.25f));
         s.Moon(x, y, r, Sketch.Mix(Theme.FullMoon, Sketch.Rgb(0xFFFFFF), 0.2f));
         // a veil of cloud across its face, so the title reads on it

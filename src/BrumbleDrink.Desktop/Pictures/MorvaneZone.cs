@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using BrumbleDrink.Adventure;
 using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Pictures;
@@ -5,6 +7,10 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// <summary>The lair: a vaulted dark hall, a spiked throne with a shadow seated on it, candles, and eyes glowing in the dark.</summary>
 internal static class MorvaneZone
 {
+    /// <summary>Hands this painter to the catalog under its zone's key as the game loads.</summary>
+    [ModuleInitializer]
+    internal static void Register() => PictureCatalog.AddZone(Park.MorvaneKey, Paint);
+
     public static void Paint(Sketch s)
     {
         s.Sky(Sketch.Rgb(0x07040F), Sketch.Rgb(0x1E0A2C));

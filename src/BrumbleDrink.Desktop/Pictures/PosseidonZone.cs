@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using BrumbleDrink.Ui;
 
@@ -6,6 +7,10 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// <summary>The water ride: a coaster plunging from a high track into rolling waves with a great splash, under a trident sign.</summary>
 internal static class PosseidonZone
 {
+    /// <summary>Hands this painter to the catalog under its zone's key as the game loads.</summary>
+    [ModuleInitializer]
+    internal static void Register() => PictureCatalog.AddZone("Posséidon", Paint);
+
     public static void Paint(Sketch s)
     {
         s.Night(Sketch.Rgb(0x06103A), Sketch.Rgb(0x0D3A6A), 71, 90, 0.5f, Sketch.Rgb(0xE0F4FF));

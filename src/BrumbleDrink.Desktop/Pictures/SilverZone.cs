@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using BrumbleDrink.Ui;
 
@@ -6,6 +7,10 @@ namespace BrumbleDrink.Desktop.Pictures;
 /// <summary>The silver coaster: a steep steel lift hill and drop over a lattice of supports, a train at the top, city lights below.</summary>
 internal static class SilverZone
 {
+    /// <summary>Hands this painter to the catalog under its zone's key as the game loads.</summary>
+    [ModuleInitializer]
+    internal static void Register() => PictureCatalog.AddZone("Silver Star", Paint);
+
     public static void Paint(Sketch s)
     {
         s.Night(Sketch.Rgb(0x090B24), Sketch.Rgb(0x28214C), 83, 130, 0.7f, Sketch.Rgb(0xEEF2FF));

@@ -164,8 +164,7 @@ internal readonly struct Sketch(float width, float height, IFace font, ISurface 
     public void Lettering(string text, float cx, float cy, float maxWidth, float size, Tint face, Tint shine, Tint side, Tint glow)
     {
         size = Math.Min(size, size * maxWidth / Math.Max(1, Font.Width(text, size) * 1.08f));
-        var font = Font;
-        var codepoints = text.EnumerateRunes().Select(r => font.Glyph(r.Value)).ToArray();
+        var codepoints = Font.Shape(GameText.Displayable(text));
         var at = new Vector2(cx - Font.Width(text, size) / 2, cy - size / 2);
         var outline = Mix(side, Rgb(0x05020A), 0.6f);
         for (var i = 0; i < 16; i++)
@@ -196,8 +195,7 @@ internal readonly struct Sketch(float width, float height, IFace font, ISurface 
     public void Neon(string text, float cx, float cy, float maxWidth, float size, Tint letters, Tint halo)
     {
         size = Math.Min(size, size * maxWidth / Math.Max(1, Font.Width(text, size)));
-        var face = Font;
-        var codepoints = text.EnumerateRunes().Select(r => face.Glyph(r.Value)).ToArray();
+        var line = Font.Shape(GameText.Displayable(text));
         var width = Font.Width(text, size);
         var at = new Vector2(cx - width / 2, cy - size / 2);
         var outline = Mix(halo, Rgb(0x0A0614), 0.7f);
@@ -205,10 +203,10 @@ internal readonly struct Sketch(float width, float height, IFace font, ISurface 
         {
             var angle = i * MathF.PI / 8;
             var spread = size * 0.09f;
-            surface.Text(Font, codepoints, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * spread, size, Alpha(halo, 0.16f));
-            surface.Text(Font, codepoints, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * size * 0.035f, size, outline);
+            surface.Text(Font, line, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * spread, size, Alpha(halo, 0.16f));
+            surface.Text(Font, line, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * size * 0.035f, size, outline);
         }
-        surface.Text(Font, codepoints, at + new Vector2(0, size * 0.05f), size, Alpha(Rgb(0x000000), 0.5f));
-        surface.Text(Font, codepoints, at, size, letters);
+        surface.Text(Font, line, at + new Vector2(0, size * 0.05f), size, Alpha(Rgb(0x000000), 0.5f));
+        surface.Text(Font, line, at, size, letters);
     }
 }

@@ -105,7 +105,7 @@ internal sealed class DrawList
         Op.Circle or Op.Glow => (c.A - c.C - 1, c.B - c.C - 1, c.A + c.C + 1, c.B + c.C + 1),
         Op.Triangle => (Math.Min(c.A, Math.Min(c.C, c.E)), Math.Min(c.B, Math.Min(c.D, c.F)), Math.Max(c.A, Math.Max(c.C, c.E)), Math.Max(c.B, Math.Max(c.D, c.F))),
         // no glyph runs wider than an em and a quarter, nor far above or below its line
-        Op.Text => (c.A - c.C, c.B - c.C, c.A + c.C * (1.25f * ((int[])c.Ref2!).Length + 1), c.B + 2.5f * c.C),
+        Op.Text => (c.A - c.C, c.B - c.C, c.A + c.C * (1.25f * ((GlyphRun)c.Ref2!).Width + 1), c.B + 2.5f * c.C),
         _ => (float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity),
     };
 
@@ -236,7 +236,7 @@ internal sealed class DrawList
                 surface.Triangle(new Vector2(c.A, c.B), new Vector2(c.C, c.D), new Vector2(c.E, c.F), first);
                 break;
             case Op.Text:
-                surface.Text((IFace)c.Ref!, (int[])c.Ref2!, new Vector2(c.A, c.B), c.C, first);
+                surface.Text((IFace)c.Ref!, (GlyphRun)c.Ref2!, new Vector2(c.A, c.B), c.C, first);
                 break;
             case Op.Picture:
                 surface.Picture(((CachedPicture)c.Ref!).Texture, rect, first);

@@ -42,10 +42,11 @@ internal interface ISurface
     void Triangle(Vector2 a, Vector2 b, Vector2 c, Tint color);
 
     /// <summary>
-    /// A line of characters already passed through <see cref="IFace.Glyph"/>, its top-left corner at <paramref name="at"/>:
-    /// each glyph <see cref="IFace.Place"/> gives, from the face's <see cref="IFace.Atlas"/>, multiplied by <paramref name="color"/>.
+    /// A line the face shaped (<see cref="IFace.Shape"/>), its top-left corner at <paramref name="at"/>: each glyph
+    /// <see cref="IFace.Place"/> gives, white letters from the face's <see cref="IFace.Atlas"/> multiplied by
+    /// <paramref name="color"/>, colour glyphs from its <see cref="IFace.ColourAtlas"/> in their own colours.
     /// </summary>
-    void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color);
+    void Text(IFace font, GlyphRun line, Vector2 at, float size, Tint color);
 
     /// <summary>A picture the host painted (<see cref="ITextures.Paint"/>) stretched over <paramref name="r"/>, multiplied by <paramref name="tint"/>.</summary>
     void Picture(TextureHandle picture, Rect r, Tint tint);

@@ -112,13 +112,13 @@ internal sealed class Painter(Letterbox letterbox)
         _list.Add(new DrawCommand(Op.Triangle, pa.X, pa.Y, pb.X, pb.Y, pc.X, pc.Y, First: Rgba.Pack(color)));
     }
 
-    /// <summary>A line of characters already passed through <see cref="IFace.Glyph"/>, top-left at (<paramref name="x"/>, <paramref name="y"/>) in canvas units.</summary>
-    public void Text(IFace font, int[] codepoints, float x, float y, float size, Tint color)
+    /// <summary>A line the face shaped, top-left at (<paramref name="x"/>, <paramref name="y"/>) in canvas units.</summary>
+    public void Text(IFace font, GlyphRun line, float x, float y, float size, Tint color)
     {
-        if (codepoints.Length == 0 || Rgba.Alpha(color) == 0)
+        if (line.Glyphs.Length == 0 || Rgba.Alpha(color) == 0)
             return;
         var at = letterbox.ToPixels(x, y);
-        _list.Add(new DrawCommand(Op.Text, at.X, at.Y, size * Scale, N: font.Generation, First: Rgba.Pack(color), Ref: font, Ref2: codepoints));
+        _list.Add(new DrawCommand(Op.Text, at.X, at.Y, size * Scale, N: font.Generation, First: Rgba.Pack(color), Ref: font, Ref2: line));
     }
 
     /// <summary>A picture's texture stretched over <paramref name="pixels"/> (frame pixels), multiplied by <paramref name="tint"/>.</summary>

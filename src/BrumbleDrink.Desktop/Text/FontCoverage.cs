@@ -114,7 +114,7 @@ internal sealed class FontCoverage
             {
                 var offset = (int)U32(font, record + 8);
                 var length = (int)U32(font, record + 12);
-                if (offset < 0 || length < 4 || offset + length > font.Length)
+                if (offset < 0 || length < 4 || (long)offset + length > font.Length)
                     throw new InvalidDataException($"the font's '{tag}' table is cut short");
                 return font.Slice(offset, length);
             }
@@ -173,8 +173,8 @@ internal sealed class FontCoverage
     }
 
     private static ushort U16(ReadOnlySpan<byte> b, int at) =>
-        at + 2 <= b.Length ? BinaryPrimitives.ReadUInt16BigEndian(b[at..]) : throw new InvalidDataException("the font's character map is cut short");
+        at >= 0 && at + 2L <= b.Length ? BinaryPrimitives.ReadUInt16BigEndian(b[at..]) : throw new InvalidDataException("the font's character map is cut short");
 
     private static uint U32(ReadOnlySpan<byte> b, int at) =>
-        at + 4 <= b.Length ? BinaryPrimitives.ReadUInt32BigEndian(b[at..]) : throw new InvalidDataException("the font's character map is cut short");
+        at >= 0 && at + 4L <= b.Length ? BinaryPrimitives.ReadUInt32BigEndian(b[at..]) : throw new InvalidDataException("the font's character map is cut short");
 }

@@ -3,7 +3,7 @@ using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Text;
 
-/// <summary>The faces the game draws with: regular for running text, bold for titles and captions, a large bold one for the posters.</summary>
+/// <summary>The faces the game draws with: the body face for what is read, its bold for captions, the display face for titles, big numbers and the posters.</summary>
 internal sealed class Fonts : IFaces, IDisposable
 {
     /// <summary>The poster titles are few letters drawn big: their own atlas keeps them sharp without bloating the main ones.</summary>
@@ -15,12 +15,33 @@ internal sealed class Fonts : IFaces, IDisposable
     private ITextures? _textures;
     private GameFont? _poster;
 
-    private Fonts(IRasteriser rasteriser, GameFont? regular, GameFont? bold, IReadOnlyList<string> posterTexts)
+    private Fonts(IRasteriser rasteriser, GameFont? regular, GameFont? bold, GameFont? display, IReadOnlyList<string> posterTexts)
     {
         _rasteriser = rasteriser;
         _posterTexts = posterTexts;
         Regular = regular!;
         Bold = bold ?? regular!;
+        Display = display ?? Bold;
+    }
+
+    /// <summary>Which face plays each role: the one table that maps the library's text styles to the game's faces.</summary>
+    private static readonly Dictionary<TextStyle, Role> Roles = new()
+    {
+        [TextStyle.Body] = Role.Body,
+        [TextStyle.Note] = Role.Body,
+        [TextStyle.Subtitle] = Role.Strong,
+        [TextStyle.Caption] = Role.Strong,
+        [TextStyle.Title] = Role.Display,
+        [TextStyle.Display] = Role.Display,
+        [TextStyle.Hero] = Role.Display,
+        [TextStyle.Name] = Role.Strong,
+    };
+
+    private enum Role
+    {
+        Body,
+        Strong,
+        Display,
     }
 
     /// <summary>A face was found: texts can be measured and laid out, even before <see cref="Open"/>.</summary>
@@ -30,21 +51,41 @@ internal sealed class Fonts : IFaces, IDisposable
 
     public GameFont Bold { get; private set; }
 
+    /// <summary>The display face: titles, the logo, the big numbers (the bold face where the game's own is missing).</summary>
+    public GameFont Display { get; private set; }
+
     /// <summary>The face of the texts painted inside pictures, loaded the first time a picture is painted.</summary>
     public GameFont Poster => _poster ??= LoadPoster();
 
     /// <summary>
-    /// Finds the system's faces and rasterises their atlases on other threads, so that it all happens
-    /// while the window opens; <see cref="Open"/> then hands them to the graphics driver.
+    /// Finds the faces and rasterises their atlases on other threads, so that it all happens while the window opens;
+    /// <see cref="Open"/> then hands them to the graphics driver.
     /// </summary>
-    public static Task<Fonts> Prepare(IRasteriser rasteriser, Func<IReadOnlySet<int>> codepoints, IReadOnlyList<string> posterTexts, int baseSize)
+    public static Task<Fonts> Prepare(IRasteriser rasteriser, Func<IReadOnlySet<int>> codepoints, IReadOnlyList<string> posterTexts, int baseSize) =>
+        Task.Run(() =>
+        {
+            var (regular, bold, display) = Files();
+            var bolder = Task.Run(() => Face(rasteriser, bold, codepoints, baseSize));
+            var shown = Task.Run(() => Face(rasteriser, display, codepoints, baseSize));
+            return new Fonts(rasteriser, Face(rasteriser, regular, codepoints, baseSize), bolder.GetAwaiter().GetResult(), shown.GetAwaiter().GetResult(), posterTexts);
+        });
+
+    /// <summary>A face's file (null: none found) and, in the order they are asked, the game's other faces that lend it what it lacks.</summary>
+    public sealed record FaceFiles(string? Path, string[] Kin);
+
+    /// <summary>
+    /// The files of the body, bold and display faces, each with its kin: the display face borrows from the body faces,
+    /// each body face from the other, so the game's texts draw from the game's own faces wherever one of them has the sign.
+    /// </summary>
+    public static (FaceFiles Regular, FaceFiles Bold, FaceFiles Display) Files()
     {
-        var bold = Task.Run(() => Face(rasteriser, FontFinder.Bold(), codepoints, baseSize));
-        return Task.Run(() => new Fonts(rasteriser, Face(rasteriser, FontFinder.Regular(), codepoints, baseSize), bold.GetAwaiter().GetResult(), posterTexts));
+        var (regular, bold, display) = (FontFinder.Regular(), FontFinder.Bold(), FontFinder.Display());
+        string[] Kin(params string?[] paths) => paths.OfType<string>().ToArray();
+        return (new(regular, Kin(bold)), new(bold, Kin(regular)), new(display, Kin(bold, regular)));
     }
 
-    private static GameFont? Face(IRasteriser rasteriser, string? path, Func<IReadOnlySet<int>> codepoints, int baseSize) =>
-        path == null ? null : GameFont.FromFile(rasteriser, path, codepoints(), baseSize);
+    private static GameFont? Face(IRasteriser rasteriser, FaceFiles face, Func<IReadOnlySet<int>> codepoints, int baseSize) =>
+        face.Path == null ? null : GameFont.FromFile(rasteriser, face.Path, codepoints(), baseSize, face.Kin);
 
     /// <summary>
     /// Makes the faces drawable from <paramref name="textures"/> (on the window's thread); when there is none, says so on
@@ -53,8 +94,15 @@ internal sealed class Fonts : IFaces, IDisposable
     public Fonts Open(ITextures textures, TextWriter errors)
     {
         _textures = textures;
+        if (Display != Bold && !Display.Upload(textures))
+        {
+            Display.Dispose();
+            Display = Bold;
+        }
         if (Bold != Regular && !Bold.Upload(textures))
         {
+            if (Display == Bold)
+                Display = Regular;
             Bold.Dispose();
             Bold = Regular;
         }
@@ -63,33 +111,41 @@ internal sealed class Fonts : IFaces, IDisposable
             Regular?.Dispose();
             if (Bold != Regular)
                 Bold.Dispose();
+            if (Display != Bold && Display != Regular)
+                Display.Dispose();
             errors.WriteLine(FontFinder.Refusal(systemFontServes: false) ?? "no TrueType font found; using the built-in font");
-            Regular = Bold = _poster = GameFont.BuiltIn(_rasteriser, textures);
+            Regular = Bold = Display = _poster = GameFont.BuiltIn(_rasteriser, textures);
         }
         else if (FontFinder.Refusal(systemFontServes: true) is { } refusal)
             errors.WriteLine(refusal);
         _all.Add(Regular);
         if (Bold != Regular)
             _all.Add(Bold);
+        if (Display != Bold && Display != Regular)
+            _all.Add(Display);
         return this;
     }
 
     private GameFont LoadPoster()
     {
         var codepoints = _posterTexts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).ToHashSet();
-        if (Bold.Path is not { } path || _textures == null || GameFont.FromFile(_rasteriser, path, codepoints, PosterSize) is not { } poster)
-            return Bold;
+        if (Display.Path is not { } path || _textures == null || GameFont.FromFile(_rasteriser, path, codepoints, PosterSize, new[] { Bold.Path, Regular.Path }.OfType<string>()) is not { } poster)
+            return Display;
         if (!poster.Upload(_textures))
         {
             poster.Dispose();
-            return Bold;
+            return Display;
         }
         _all.Add(poster);
         return poster;
     }
 
-    /// <summary>Titles, captions and big words are bold; running text and notes are regular.</summary>
-    public GameFont For(TextStyle style) => style is TextStyle.Body or TextStyle.Note ? Regular : Bold;
+    public GameFont For(TextStyle style) => Roles.GetValueOrDefault(style) switch
+    {
+        Role.Display => Display,
+        Role.Strong => Bold,
+        _ => Regular,
+    };
 
     IFace IFaces.Regular => Regular;
 

@@ -4,25 +4,25 @@ using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Text;
 
-/// <summary>A face texts are laid out and drawn with: the characters it can draw, how wide a text runs in it, and where each glyph lands.</summary>
+/// <summary>A face texts are laid out and drawn with: how a line shapes, how wide a text runs in it, and where each glyph lands.</summary>
 internal interface IFace : ITextMeasure
 {
     /// <summary>Counts the face's rebuilds: a layout made before a rebuild is stale.</summary>
     int Generation { get; }
 
-    /// <summary>The character as the face can draw it: itself, or the replacement.</summary>
-    int Glyph(int codepoint);
+    /// <summary>The line shaped: its glyphs in the order they are drawn, right-to-left runs turned round, and its width.</summary>
+    GlyphRun Shape(string line);
 
-    /// <summary>Replaces every character the face lacks; returns the same string when it has them all.</summary>
-    string Drawable(string text);
-
-    /// <summary>The texture the glyphs of <see cref="Place"/> are drawn from.</summary>
+    /// <summary>The texture the white letters of <see cref="Place"/> are drawn from.</summary>
     TextureHandle Atlas { get; }
 
+    /// <summary>The texture the colour glyphs of <see cref="Place"/> are drawn from (none when the face has drawn no emoji).</summary>
+    TextureHandle ColourAtlas { get; }
+
     /// <summary>
-    /// Where the glyphs of a line of characters already passed through <see cref="Glyph"/> land, its top-left corner at
-    /// <paramref name="at"/>, <paramref name="size"/> pixels high: fills <paramref name="quads"/> (as long as the line at
-    /// least) and returns how many it filled, spaces drawing nothing.
+    /// Where the glyphs of <paramref name="run"/> land, its top-left corner at <paramref name="at"/>, <paramref name="size"/>
+    /// pixels high: fills <paramref name="quads"/> (as long as the run's glyphs at least) and returns how many it filled,
+    /// blank glyphs drawing nothing.
     /// </summary>
-    int Place(ReadOnlySpan<int> codepoints, Vector2 at, float size, Span<GlyphQuad> quads);
+    int Place(GlyphRun run, Vector2 at, float size, Span<GlyphQuad> quads);
 }

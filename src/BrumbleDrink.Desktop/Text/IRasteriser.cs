@@ -1,12 +1,12 @@
 namespace BrumbleDrink.Desktop.Text;
 
-/// <summary>Turns a font file's characters into bitmaps, on any thread and without a window.</summary>
+/// <summary>Turns a font file's glyphs into bitmaps, by glyph index, on any thread and without a window.</summary>
 internal interface IRasteriser
 {
     /// <summary>
-    /// One glyph for each of <paramref name="codepoints"/>, in their order, from <paramref name="file"/> at
-    /// <paramref name="size"/> pixels from the top of the font's ascent to the foot of its descent (a character the file
-    /// lacks gets the file's own missing-glyph shape); null when the file cannot be read as a font.
+    /// One bitmap for each of <paramref name="glyphs"/>, in their order, from <paramref name="file"/> at
+    /// <paramref name="emPixels"/> pixels to the em, each placed from the pen on the baseline (its offset upwards is
+    /// negative); colour glyphs in colour when the file has them. Null when the file cannot be drawn from.
     /// </summary>
-    GlyphBitmaps? Rasterise(FontBytes file, ReadOnlySpan<int> codepoints, int size);
+    GlyphBitmaps? Rasterise(FontFile file, ReadOnlySpan<ushort> glyphs, float emPixels);
 }

@@ -119,7 +119,7 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
 
     private static Laid Lay(int version, string source, Rect box, TypeSize type, IFace font, TextAlign align = TextAlign.Centre, bool oneLine = false, TypeSize? usual = null)
     {
-        var text = font.Drawable(GameText.Displayable(source));
+        var text = GameText.Displayable(source);
         TextBlock Fit(TypeSize sizes) => oneLine ? TextLayout.FitOneLine(text, box, sizes, font) : TextLayout.Fit(text, box, sizes, font);
         var block = Fit(type);
         if (block.Clipped && usual is { } fallback)
@@ -130,18 +130,18 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
             var line = block.Lines[i];
             if (align != TextAlign.Centre)
                 line = line with { X = align == TextAlign.Start ? box.X : box.Right - line.Width };
-            lines[i] = LaidLine.From(line);
+            lines[i] = LaidLine.From(line, font);
         }
         return new Laid(version, source, box, type, font, font.Generation, block.Size, block.Clipped, lines);
     }
 
     private static Laid LayLine(string source, Rect box, float size, IFace font)
     {
-        var text = TextLayout.Tail(font.Drawable(GameText.Displayable(source).Replace('\n', ' ')), box.Width, size, font);
+        var text = TextLayout.Tail(GameText.Displayable(source).Replace('\n', ' '), box.Width, size, font);
         var width = font.Width(text, size);
         var x = width <= box.Width ? box.X + (box.Width - width) / 2 : box.Right - width;
         var y = box.Y + (box.Height - size) / 2;
-        LaidLine[] lines = text.Length == 0 ? [] : [LaidLine.From(new TextLine(text, x, y, width))];
+        LaidLine[] lines = text.Length == 0 ? [] : [LaidLine.From(new TextLine(text, x, y, width), font)];
         return new Laid(0, source, box, new TypeSize(size, size), font, font.Generation, size, false, lines);
     }
 
@@ -158,23 +158,17 @@ internal sealed class TextPainter(IFaces fonts, Painter painter)
             var dark = Rgba.Of(0, 0, 0, (byte)(Rgba.Alpha(color) * 0.45f));
             var drop = laid.Size * ShadowDrop;
             foreach (var line in laid.Lines)
-                painter.Text(laid.Font, line.Codepoints, line.X + drop * 0.5f, line.Y + drop, size, dark);
+                painter.Text(laid.Font, line.Run, line.X + drop * 0.5f, line.Y + drop, size, dark);
         }
         foreach (var line in laid.Lines)
-            painter.Text(laid.Font, line.Codepoints, line.X, line.Y, size, color);
+            painter.Text(laid.Font, line.Run, line.X, line.Y, size, color);
         if (laid.Clipped)
             painter.PopClip();
     }
 
-    private sealed record LaidLine(int[] Codepoints, float X, float Y, float Width)
+    private sealed record LaidLine(GlyphRun Run, float X, float Y, float Width)
     {
-        public static LaidLine From(TextLine line)
-        {
-            var codepoints = new List<int>(line.Text.Length);
-            foreach (var rune in line.Text.EnumerateRunes())
-                codepoints.Add(rune.Value);
-            return new LaidLine(codepoints.ToArray(), line.X, line.Y, line.Width);
-        }
+        public static LaidLine From(TextLine line, IFace font) => new(font.Shape(line.Text), line.X, line.Y, line.Width);
     }
 
     private sealed class Laid(int version, string source, Rect box, TypeSize type, IFace font, int generation, float size, bool clipped, LaidLine[] lines)

@@ -43,13 +43,12 @@ internal static unsafe class IconFile
         return 0;
     }
 
-    /// <summary>The icon as a PNG, drawn four times larger and scaled down so that its round edges are smooth.</summary>
+    /// <summary>The icon as a PNG, drawn at its own size: the monogram smooths its edges for every size.</summary>
     public static byte[] Png(int size)
     {
-        var image = WindowIcon.Draw(size * Math.Clamp(1024 / size, 1, 4));
+        var image = WindowIcon.Draw(size);
         try
         {
-            Raylib.ImageResize(ref image, size, size);
             var length = 0;
             fixed (byte* type = ".png\0"u8)
             {

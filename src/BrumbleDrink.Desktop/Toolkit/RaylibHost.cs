@@ -31,7 +31,7 @@ internal sealed class RaylibHost : IHost
 
     public ITextures Textures => _textures;
 
-    public IRasteriser Rasteriser { get; } = new RaylibRasteriser();
+    public IRasteriser Rasteriser { get; } = new OutlineRasteriser();
 
     public ISpeaker Speaker => _speaker;
 

@@ -67,17 +67,26 @@ internal sealed class RaylibSurface(RaylibTextures textures) : ISurface
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Tint color) => Raylib.DrawTriangle(a, b, c, ToColor(color));
 
-    public void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color)
+    public void Text(IFace font, GlyphRun line, Vector2 at, float size, Tint color)
     {
         var atlas = textures.Atlas(font.Atlas);
-        if (atlas.Id == 0 || codepoints.Length == 0)
+        if (atlas.Id == 0 || line.Glyphs.Length == 0)
             return;
-        if (_quads.Length < codepoints.Length)
-            _quads = new GlyphQuad[codepoints.Length * 2];
-        var count = font.Place(codepoints, at, size, _quads);
+        if (_quads.Length < line.Glyphs.Length)
+            _quads = new GlyphQuad[line.Glyphs.Length * 2];
+        var count = font.Place(line, at, size, _quads);
         var tint = ToColor(color);
+        var colours = textures.Atlas(font.ColourAtlas);
+        // Colour glyphs keep their own colours and take the text's opacity; a shadow (black) darkens them like the letters.
+        var own = tint.R == 0 && tint.G == 0 && tint.B == 0 ? tint : new Color((byte)255, (byte)255, (byte)255, tint.A);
         for (var i = 0; i < count; i++)
-            Raylib.DrawTexturePro(atlas, ToRectangle(_quads[i].Source), ToRectangle(_quads[i].Destination), Vector2.Zero, 0, tint);
+        {
+            var quad = _quads[i];
+            if (!quad.Colour)
+                Raylib.DrawTexturePro(atlas, ToRectangle(quad.Source), ToRectangle(quad.Destination), Vector2.Zero, 0, tint);
+            else if (colours.Id != 0)
+                Raylib.DrawTexturePro(colours, ToRectangle(quad.Source), ToRectangle(quad.Destination), Vector2.Zero, 0, own);
+        }
     }
 
     public void Picture(TextureHandle picture, Rect r, Tint tint)

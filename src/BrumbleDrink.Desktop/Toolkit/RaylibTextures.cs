@@ -36,7 +36,14 @@ internal sealed unsafe class RaylibTextures : ITextures, IDisposable
 
     public TextureHandle Upload(AtlasImage atlas)
     {
-        var image = new Image { Data = atlas.Pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var image = new Image
+        {
+            Data = atlas.Pixels,
+            Width = atlas.Width,
+            Height = atlas.Height,
+            Mipmaps = 1,
+            Format = atlas.Channels == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha
+        };
         var texture = Raylib.LoadTextureFromImage(image);
         if (texture.Id == 0)
             return default;

@@ -427,23 +427,31 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         return new Vector2((d * m.Y - e * n.Y) / det, (n.X * e - m.X * d) / det);
     }
 
-    public void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color)
+    public void Text(IFace font, GlyphRun line, Vector2 at, float size, Tint color)
     {
         var atlas = textures.Atlas(font.Atlas);
-        if (atlas.Id == 0 || codepoints.Length == 0)
+        if (atlas.Id == 0 || line.Glyphs.Length == 0)
             return;
-        if (_quads.Length < codepoints.Length)
-            _quads = new GlyphQuad[codepoints.Length * 2];
-        var count = font.Place(codepoints, at, size, _quads);
+        if (_quads.Length < line.Glyphs.Length)
+            _quads = new GlyphQuad[line.Glyphs.Length * 2];
+        var count = font.Place(line, at, size, _quads);
         var tint = RaylibSurface.ToColor(color);
-        var (w, h) = ((float)atlas.Width, (float)atlas.Height);
-        Use(TextProgram, atlas.Id);
+        var colours = textures.Atlas(font.ColourAtlas);
+        // Colour glyphs keep their own colours and take the text's opacity; a shadow (black) darkens them like the letters.
+        var own = tint is { R: 0, G: 0, B: 0 } ? tint : new Color((byte)255, (byte)255, (byte)255, tint.A);
         for (var i = 0; i < count; i++)
         {
-            var (source, to) = (_quads[i].Source, _quads[i].Destination);
+            var quad = _quads[i];
+            var (sheet, shade) = quad.Colour ? (colours, own) : (atlas, tint);
+            if (sheet.Id == 0)
+                continue;
+            var (w, h) = ((float)sheet.Width, (float)sheet.Height);
+            var (source, to) = (quad.Source, quad.Destination);
             var (u0, v0, u1, v1) = (source.X / w, source.Y / h, source.Right / w, source.Bottom / h);
-            Quad(Mapped(to.X, to.Y, u0, v0, Text4, tint), Mapped(to.X, to.Bottom, u0, v1, Text4, tint),
-                Mapped(to.Right, to.Bottom, u1, v1, Text4, tint), Mapped(to.Right, to.Y, u1, v0, Text4, tint));
+            // Both atlases hold straight colour, which the letters' shader multiplies by the tint and premultiplies.
+            Use(TextProgram, sheet.Id);
+            Quad(Mapped(to.X, to.Y, u0, v0, Text4, shade), Mapped(to.X, to.Bottom, u0, v1, Text4, shade),
+                Mapped(to.Right, to.Bottom, u1, v1, Text4, shade), Mapped(to.Right, to.Y, u1, v0, Text4, shade));
         }
     }
 

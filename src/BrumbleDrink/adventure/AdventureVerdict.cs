@@ -3,16 +3,13 @@ using System.Globalization;
 namespace BrumbleDrink.Adventure;
 
 /// <summary>
-/// The verdict at the end of the adventure, around the park master's last words: a title in the colours of
-/// success or failure and its emblem in the place of the zone's name and picture, a recap of the objects collected on the way, and a plain line above
-/// the replay button saying that the adventure starts again. Hidden on every other second event.
+/// The verdict at the end of the adventure, a moment of its own: a title in the colours of success or failure, its
+/// emblem large, the park master's last words, a recap of the objects collected on the way, and a plain line above
+/// the replay button saying that the adventure starts again.
 /// </summary>
 public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageManager language, Phrases phrases)
 {
-    private (bool, bool, string?, int) _written = (false, false, null, -1);
-    private Tint _zoneColor;
-    private string _zoneName = "";
-    private Picture? _zonePicture;
+    private (bool, bool, string?, int, int) _written = (false, false, null, -1, -1);
 
     public TextManagerAdventure Adventure { get; } = adventure;
     public MiniGame1Adv WordGame => Adventure.MiniGameManager;
@@ -26,17 +23,20 @@ public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageMan
     /// <summary>The colour of the title of a mission failed.</summary>
     public Tint Lost { get; } = Palette.Night.LightRed;
 
-    /// <summary>The screen's heading, which names the zone until the verdict takes its place.</summary>
-    public TextLabel Title { get; internal set; } = new("VerdictTitle", "", TextStyle.Subtitle);
+    /// <summary>"Mission réussie !" or "Mission ratée…".</summary>
+    public TextLabel Title { get; } = new("VerdictTitle", "", TextStyle.Title);
 
-    /// <summary>The screen's picture, which shows the zone until the verdict's emblem takes its place.</summary>
-    public Image Emblem { get; internal set; } = new("VerdictEmblem");
+    /// <summary>The park's golden star, or the park master's torn ticket.</summary>
+    public Image Emblem { get; } = new("VerdictEmblem");
 
-    /// <summary>The recap of the objects, which the line under the replay button opens with.</summary>
-    public TextLabel Recap { get; } = new("VerdictRecap", "", TextStyle.Note) { Visible = false };
+    /// <summary>The park master's last words, as the second event at his lair writes them.</summary>
+    public TextLabel Words { get; } = new("VerdictText");
 
-    /// <summary>The recap, then what the replay button does: read just above the button, in a caption's type.</summary>
-    public TextLabel ReplayNote { get; } = new("VerdictReplayNote", "", TextStyle.Caption) { Visible = false };
+    /// <summary>The recap of the objects, in a caption's type.</summary>
+    public TextLabel Recap { get; } = new("VerdictRecap", "", TextStyle.Caption);
+
+    /// <summary>What the replay button does, read just above it.</summary>
+    public TextLabel ReplayNote { get; } = new("VerdictReplayNote", "", TextStyle.Caption);
 
     /// <summary>The emblems of a mission accomplished (the park's golden star) and of a mission failed (the park master's torn ticket).</summary>
     public static readonly Picture WonEmblem = new("Emblem.ParkStar"), LostEmblem = new("Emblem.TornTicket");
@@ -58,32 +58,21 @@ public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageMan
         return string.Format(CultureInfo.InvariantCulture, Phrases.For("Adventure.ObjectsCollected", language) ?? "{0}", names);
     }
 
-    /// <summary>Shows or hides the verdict's parts and writes them when the outcome, the objects or the language changed.</summary>
+    /// <summary>Writes the verdict when the outcome, the objects, the last words or the language changed.</summary>
     public void Step()
     {
         var shown = Shown;
         var language = Language.Language;
-        var state = (shown, WordGame.Win, language, Gift.ObjectsYouGot.Count);
-        if (state == _written)
+        var state = (shown, WordGame.Win, language, Gift.ObjectsYouGot.Count, Adventure.Event2Text.Version);
+        if (!shown || state == _written || !Phrases.Languages.Contains(language))
             return;
         _written = state;
-        Recap.Visible = ReplayNote.Visible = shown;
-        if (!shown)
-        {
-            if (Title.Style == TextStyle.Title)
-                (Title.Text, Title.Color, Title.Style, Emblem.Picture) = (_zoneName, _zoneColor, TextStyle.Subtitle, _zonePicture);
-            return;
-        }
-        if (!Phrases.Languages.Contains(language))
-            return;
-        if (Title.Style != TextStyle.Title)
-            (_zoneName, _zoneColor, Title.Style, _zonePicture) = (Title.Text, Title.Color, TextStyle.Title, Emblem.Picture);
         var won = WordGame.Win;
         Title.Text = TitleText(won, language);
         Title.Color = won ? Won : Lost;
         Emblem.Picture = won ? WonEmblem : LostEmblem;
+        Words.Text = Adventure.Event2Text.Text;
         Recap.Text = RecapText(Gift.ObjectsYouGot, language);
-        // Above the replay button: the objects of this adventure, then what the button does.
-        ReplayNote.Text = Recap.Text + "\n" + Phrases.For("Adventure.ReplayNote", language);
+        ReplayNote.Text = Phrases.For("Adventure.ReplayNote", language) ?? "";
     }
 }

@@ -16,7 +16,7 @@ public sealed class RouteRecap(Route route, ScriptContentAdventure content, Imag
     public RouteMap Map { get; } = new("RouteMap");
 
     /// <summary>The colours of the verdict: a mission accomplished, a mission failed.</summary>
-    public Tint Won = Palette.Night.Gold, Lost = Palette.Night.LightRed;
+    public readonly Tint Won = Palette.Night.Gold, Lost = Palette.Night.LightRed;
 
     /// <summary>The stops of the map in <paramref name="language"/>; none in a language the adventure does not speak.</summary>
     public IReadOnlyList<RouteMark> Marks(string language)

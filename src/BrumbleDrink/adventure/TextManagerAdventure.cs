@@ -87,7 +87,7 @@ public class TextManagerAdventure
     public TextLabel EventResult1Text = new("EventResult1Text");
 
     /// <summary>Caption of the first event's outcome button.</summary>
-    public TextLabel EventResult1ButtonText = new("EventResult1Button");
+    public readonly TextLabel EventResult1ButtonText = new("EventResult1Button");
 
     /// <summary>The word game's introduction: who plays, and how.</summary>
     public TextLabel IntroMiniGame1Text = new("IntroMiniGame1Text");
@@ -119,7 +119,7 @@ public class TextManagerAdventure
     public TextLabel EventResult2Text = new("EventResult2Text");
 
     /// <summary>Caption of the second event's outcome button.</summary>
-    public TextLabel EventResult2ButtonText = new("EventResult2Button");
+    public readonly TextLabel EventResult2ButtonText = new("EventResult2Button");
 
     /// <summary>The two-choice game's question.</summary>
     public TextLabel IntroMiniGame2Text = new("IntroMiniGame2Text");

@@ -14,7 +14,7 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
 {
     private readonly List<StakeBadge> _badges = [];
     private (int, int, int, bool, string, string?, string?, bool, string) _written;
-    private int _introWritten = -1;
+    private int _introWritten = -1, _revealWritten = -1;
 
     /// <summary>The colours of a badge: a loss, a gift, and a loss under the full moon.</summary>
     public Tint LossPill => palette.MarkedLoser;
@@ -26,7 +26,7 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     public string? Left { get; set; }
 
     /// <summary>The card whose secret the hand-over guards, if the cycle has one.</summary>
-    private BrCard? Secret
+    private BrCard? SecretCard
     {
         get
         {
@@ -40,31 +40,37 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     private bool _secretFound;
 
     /// <summary>"Vote · −3 vies chacun": the "Who lost?" card's subtitle.</summary>
-    public TextLabel WhoLostStake = new("WhoLostStake", "", TextStyle.Subtitle);
+    public readonly TextLabel WhoLostStake = new("WhoLostStake", "", TextStyle.Subtitle);
 
     /// <summary>"Zoë, à toi de regarder": the hand-over's heading.</summary>
-    public TextLabel HandOverTitle = new("HandOverTitle", "", TextStyle.Title);
+    public readonly TextLabel HandOverTitle = new("HandOverTitle", "", TextStyle.Title);
 
     /// <summary>The hand-over's button, that only the player who mimes presses.</summary>
-    public TextLabel HandOverButton = new("HandOverButton");
+    public readonly TextLabel HandOverButton = new("HandOverButton");
 
     /// <summary>The mime's rule, kept above the thing to mime: "Zoë va devoir mimer quelque chose".</summary>
-    public TextLabel MimeRule = new("MimeRule", "", TextStyle.Body);
+    public readonly TextLabel MimeRule = new("MimeRule", "", TextStyle.Body);
+
+    /// <summary>The thing to mime itself, the first paragraph of the reveal: "Un fantôme qui a le hoquet".</summary>
+    public TextLabel Secret = new("Secret", "", TextStyle.Hero);
+
+    /// <summary>What the reveal says after the thing to mime: who wins and what the loser pays.</summary>
+    public TextLabel SecretStake = new("SecretStake", "", TextStyle.Body);
 
     /// <summary>The last screen's heading: "Victoire" for a winner, "Tous morts" when nobody is left.</summary>
-    public TextLabel WinHeading = new("WinHeading", "", TextStyle.Subtitle);
+    public readonly TextLabel WinHeading = new("WinHeading", "", TextStyle.Subtitle);
 
     /// <summary>The last screen's emblem: the winner's crown, or the graveyard of a table where everybody died.</summary>
-    public Image WinEmblem = new("WinEmblem") { Picture = CardFaces.Of(CardFace.Win).Emblem };
+    public readonly Image WinEmblem = new("WinEmblem") { Picture = CardFaces.Of(CardFace.Win).Emblem };
 
     /// <summary>Nobody is left alive at a table of two or more.</summary>
-    public bool EverybodyDied => text.PlayerNumber >= 2 && nextCard.ScriptLives.NumberDead >= text.PlayerNumber;
+    public bool EverybodyDied => nextCard.EverybodyDied;
 
     /// <summary>The names set large on a death, the maxi-loser and the come-back, each on its own card.</summary>
     private readonly List<TextLabel> _heroes = [];
 
     /// <summary>What stands behind the last screen: confetti for a winner, a fog over the graves when nobody is left.</summary>
-    public Image WinSky = new("WinSky") { Picture = Confetti };
+    public readonly Image WinSky = new("WinSky") { Picture = Confetti };
 
     /// <summary>The pictures behind the last screen.</summary>
     public static readonly Picture Confetti = new("Moment.Confetti"), Fog = new("Moment.Fog");
@@ -123,13 +129,19 @@ public sealed class CardLabels(TextManager text, NextCardManager nextCard, Langu
     /// <summary>Rewrites the labels when what they say has changed.</summary>
     public void Step()
     {
-        var secret = Secret;
+        var secret = SecretCard;
         var intro = secret == null ? MimeRule : text.CardText(secret.First.Text);
         if (intro.Version != _introWritten)
         {
             _introWritten = intro.Version;
             var rule = intro.Text.IndexOf("\n\n", StringComparison.Ordinal);
             MimeRule.Text = rule < 0 ? intro.Text : intro.Text[..rule];
+        }
+        if (secret != null && text.CardText(secret.Last.Text) is var reveal && reveal.Version != _revealWritten)
+        {
+            _revealWritten = reveal.Version;
+            var rest = reveal.Text.IndexOf("\n\n", StringComparison.Ordinal);
+            (Secret.Text, SecretStake.Text) = rest < 0 ? (reveal.Text, "") : (reveal.Text[..rest], reveal.Text[(rest + 2)..]);
         }
         var language = languageManager.Language;
         var player = secret == null ? null : text.CastPlayer(secret.Cast);

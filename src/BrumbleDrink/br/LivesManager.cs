@@ -203,10 +203,7 @@ public class LivesManager
         NumberDead = 0;
         ScriptNextCard.RoundNumber = 1;
         ScriptText.PlayerNumber = 0;
-        foreach (var button in ScriptText.ButtonChoosePlayer)
-            button.Hide();
         ScriptNextCard.MortSubite = false;
-        WinText.Show();
         // A game where everybody died renamed the chest button; the next winner must find the chest again.
         var caption = Phrases.For("Win", Language);
         if (caption != null)

@@ -72,7 +72,7 @@ public class NextCardManager
     public string WinnerName = "";
 
     /// <summary>Which stake the losses of the card just played take; null before the first card.</summary>
-    public CardKind? PreviousCardKind;
+    public CardKind? PreviousCardKind { get; private set; }
 
     /// <summary>The kind of the card just played by its name, "Event", "Battle" or "Betray"; any other name is no kind.</summary>
     public string? PreviousCardType
@@ -106,7 +106,7 @@ public class NextCardManager
     public bool rewardGenerated;
 
     /// <summary>The player the last death, maxi-loser or come-back named (1 to 8), 0 before any.</summary>
-    public int Named;
+    public int Named { get; private set; }
 
     /// <summary>The card of a ghost who sank to -5 lives.</summary>
     public Panel MaxiLooser = new("MaxiLooser");
@@ -230,6 +230,9 @@ public class NextCardManager
 
     /// <summary>The cards of a cycle that a table of <paramref name="players"/> plays, in their order.</summary>
     private List<BrCard> PlayedBy(int players) => Cycle.Where(card => players >= card.FewestPlayers).ToList();
+
+    /// <summary>Nobody is left alive at a table of two or more: the win screen tells so, without its winner's line (<see cref="WinText2"/>).</summary>
+    public bool EverybodyDied => ScriptText.PlayerNumber >= 2 && ScriptLives.NumberDead >= ScriptText.PlayerNumber;
 
     /// <summary>Writes the win screen once at most one player is left.</summary>
     public void Step()
@@ -374,7 +377,6 @@ public class NextCardManager
         if (news == null)
             return;
         WinText.Text = news;
-        WinText2.Hide();
         WinButtonText.Text = Phrases.For("BrEverybodyDeadButton", language)!;
         WinRewardText.Text = Phrases.For("BrEverybodyDeadReward", language)!;
         _writtenWinner = -1;

@@ -2,7 +2,7 @@ namespace BrumbleDrink.Br;
 
 /// <summary>One player's line on the score table.</summary>
 /// <param name="Name">The player's name as the "Who lost?" card shows it (a repeated name keeps its small number).</param>
-/// <param name="LivesText">"12 vies", "1 vie", "0 vie", "-1 vie"; "1 life", "0 lives".</param>
+/// <param name="LivesText">"12 vies", "1 vie", "0 vie", "−1 vie"; "1 life", "0 lives".</param>
 /// <param name="Share">How full the player's bar is: the lives against the leader's, from 0 to 1.</param>
 /// <param name="Leader">Alive with more lives than anybody else.</param>
 public sealed record ScoreRow(string Name, int Lives, string LivesText, bool Ghost, bool Leader, float Share);

@@ -6,7 +6,8 @@ namespace BrumbleDrink.Content;
 public sealed class ContentException(string message, Exception? inner = null) : Exception(message, inner);
 
 /// <summary>
-/// One embedded sentence file: a JSON object whose members are named lists of strings.
+/// One embedded sentence file: a JSON object whose members are named lists of strings, each beside the
+/// heading of the card screen that reads it (a member named "Heading…" holding one text, read by <see cref="Phrases"/>).
 /// Writers edit these files; the game refuses to start on a broken one rather than deal an empty deck.
 /// </summary>
 public sealed class ContentFile
@@ -40,6 +41,12 @@ public sealed class ContentFile
             var lists = new Dictionary<string, List<string>>(StringComparer.Ordinal);
             foreach (var member in document.RootElement.EnumerateObject())
             {
+                if (Phrases.IsHeading(member.Name))
+                {
+                    if (member.Value.ValueKind != JsonValueKind.String)
+                        throw new ContentException($"content file '{fileName}': '{member.Name}' must be one text");
+                    continue;
+                }
                 if (member.Value.ValueKind != JsonValueKind.Array)
                     throw new ContentException($"content file '{fileName}': '{member.Name}' must be a list of texts");
                 var list = new List<string>();

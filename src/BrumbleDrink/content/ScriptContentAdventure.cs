@@ -69,15 +69,15 @@ public class ScriptContentAdventure
     public List<string> MiniGameResult2ListEN = [];
 
     /// <summary>Morvane's demand for a gift, by role: Kiffeurs, ghost busters, wannabe ghosts.</summary>
-    public List<string> MorvaneRequestList = [];
+    public readonly List<string> MorvaneRequestList = [];
     /// <summary>What can be offered to Morvane: the eleven objects in inventory order, then the kiss and the hug; the gift buttons carry these exact strings.</summary>
-    public List<string> GiftNameList = [];
+    public readonly List<string> GiftNameList = [];
     /// <summary>Morvane's answer to each gift, aligned with <see cref="GiftNameList"/>.</summary>
-    public List<string> GiftReactionList = [];
+    public readonly List<string> GiftReactionList = [];
     // The English twins of the three lists above.
-    public List<string> MorvaneRequestListEN = [];
-    public List<string> GiftNameListEN = [];
-    public List<string> GiftReactionListEN = [];
+    public readonly List<string> MorvaneRequestListEN = [];
+    public readonly List<string> GiftNameListEN = [];
+    public readonly List<string> GiftReactionListEN = [];
 
     private const string Family = "adventure";
 

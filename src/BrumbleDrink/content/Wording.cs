@@ -4,7 +4,7 @@ namespace BrumbleDrink.Content;
 
 /// <summary>
 /// How a player's name or a number of lives joins the words around it, so that a card reads as
-/// if written for that table: "la mère d'Anne", "Léa, tu es mort(e)", "1 vie", "-3 lives".
+/// if written for that table: "la mère d'Anne", "Léa, tu es mort(e)", "1 vie", "−3 lives".
 /// </summary>
 public static class Wording
 {
@@ -66,9 +66,13 @@ public static class Wording
     public static bool IsSingular(int count, string language) =>
         language == "FR" ? count is >= -1 and <= 1 : count is -1 or 1;
 
-    /// <summary>A count of lives with its unit from the phrase files: "1 vie", "0 vie", "2 vies", "1 life", "0 lives".</summary>
+    /// <summary>A count of lives with its unit from the phrase files: "1 vie", "0 vie", "2 vies", "−3 vies", "1 life", "0 lives".</summary>
     public static string Lives(int count, string language, Phrases phrases) =>
-        string.Concat(count.ToString(CultureInfo.InvariantCulture), phrases.For(IsSingular(count, language) ? "BrLifeUnit" : "BrLivesUnit", language));
+        string.Concat(Number(count), phrases.For(IsSingular(count, language) ? "BrLifeUnit" : "BrLivesUnit", language));
+
+    /// <summary>A whole number as the game sets it: a count below zero takes a true minus sign, as wide as the plus of a gift, not a hyphen.</summary>
+    public static string Number(int count) =>
+        count < 0 ? "\u2212" + (-(long)count).ToString(CultureInfo.InvariantCulture) : count.ToString(CultureInfo.InvariantCulture);
 
     private static bool IsVowel(char c) => Vowels.Contains(c);
 

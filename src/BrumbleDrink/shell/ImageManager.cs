@@ -22,16 +22,23 @@ public partial class ImageManager
     /// <summary>The adventure's title on the mode choice.</summary>
     public Image TitleAdv = new("TitleAdvPicture");
 
+    /// <summary>
+    /// The two posters of the mode choice: how the names of their pictures start, before the language code, and the
+    /// phrase each is lettered with. The host paints "Mansion.EN" with the phrase "Poster.Mansion" in English, so a
+    /// language's posters come with its phrases.
+    /// </summary>
+    public static readonly (string Prefix, string Phrase) MansionTitle = ("Mansion.", "Poster.Mansion"), ParkTitle = ("Park.", "Poster.Park");
+
     /// <summary>French title of the BR mode: the haunted mansion.</summary>
-    public Picture LeManoir = new("LeManoir");
+    public Picture LeManoir = new(MansionTitle.Prefix + "FR");
 
     /// <summary>French title of the adventure: the park.</summary>
-    public Picture LeParc = new("LeParc");
+    public Picture LeParc = new(ParkTitle.Prefix + "FR");
 
-    public Picture TheMansion = new("TheMansion");
-    public Picture ThePark = new("ThePark");
+    public Picture TheMansion = new(MansionTitle.Prefix + "EN");
+    public Picture ThePark = new(ParkTitle.Prefix + "EN");
 
-    // The posters of languages beyond French and English, named after their code: the host paints "Mansion.DE" and "Park.DE".
+    // The posters of languages beyond French and English, which have no field of their own.
     private readonly Dictionary<string, (Picture Br, Picture Adventure)> _otherTitles = new(StringComparer.Ordinal);
 
     /// <summary>The two mode titles of a language: the BR mode's poster, then the adventure's.</summary>
@@ -41,7 +48,7 @@ public partial class ImageManager
         "EN" => (TheMansion, ThePark),
         _ => _otherTitles.TryGetValue(language, out var titles)
             ? titles
-            : _otherTitles[language] = (new Picture("Mansion." + language), new Picture("Park." + language)),
+            : _otherTitles[language] = (new Picture(MansionTitle.Prefix + language), new Picture(ParkTitle.Prefix + language)),
     };
 
     /// <summary>Shows the two mode titles in the current language; in a language the game does not speak, nothing changes.</summary>

@@ -13,8 +13,18 @@ public class LanguageManager
     /// <summary>The language code, one of <see cref="Languages"/>; every component reads it before writing a text.</summary>
     public string Language = Content.Languages.Start;
 
-    public Panel ENButton = new("ENButton") { Visible = false };
+    public Panel ENButton = new("ENButton");
     public Panel FRButton = new("FRButton");
+
+    /// <summary>A language manager whose own two buttons each show while their language is the current one.</summary>
+    public LanguageManager()
+    {
+        FRButton.ShowWhile(() => IsCurrent("FR"));
+        ENButton.ShowWhile(() => IsCurrent("EN"));
+    }
+
+    /// <summary>Whether <paramref name="language"/> is the one the game speaks: its button is the one shown.</summary>
+    public bool IsCurrent(string language) => Language == language;
 
     public TextLabel SubTitle = new("SubTitle");
     public TextLabel AddPlayer = new("AddPlayer");
@@ -81,10 +91,10 @@ public class LanguageManager
     public TextLabel NextMiniGameResult = new("NextMiniGameResult");
 
     /// <summary>The adventure's start button on the mode choice.</summary>
-    public TextLabel ButtonAdv = new("ButtonAdv");
+    public readonly TextLabel ButtonAdv = new("ButtonAdv");
 
     /// <summary>What the empty name field shows.</summary>
-    public TextLabel NamePlaceholder = new("NamePlaceholder");
+    public readonly TextLabel NamePlaceholder = new("NamePlaceholder");
 
     /// <summary>Where the label texts come from.</summary>
     public Phrases Phrases = Phrases.Shared;
@@ -146,14 +156,8 @@ public class LanguageManager
     /// <summary>Bound to the English button: switches to the language after English (French, when no third one ships).</summary>
     public void PushENButton() => SwitchFrom("EN");
 
-    /// <summary>Bound to the button of <paramref name="language"/>: shows the next language's button and writes every label in it.</summary>
-    public void SwitchFrom(string language)
-    {
-        var next = Content.Languages.After(Languages, language);
-        ButtonOf(language)?.Hide();
-        ButtonOf(next)?.Show();
-        Switch(next);
-    }
+    /// <summary>Bound to the button of <paramref name="language"/>: switches to the next language, whose button then shows, and writes every label in it.</summary>
+    public void SwitchFrom(string language) => Switch(Content.Languages.After(Languages, language));
 
     private void Switch(string language)
     {

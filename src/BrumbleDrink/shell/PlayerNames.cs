@@ -45,20 +45,33 @@ public static class PlayerNames
 
     /// <summary>
     /// The captions of names shown side by side: each name as it is, the second and later of a repeated name
-    /// with a small number after it. Empty entries (free slots) stay empty and count for nothing.
+    /// with a small number after it. Empty entries (free slots) stay empty and count for nothing. A roster that
+    /// a game sent back may hold a name with its number already ("Sam ²"): a repeat never takes a number
+    /// another player goes by, so a third Sam reads "Sam ³".
     /// </summary>
     public static string[] Captions(IReadOnlyList<string> names)
     {
         var captions = new string[names.Count];
         for (var i = 0; i < names.Count; i++)
         {
-            var before = 0;
-            for (var j = 0; j < i; j++)
-                if (names[i].Length > 0 && string.Equals(names[j], names[i], StringComparison.Ordinal))
-                    before++;
-            captions[i] = names[i] + Repeats[Math.Min(before, Repeats.Length - 1)];
+            var name = names[i];
+            var mark = 0;
+            if (name.Length > 0)
+                while (mark < Repeats.Length - 1 && Taken(name + Repeats[mark], i, names, captions))
+                    mark++;
+            captions[i] = name + Repeats[mark];
         }
         return captions;
+    }
+
+    /// <summary>Whether a name before entry <paramref name="i"/> reads <paramref name="caption"/>, or another name is written so.</summary>
+    private static bool Taken(string caption, int i, IReadOnlyList<string> names, string[] captions)
+    {
+        for (var j = 0; j < names.Count; j++)
+            if (j < i && string.Equals(captions[j], caption, StringComparison.Ordinal)
+                || !string.Equals(names[j], names[i], StringComparison.Ordinal) && string.Equals(names[j], caption, StringComparison.Ordinal))
+                return true;
+        return false;
     }
 
     /// <summary>

@@ -157,10 +157,6 @@ public partial class TextManager
         foreach (var card in Cards)
             if (card.Cast == Cast.Nobody || roles != null)
                 Deal(card, roles, language);
-        if (roles == null)
-            return;
-        for (var i = 0; i < PlayerNumber - 2; i++)
-            ButtonChoosePlayer[i].Show();
     }
 
     /// <summary>The player who mimes or describes this cycle's thing, once a cycle has cast its players.</summary>
@@ -270,7 +266,7 @@ public partial class TextManager
 
     /// <summary>
     /// Writes this cycle's cards again for the table as it is now: the players it names by their parts in the
-    /// order, with the sentences and stakes they were dealt; and a "Who lost?" button for every player there.
+    /// order, with the sentences and stakes they were dealt.
     /// </summary>
     public void Recast()
     {
@@ -278,8 +274,6 @@ public partial class TextManager
             return;
         foreach (var dealt in _dealt)
             Write(dealt, roles);
-        for (var i = 0; i < ButtonChoosePlayer.Length; i++)
-            ButtonChoosePlayer[i].Visible = i < PlayerNumber - 2;
     }
 
     /// <summary>Rewrites a sentence this cycle's cards were dealt; <paramref name="rewrite"/> gives it back unchanged or anew.</summary>

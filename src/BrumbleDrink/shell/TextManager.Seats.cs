@@ -59,8 +59,6 @@ public partial class TextManager
         PlayerListTemporary.AddRange(PlayerList);
         PlayerListTemporary.AddRange(Enumerable.Repeat("", SlotCount - PlayerList.Count));
         WriteChips();
-        for (var i = 0; i < SlotCount; i++)
-            ButtonDeletePlayer[i].Visible = PlayerListTemporary[i].Length > 0;
         _names.SeatFreed();
     }
 }

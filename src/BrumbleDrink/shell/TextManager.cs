@@ -20,7 +20,7 @@ public partial class TextManager
     /// <summary>The line under the name field that tells why a name was refused, cut or kept waiting; empty otherwise.</summary>
     public TextLabel NameHint => _names.Hint;
 
-    /// <summary>The delete button of each slot (index 0 is slot 1); shown while the slot holds a name.</summary>
+    /// <summary>The delete button of each slot (index 0 is slot 1); shown while the slot holds a name (<see cref="HoldsName"/>).</summary>
     public Panel[] ButtonDeletePlayer = Enumerable.Range(1, SlotCount).Select(n => new Panel($"ButtonDeletePlayer{n}")).ToArray();
 
     /// <summary>The caption of each delete button: the slot's name.</summary>
@@ -29,8 +29,11 @@ public partial class TextManager
     public Panel MainMenu = new("MainMenu");
     public Panel ChooseMode = new("ChooseMode");
 
-    /// <summary>The warning that asks for at least two players.</summary>
+    /// <summary>The warning that asks for at least two players, shown while <see cref="AsksForMorePlayers"/>.</summary>
     public Panel AddMorePlayers = new("AddMorePlayers");
+
+    /// <summary>A start found fewer than two players, and slot 2 has held no name since.</summary>
+    public bool AsksForMorePlayers { get; private set; }
 
     /// <summary>Whether every slot holds a name.</summary>
     public bool TableIsFull => PlayerListTemporary.Count == SlotCount && !PlayerListTemporary.Contains("");
@@ -62,7 +65,7 @@ public partial class TextManager
     /// <summary>The language the cards and the score board are written in.</summary>
     public LanguageManager LanguageScript = null!;
 
-    /// <summary>Buttons 3 to 8 of the "Who lost?" card (index 0 is button 3).</summary>
+    /// <summary>Buttons 3 to 8 of the "Who lost?" card (index 0 is button 3), each shown while its player is at the table (<see cref="AtTable"/>).</summary>
     public Panel[] ButtonChoosePlayer = Enumerable.Range(3, 6).Select(n => new Panel($"ButtonChoosePlayer{n}")).ToArray();
 
     /// <summary>The random source of the shuffle and the card draws.</summary>
@@ -76,7 +79,25 @@ public partial class TextManager
     {
         Cards = cards ?? CardFaces.Shipped;
         _names = new NameEntry(new InputField("InputPlayer", new TextLabel("InputPlayerPlaceholder")), new TextLabel("NameHint", "", TextStyle.Note), () => TableIsFull);
+        // The roster's own stand-ins, until the screens give it theirs, follow the table the same way.
+        for (var slot = 1; slot <= SlotCount; slot++)
+        {
+            var n = slot;
+            ButtonDeletePlayer[n - 1].ShowWhile(() => HoldsName(n));
+        }
+        for (var i = 0; i < ButtonChoosePlayer.Length; i++)
+        {
+            var player = i + 3;
+            ButtonChoosePlayer[i].ShowWhile(() => AtTable(player));
+        }
+        AddMorePlayers.ShowWhile(() => AsksForMorePlayers);
     }
+
+    /// <summary>Whether slot <paramref name="slot"/> (1 to 8) holds a name: its delete button shows.</summary>
+    public bool HoldsName(int slot) => slot >= 1 && slot <= PlayerListTemporary.Count && PlayerListTemporary[slot - 1].Length > 0;
+
+    /// <summary>Whether player <paramref name="player"/> (1 to 8) is at the table as of the last start: its "Who lost?" button shows.</summary>
+    public bool AtTable(int player) => player >= 1 && player <= PlayerNumber;
 
     /// <summary>Player N's name (N from 1 to 8).</summary>
     public string NameOf(int player) => PlayerName[player - 1];
@@ -98,7 +119,6 @@ public partial class TextManager
         var slot = PlayerListTemporary.IndexOf("");
         PlayerListTemporary[slot] = name;
         WriteChips();
-        ButtonDeletePlayer[slot].Show();
     }
 
     /// <summary>The line under the name field says <paramref name="phrase"/> until the next name is typed.</summary>
@@ -120,7 +140,6 @@ public partial class TextManager
         PlayerListTemporary[slot - 1] = "";
         _names.SeatFreed();
         WriteChips();
-        ButtonDeletePlayer[slot - 1].Hide();
     }
 
     /// <summary>Builds the player list from the slots; fewer than two players are warned, and the flow opens the mode choice for more.</summary>
@@ -131,7 +150,7 @@ public partial class TextManager
         PlayerList.AddRange(PlayerNames.Captions(PlayerListTemporary.Where(name => name.Length > 0).ToList()));
         PlayerNumber = PlayerList.Count;
         if (PlayerNumber < 2)
-            AddMorePlayers.Show();
+            AsksForMorePlayers = true;
         if (PlayerNumber == 0)
             return;
         for (var i = 0; i < PlayerNumber; i++)
@@ -161,8 +180,8 @@ public partial class TextManager
     /// <summary>The roster's per-frame step, then the decks' refill and the score board.</summary>
     public void Step()
     {
-        if (PlayerListTemporary.Count > 1 && PlayerListTemporary[1].Length > 0)
-            AddMorePlayers.Hide();
+        if (HoldsName(2))
+            AsksForMorePlayers = false;
         if (Keyboard.ReturnWentDown)
             AddPlayer();
         if (!Keyboard.OnScreenKeyboardVisible)

@@ -21,7 +21,7 @@ public sealed class AwardBoard(string name) : Panel(name)
     private int _shown;
 
     /// <summary>The colour of the awards' names.</summary>
-    public Tint TitleColor = Palette.Night.Gold;
+    public readonly Tint TitleColor = Palette.Night.Gold;
 
     /// <summary>The tiles on show, in order.</summary>
     public IEnumerable<(Image Emblem, TextLabel Title, TextLabel Line)> Tiles => _tiles.Take(_shown);

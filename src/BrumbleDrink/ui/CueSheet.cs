@@ -47,7 +47,7 @@ public sealed class CueSheet
     /// <summary>The cue a screen calls for as it turns up.</summary>
     public Cue Arrival(Screen screen)
     {
-        if (screen == _screens.AdventureFlow.Event2 && _screens.Adventure.CurrentZone == TextManagerAdventure.MorvaneZone)
+        if (screen == _screens.AdventureFlow.Verdict)
             return _screens.WordGame.Win ? Cue.Success : Cue.Failure;
         // The last screen of a table where everybody died tolls for them all.
         if (screen == _screens.NextCard.Win && _screens.Cards.EverybodyDied)

@@ -35,6 +35,9 @@ public sealed class AdventureFlow(
     public Screen TwoChoice { get; internal set; } = null!;
     public Screen TwoChoiceResult { get; internal set; } = null!;
 
+    /// <summary>The park master's verdict, the adventure's last moment.</summary>
+    public Screen Verdict { get; internal set; } = null!;
+
     /// <summary>The map of the group's way through the park, after the verdict.</summary>
     public Screen Map { get; internal set; } = null!;
 
@@ -161,9 +164,13 @@ public sealed class AdventureFlow(
     public void ShowSecondEvent()
     {
         adventure.Event2();
-        if (adventure.CurrentZone == TextManagerAdventure.MorvaneZone)
-            route.Verdict(_wordGame.Win);
-        spotlight.GoTo(Event2);
+        if (adventure.CurrentZone != TextManagerAdventure.MorvaneZone)
+        {
+            spotlight.GoTo(Event2);
+            return;
+        }
+        route.Verdict(_wordGame.Win);
+        spotlight.GoTo(Verdict);
     }
 
     public void AnswerEvent2(int answer)

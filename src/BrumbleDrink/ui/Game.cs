@@ -388,9 +388,8 @@ public sealed class Game : IKeyboard
         field.Type(SingleLine(input.Typed));
     }
 
-    /// <summary>A single-line field turns pasted line breaks and tabs into spaces.</summary>
-    private static string SingleLine(string text) =>
-        text.Replace("\r\n", " ").Replace('\n', ' ').Replace('\r', ' ').Replace('\t', ' ');
+    /// <summary>A single-line field turns pasted line breaks and tabs into spaces, and keeps no other control character.</summary>
+    private static string SingleLine(string text) => GameText.Typed(text);
 
     private void MoveFocus(int step)
     {

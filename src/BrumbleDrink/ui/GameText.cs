@@ -13,9 +13,6 @@ public static class GameText
     /// <summary>Drawn in place of a character that cannot be shown (a control character, a broken surrogate, a glyph the font lacks).</summary>
     public const char Replacement = '\uFFFD';
 
-    /// <summary>The emoji skin tones, which modify the emoji before them.</summary>
-    private const int SkinToneFirst = 0x1F3FB, SkinToneLast = 0x1F3FF;
-
     /// <summary>One seen character is kept to this many UTF-16 units: a family emoji takes eleven, a letter buried under marks no more.</summary>
     public const int ClusterUnits = 32;
 
@@ -122,11 +119,41 @@ public static class GameText
     }
 
     /// <summary>
-    /// The text as it can be drawn: accents typed as separate marks composed with their letter,
-    /// line breaks kept as "\n", control characters and broken surrogates turned into
-    /// <see cref="Replacement"/>, invisible format characters dropped, and a mark that composes with
-    /// nothing dropped after its letter together with the other marks of that letter (or shown as <see cref="Replacement"/> with no letter before it).
-    /// Returns the same instance when nothing needs to change, so drawing a plain text allocates nothing.
+    /// What a player typed or pasted into a one-line field, cleaned: line breaks and tabs become spaces; every other
+    /// control character (a bell, a delete, a null) and every direction control goes, so that no name can turn the
+    /// sentence it stands in around, nor hide what it says. Returns the same instance when nothing goes.
+    /// </summary>
+    public static string Typed(string text)
+    {
+        StringBuilder? kept = null;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            // "\r\n" is one line break, and one space.
+            var dropped = (c == '\r' && i + 1 < text.Length && text[i + 1] == '\n') || (char.IsControl(c) && c is not ('\n' or '\r' or '\t')) || IsDirectionControl(c);
+            var spaced = !dropped && c is '\n' or '\r' or '\t' or '\u2028' or '\u2029';
+            if (!dropped && !spaced)
+            {
+                kept?.Append(c);
+                continue;
+            }
+            kept ??= new StringBuilder(text, 0, i, text.Length);
+            if (spaced)
+                kept.Append(' ');
+        }
+        return kept?.ToString() ?? text;
+    }
+
+    /// <summary>The marks, embeddings, overrides and isolates that set the direction of the text after them.</summary>
+    public static bool IsDirectionControl(char c) => c is '\u061C' or '\u200E' or '\u200F' || c is >= '\u202A' and <= '\u202E' || c is >= '\u2066' and <= '\u2069';
+
+    /// <summary>
+    /// The text as it can be drawn: accents typed as separate marks composed with their letter where a composed letter
+    /// exists, the other marks kept for the shaper to stack on it (a dotted circle carries a mark with no letter before it),
+    /// line breaks kept as "\n", control characters dropped, broken surrogates turned into <see cref="Replacement"/>,
+    /// invisible format characters dropped (direction controls among them, which could turn the text around a name)
+    /// but the joiners and tags that make one emoji of several kept. Returns the same instance when nothing needs to
+    /// change, so drawing a plain text allocates nothing.
     /// </summary>
     public static string Displayable(string text)
     {
@@ -136,8 +163,7 @@ public static class GameText
         var result = new StringBuilder(text.Length);
         var last = -1;
         var lastAt = 0;
-        var letter = -1;
-        var broken = false;
+        var marked = false;
         for (var i = 0; i < text.Length; i++)
         {
             var c = text[i];
@@ -157,47 +183,46 @@ public static class GameText
             else if (c == '\t')
                 value = ' ';
             else if (c != '\n' && char.IsControl(c))
-                value = Replacement;
+                continue;
             else
                 value = Singletons.GetValueOrDefault(c, c);
 
             var category = Rune.GetUnicodeCategory(new Rune(value));
-            if (category == UnicodeCategory.Format)
+            if (category == UnicodeCategory.Format && !Joins(value))
                 continue;
             var sits = last is not (-1 or '\n' or ' ');
             if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.SpacingCombiningMark)
             {
-                if (sits)
+                if (!sits)
                 {
-                    if (broken)
-                        continue;
-                    if (LazyCompositions.Value.TryGetValue((last, value), out var composed))
-                    {
-                        result.Length = lastAt;
-                        result.Append((char)composed);
-                        last = composed;
-                    }
-                    else
-                    {
-                        // Marks that cannot all join their letter go together: the bare letter reads better than half its accents.
-                        result.Length = lastAt;
-                        result.Append(char.ConvertFromUtf32(letter));
-                        last = letter;
-                        broken = true;
-                    }
+                    result.Append(DottedCircle);
+                    last = DottedCircle;
+                    marked = false;
+                }
+                else if (!marked && LazyCompositions.Value.TryGetValue((last, value), out var composed))
+                {
+                    result.Length = lastAt;
+                    result.Append((char)composed);
+                    last = composed;
                     continue;
                 }
-                value = Replacement; // nothing to sit on: shown, so the text is not silently empty
+                result.Append(char.ConvertFromUtf32(value));
+                marked = true;
+                continue;
             }
-            else if (sits && value is >= SkinToneFirst and <= SkinToneLast)
-                continue; // a skin tone colours the emoji before it; drawn alone it would be a stray swatch
             lastAt = result.Length;
             result.Append(char.ConvertFromUtf32(value));
-            last = letter = value;
-            broken = false;
+            last = value;
+            marked = false;
         }
         return result.ToString();
     }
+
+    /// <summary>Carries a mark typed with no letter before it, as type setters show a mark alone.</summary>
+    private const char DottedCircle = '\u25CC';
+
+    /// <summary>The format characters that join several characters into one emoji, or choose a flag's region: kept for the shaper.</summary>
+    private static bool Joins(int value) => value is 0x200C or 0x200D || value is >= 0xE0020 and <= 0xE007F;
 
     /// <summary>
     /// The canonical compositions of Latin, Greek and Cyrillic letters, by mark: each string lists a

@@ -34,7 +34,7 @@ public sealed class LivesChart : Chart
     private static readonly int[] Steps = [1, 2, 5, 10, 20, 50, 100, 200, 500];
 
     /// <summary>The chart's lines on the night background: the grid, the zero the ghosts live under, the full moon.</summary>
-    public Tint Grid = new(1, 1, 1, 0.1f), Zero = new(1, 1, 1, 0.5f), Moon = Palette.Night.FullMoon, Axis = new(1, 1, 1, 0.75f);
+    public readonly Tint Grid = new(1, 1, 1, 0.1f), Zero = new(1, 1, 1, 0.5f), Moon = Palette.Night.FullMoon, Axis = new(1, 1, 1, 0.75f);
 
     /// <summary>How much of its colour a line keeps under zero.</summary>
     public const float GhostShade = 0.42f;

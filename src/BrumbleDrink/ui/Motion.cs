@@ -30,8 +30,8 @@ public sealed class Motion
     {
         _screens = screens;
         _settings = settings;
-        // The moments that make an entrance: a death, the full moon, the maxi-loser, the come-back and the win.
-        _making = [screens.Lives.OnePlayerLosses, screens.NextCard.MortSubiteCard, screens.NextCard.MaxiLooser, screens.NextCard.ComeBack, screens.NextCard.Win];
+        // The moments that make an entrance: a death, the full moon, the maxi-loser, the come-back, the win and the adventure's verdict.
+        _making = [screens.Lives.OnePlayerLosses, screens.NextCard.MortSubiteCard, screens.NextCard.MaxiLooser, screens.NextCard.ComeBack, screens.NextCard.Win, screens.AdventureFlow.Verdict];
         _onShow = screens.Spotlight.Topmost;
     }
 

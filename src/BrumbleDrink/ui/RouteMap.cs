@@ -28,7 +28,7 @@ public sealed class RouteMap(string name) : Chart(name)
     private IReadOnlyList<RouteMark> _marks = [];
 
     /// <summary>The path's dots and the medallions' edge.</summary>
-    public Tint Path = Palette.Night.FullMoon with { A = 0.75f }, Edge = Palette.Night.Gold;
+    public readonly Tint Path = Palette.Night.FullMoon with { A = 0.75f }, Edge = Palette.Night.Gold;
 
     /// <summary>The stops on show, in the group's order.</summary>
     public IEnumerable<(Image Medallion, TextLabel Name, TextLabel Details, TextLabel Verdict)> Stops => _stops.Take(_marks.Count);

@@ -43,7 +43,7 @@ public sealed class ScoreLine : Panel
         Mark.Bounds = new Rect(b.X + h * 0.12f, b.Y + (h - mark) / 2, mark, mark);
         var left = b.X + h * 1.05f;
         var livesWidth = b.Width * 0.21f;
-        var barWidth = b.Width * 0.16f;
+        var barWidth = b.Width * 0.24f;
         // The lives keep clear of the row's rounded right end rather than touching it.
         var pad = h * 0.3f;
         if (b.Width < NarrowLine * h)
@@ -53,7 +53,7 @@ public sealed class ScoreLine : Panel
             Name.Bounds = new Rect(left, b.Y + h * 0.04f, b.Right - pad - left, half);
             var lower = b.Y + h * 0.5f;
             var narrowBar = b.Right - pad - livesWidth - 12 - left;
-            var thin = Math.Max(8, h * 0.12f);
+            var thin = Math.Max(10, h * 0.2f);
             Track.Bounds = new Rect(left, lower + (half - thin) / 2, narrowBar, thin);
             Bar.Bounds = Track.Bounds with { Width = Math.Max(Share > 0 ? thin : 0, narrowBar * Share) };
             Lives.Bounds = new Rect(b.Right - pad - livesWidth, lower, livesWidth, half);
@@ -64,18 +64,29 @@ public sealed class ScoreLine : Panel
         var line = Math.Min(h, TypeScale.For(Name.Style, Orientation.Landscape).Floor * 2);
         Name.Bounds = new Rect(left, b.Y + (h - line) / 2, nameWidth, line);
         var barX = left + nameWidth + 12;
-        var barH = Math.Max(10, h * 0.2f);
+        var barH = Math.Max(12, h * 0.26f);
         Track.Bounds = new Rect(barX, b.Y + (h - barH) / 2, barWidth, barH);
         Bar.Bounds = Track.Bounds with { Width = Math.Max(Share > 0 ? barH : 0, barWidth * Share) };
         Lives.Bounds = new Rect(b.Right - pad - livesWidth, b.Y + (h - line) / 2, livesWidth, line);
     }
 }
 
-/// <summary>The score board: a line per player, as tall as room allows up to a comfortable reading height.</summary>
+/// <summary>
+/// The score board: a line per player, as tall as room allows up to a comfortable reading height. A wide board whose
+/// lines would come out too thin for their marks and bars to read across a room sets them in two columns.
+/// </summary>
 public sealed class ScoreBoard : Panel
 {
     private const float LineGap = 10;
     private const float TallestLine = 92;
+
+    /// <summary>Thinner than this, a line's mark and bar read as specks from the sofa.</summary>
+    private const float ThinnestLine = 64;
+
+    /// <summary>A column of the board is no narrower than this: its names keep their letters.</summary>
+    private const float NarrowestColumn = 480;
+
+    private const float ColumnGap = 24;
 
     private readonly ScoreLine[] _lines;
 
@@ -92,10 +103,10 @@ public sealed class ScoreBoard : Panel
     public IReadOnlyList<ScoreLine> Lines => _lines;
 
     /// <summary>The colours of the lines: a living player's, the leader's edge, a ghost's dimmed text, the bar.</summary>
-    public Tint LineColor = new(1, 1, 1, 0.08f), LeaderEdge = Palette.Night.Gold, BarColor = Palette.Night.LifeBar, LowBar = Palette.Night.LightRed, TrackColor = new(0, 0, 0, 0.35f);
+    public readonly Tint LineColor = new(1, 1, 1, 0.08f), LeaderEdge = Palette.Night.Gold, BarColor = Palette.Night.LifeBar, LowBar = Palette.Night.LightRed, TrackColor = new(0, 0, 0, 0.35f);
 
     /// <summary>The pictures of the marks.</summary>
-    public Picture GhostMark = new("Emblem.Ghost"), LeaderMark = new("Emblem.Crown");
+    public readonly Picture GhostMark = new("Emblem.Ghost"), LeaderMark = new("Emblem.Crown");
 
     /// <summary>Shows <paramref name="rows"/>, one line each, and hides the lines left over.</summary>
     public void Show(IReadOnlyList<Br.ScoreRow> rows)
@@ -126,20 +137,33 @@ public sealed class ScoreBoard : Panel
         ArrangeChildren();
     }
 
+    /// <summary>The columns the board sets its lines in: one, or two when one would make them too thin and the board is wide enough.</summary>
+    public int Columns { get; private set; } = 1;
+
     public override void ArrangeChildren()
     {
         var shown = _lines.Count(l => l.Visible);
         if (shown == 0)
             return;
-        var height = Math.Min(TallestLine, (Bounds.Height - LineGap * (shown - 1)) / shown);
-        var top = Bounds.Y + (Bounds.Height - (height * shown + LineGap * (shown - 1))) / 2;
+        var b = Bounds;
+        Columns = LineHeight(shown) < ThinnestLine && b.Width >= 2 * NarrowestColumn + ColumnGap ? 2 : 1;
+        var rows = (shown + Columns - 1) / Columns;
+        var height = LineHeight(rows);
+        var width = (b.Width - ColumnGap * (Columns - 1)) / Columns;
+        var top = b.Y + (b.Height - (height * rows + LineGap * (rows - 1))) / 2;
+        // Down the first column, then down the second: the table reads in its seating order.
+        var i = 0;
         foreach (var line in _lines)
         {
             if (!line.Visible)
                 continue;
-            line.Bounds = new Rect(Bounds.X, top, Bounds.Width, height);
+            var (column, row) = (i / rows, i % rows);
+            line.Bounds = new Rect(b.X + column * (width + ColumnGap), top + row * (height + LineGap), width, height);
             line.ArrangeChildren();
-            top += height + LineGap;
+            i++;
         }
     }
+
+    /// <summary>The height of each of <paramref name="rows"/> lines stacked in the board.</summary>
+    private float LineHeight(int rows) => Math.Min(TallestLine, (Bounds.Height - LineGap * (rows - 1)) / rows);
 }

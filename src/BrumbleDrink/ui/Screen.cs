@@ -209,8 +209,10 @@ public class Screen : Panel
     /// <summary>
     /// Buttons in a grid of <paramref name="columns"/> columns (<paramref name="wideColumns"/> on a landscape canvas);
     /// <paramref name="centred"/>: a row with fewer buttons on show stands in the middle rather than on the left.
+    /// <paramref name="tallest"/>: the rows share the free height with the flexible rows around them, each up to that
+    /// height, and the columns close up to the most buttons a row shows, so a few buttons grow into the room many would take.
     /// </summary>
-    public Screen Grid(int columns, float cellHeight, Widget[] cells, int wideColumns = 0, bool centred = false)
+    public Screen Grid(int columns, float cellHeight, Widget[] cells, int wideColumns = 0, bool centred = false, float tallest = 0)
     {
         wideColumns = wideColumns > 0 ? wideColumns : columns;
         var first = _rows.Count;
@@ -220,7 +222,7 @@ public class Screen : Panel
         for (var i = 0; i < cells.Length; i += wideColumns)
             wide.Add(new WideRow(Pad(cells.Skip(i).Take(wideColumns), wideColumns)));
         for (var r = first; r < _rows.Count; r++)
-            _rows[r] = _rows[r] with { Wide = r == first ? wide : [], Centred = centred };
+            _rows[r] = _rows[r] with { Wide = r == first ? wide : [], Centred = centred, Weight = tallest > 0 ? 1 : 0, Tallest = tallest, Grid = first };
         Layout();
         return this;
     }
@@ -320,7 +322,7 @@ public class Screen : Panel
 
         var placed = new List<(Button Button, int Lane, float Y, float X)>();
         if (Canvas.Orientation == Orientation.Portrait)
-            LayOutLane(_rows.Where(r => !Collapsed(r)).Select(r => new LaneRow(r.Height, r.Weight, r.Kind, r.Widgets) { Centred = r.Centred, Frame = FrameOf(r.Widgets) }).ToList(),
+            LayOutLane(TallRows(),
                 sizes.Margin, Canvas.Width - 2 * sizes.Margin, sizes.TopBar, Canvas.Height - sizes.BottomMargin, sizes, pushDown: true, placed, 0);
         else
             LayOutWide(sizes, placed);
@@ -381,6 +383,21 @@ public class Screen : Panel
             LayOutLane(across, margin, Canvas.Width - 2 * margin, foot + ButtonGap, bottom, sizes, pushDown: true, placed, lanes.Count, lineUp: true);
     }
 
+    /// <summary>The rows on show as a portrait canvas lays them out, one after the other.</summary>
+    private List<LaneRow> TallRows()
+    {
+        var rows = _rows.Where(r => !Collapsed(r)).ToList();
+        return rows.Select(r => new LaneRow(r.Height, r.Weight, r.Kind, r.Widgets)
+        {
+            Centred = r.Centred,
+            Frame = FrameOf(r.Widgets),
+            Tallest = r.Tallest,
+            Columns = r.Tallest > 0 ? rows.Where(g => g.Grid == r.Grid).Max(g => Shown(g.Widgets)) : 0,
+        }).ToList();
+    }
+
+    private static int Shown(Widget?[] cells) => cells.Count(c => c is { Visible: true });
+
     /// <summary>The rows <paramref name="which"/> picks, as a landscape canvas shows them: grids in their wide columns, buttons in a row.</summary>
     private List<LaneRow> WideRows(Func<WrittenRow, bool> which, Sizes sizes)
     {
@@ -392,9 +409,18 @@ public class Screen : Panel
             if (written.Kind == RowKind.Grid)
             {
                 if (written.Wide is { } wide)
+                {
+                    var columns = written.Tallest > 0 ? wide.Select(row => Shown(row.Cells)).DefaultIfEmpty(0).Max() : 0;
                     foreach (var row in wide)
-                        if (row.Cells.Any(c => c is { Visible: true }))
-                            rows.Add(new LaneRow(sizes.Grid(written.Height), 0, RowKind.Grid, row.Cells) { Centred = written.Centred, Frame = FrameOf(row.Cells) });
+                        if (Shown(row.Cells) > 0)
+                            rows.Add(new LaneRow(sizes.Grid(written.Height), written.Weight, RowKind.Grid, row.Cells)
+                            {
+                                Centred = written.Centred,
+                                Frame = FrameOf(row.Cells),
+                                Tallest = written.Tallest > 0 ? Math.Max(written.Tallest, sizes.Grid(written.Height)) : 0,
+                                Columns = columns,
+                            });
+                }
                 continue;
             }
             if (Collapsed(written))
@@ -437,25 +463,30 @@ public class Screen : Panel
             top += pushDown ? free : free / 2;
             free = 0;
         }
+        var heights = Heights(rows, free);
 
         var y = top;
         for (var r = 0; r < rows.Count; r++)
         {
             var row = rows[r];
             y += Before(r);
-            var height = row.Height + (weights > 0 ? free * row.Weight / weights : 0);
+            var height = heights[r];
             var widgets = row.Kind == RowKind.Button ? row.Widgets.Where(w => w is { Visible: true }).ToArray() : row.Widgets;
             var count = widgets.Length;
             // Beside a neighbour (a column, the side picture) a frame's surface stays inside its own column.
             var inset = row.Frame >= 0 && Canvas.Orientation == Orientation.Landscape ? FrameMarginX : 0;
             var rowWidth = row.Kind == RowKind.Button && !(lineUp && count > 1) ? Math.Min(width - 2 * inset, sizes.ButtonRowWidth(count)) : width - 2 * inset;
             var rowLeft = left + (width - rowWidth) / 2;
-            var cell = (rowWidth - ButtonGap * Math.Max(0, count - 1)) / Math.Max(1, count);
+            // A grid whose columns close up shares the row among the most cells a row of it shows, each no wider than a hand's reach.
+            var columns = row.Columns > 0 ? row.Columns : count;
+            var cell = (rowWidth - ButtonGap * Math.Max(0, columns - 1)) / Math.Max(1, columns);
+            if (row.Columns > 0)
+                cell = Math.Min(cell, sizes.WidestCell);
             if (row.Centred)
             {
                 // The cells on show close up and the row stands in the middle: the odd last one is not left alone on the left.
                 var shown = widgets.Where(w => w is { Visible: true }).ToArray();
-                rowLeft += (count - shown.Length) * (cell + ButtonGap) / 2;
+                rowLeft = left + (width - (shown.Length * cell + ButtonGap * Math.Max(0, shown.Length - 1))) / 2;
                 widgets = [.. shown, .. widgets.Where(w => w is not { Visible: true })];
             }
             for (var i = 0; i < count; i++)
@@ -491,6 +522,34 @@ public class Screen : Panel
                 room += (above >= 0 ? FrameMarginY : 0) + (below >= 0 ? FrameMarginY : 0);
             return room;
         }
+    }
+
+    /// <summary>
+    /// The height of each row: a fixed row keeps its own, a flexible row adds its share of <paramref name="free"/> by weight,
+    /// and one that would grow past its tallest stops there, leaving the rest to the other flexible rows.
+    /// </summary>
+    private static float[] Heights(List<LaneRow> rows, float free)
+    {
+        var heights = rows.Select(r => r.Height).ToArray();
+        var growing = Enumerable.Range(0, rows.Count).Where(i => rows[i].Weight > 0).ToList();
+        while (free > 0.01f && growing.Count > 0)
+        {
+            var weights = growing.Sum(i => rows[i].Weight);
+            var capped = growing.Where(i => rows[i].Tallest > 0 && heights[i] + free * rows[i].Weight / weights > rows[i].Tallest).ToList();
+            if (capped.Count == 0)
+            {
+                foreach (var i in growing)
+                    heights[i] += free * rows[i].Weight / weights;
+                break;
+            }
+            foreach (var i in capped)
+            {
+                free -= Math.Max(0, rows[i].Tallest - heights[i]);
+                heights[i] = Math.Max(heights[i], rows[i].Tallest);
+                growing.Remove(i);
+            }
+        }
+        return heights;
     }
 
     /// <summary>A row of buttons (the first row of a column has the top bar's above it).</summary>
@@ -550,6 +609,12 @@ public class Screen : Panel
 
         /// <summary>A row across the whole landscape canvas, under the columns.</summary>
         public bool Across { get; init; }
+
+        /// <summary>The height a flexible grid row grows to at most (0: no limit).</summary>
+        public float Tallest { get; init; }
+
+        /// <summary>The first row of the grid the row belongs to, which names the grid.</summary>
+        public int Grid { get; init; } = -1;
     }
 
     private sealed record WideRow(Widget?[] Cells);
@@ -561,6 +626,12 @@ public class Screen : Panel
 
         /// <summary>The frame the row stands on, or -1.</summary>
         public int Frame { get; init; } = -1;
+
+        /// <summary>The height the row grows to at most, when it is flexible (0: no limit).</summary>
+        public float Tallest { get; init; }
+
+        /// <summary>The columns the row's cells share it with, when its grid closes up (0: as many as the row holds).</summary>
+        public int Columns { get; init; }
     }
 
     /// <summary>The measures of the top bar, margins and rows in one orientation.</summary>
@@ -587,6 +658,9 @@ public class Screen : Panel
 
         /// <summary>A grid cell holds a long name on three lines at the caption's floor.</summary>
         public float Grid(float cellHeight) => Landscape ? Math.Max(cellHeight, 124) : cellHeight;
+
+        /// <summary>A grid cell that grows into a row of few stays about as wide as a name on a card.</summary>
+        public float WidestCell => Landscape ? 440 : float.MaxValue;
 
         /// <summary>The top bar's corner buttons.</summary>
         public Rect Corner(Canvas canvas, bool left)

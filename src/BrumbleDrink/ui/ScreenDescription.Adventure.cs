@@ -75,12 +75,8 @@ public partial class ScreenDescription
         Adventure.Event2ButtonAObject = event2A;
         Adventure.Event2ButtonBObject = event2B;
         Adventure.Event2ButtonCObject = replay;
-        // At the park master's the second event is the verdict: its title in the zone's name's place, its emblem as the picture, and above the replay the objects and what it does.
-        Verdict.ReplayNote.Color = Light(blue);
-        flow.Event2 = AdventureScreen("Event2", blue, Adventure.Event2Text, picture: Images.Event2, answers: [event2A, event2B, replay],
-            above: [], below: [Verdict.ReplayNote], across: true);
-        Verdict.Emblem = Images.Event2;
-        Verdict.Title = flow.Event2.Children.OfType<TextLabel>().Single(l => l.Name == "Event2Zone");
+        flow.Event2 = AdventureScreen("Event2", blue, Adventure.Event2Text, [event2A, event2B], picture: Images.Event2, across: true);
+        flow.Verdict = VerdictScreen(blue, replay);
 
         flow.Event2Result = BetweenEvents(AdventureScreen("Event2Result", blue, Adventure.EventResult2Text, picture: Images.EventResult2,
             next: "Event2ResultButton", caption: Adventure.EventResult2ButtonText, then: () => flow.GoTo(flow.TwoChoice)));
@@ -182,6 +178,26 @@ public partial class ScreenDescription
         else
             screen.Main(answers);
         return screen;
+    }
+
+    /// <summary>
+    /// At the park master's the second event is the verdict, a moment of its own: its title over its emblem, set large; then the
+    /// park master's last words, the objects of the adventure and what the replay does, which a landscape canvas sets beside them.
+    /// </summary>
+    private Screen VerdictScreen(Family family, Button replay)
+    {
+        var screen = NewScreen("Verdict", family);
+        Verdict.Recap.Color = Light(family);
+        Verdict.ReplayNote.Color = new Tint(1, 1, 1, 0.72f);
+        return screen.Leave(AdventureLeave("VerdictLeave", family, Colors.DressOf("Event2").Leave))
+            .Title(Verdict.Title, 130, wide: 120)
+            .Line(Verdict.Emblem, 300, wide: 370)
+            .Spacer(0.02f)
+            .Beside(0.58f, b => b
+                .Text(Verdict.Words)
+                .Text(Verdict.Recap)
+                .Line(Verdict.ReplayNote, 80, wide: 64)
+                .Main(replay));
     }
 
     private Button AdventureLeave(string name, Family family, Image? image)

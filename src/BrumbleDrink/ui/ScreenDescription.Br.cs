@@ -119,9 +119,33 @@ public partial class ScreenDescription
     /// </summary>
     private Screen SecretCard(BrCard card)
     {
-        var secret = CardScreen(card, card.Last, () => Br.ToWhoLost(card), above: Cards.MimeRule);
+        var secret = Reveal(card);
         var handOver = HandOver(card, secret);
         return CardScreen(card, card.First, () => Br.GoTo(handOver));
+    }
+
+    /// <summary>
+    /// The thing to mime on a card of its own, in the largest type that fits, under the mime's rule; the stake and
+    /// who the winner makes pay stand smaller after it, beside the card on a landscape canvas. It reads in the card's order.
+    /// </summary>
+    private Screen Reveal(BrCard card)
+    {
+        var name = card.Last.Name;
+        var family = card.Dress.Family;
+        var dress = Colors.DressOf(name);
+        var screen = NewScreen(name, family);
+        Cards.MimeRule.Color = Light(family);
+        screen.Leave(BrLeaveButton(name + "Leave", family, dress.Leave))
+            .Corner(ScoreCorner(name + "Score", family, screen))
+            .Gap(16)
+            .Framed(NewFrame(name + "Frame", family), f => f
+                .Line(Cards.MimeRule, 120, wide: 110)
+                .Text(Cards.Secret, 3));
+        screen.Beside(0.36f, b => b
+            .Side(64, StakePill(card.Face, name))
+            .Text(Cards.SecretStake)
+            .Main(NewButton(name + "Next", family, () => Br.ToWhoLost(card), Language.Caption(card.Last.Caption, card.Last.CaptionPhrase), image: dress.Next)));
+        return screen;
     }
 
     /// <summary>The betrayer names someone on purpose: the two choices take a click, not a stray Enter.</summary>
@@ -141,8 +165,8 @@ public partial class ScreenDescription
     }
 
     /// <summary>One screen of a card, its text and its button's caption named by the card table.</summary>
-    private Screen CardScreen(BrCard card, CardScreen screen, Action then, TextLabel? above = null) =>
-        Card(screen.Name, card.Face, Text.CardText(screen.Text), Language.Caption(screen.Caption, screen.CaptionPhrase), then, above);
+    private Screen CardScreen(BrCard card, CardScreen screen, Action then) =>
+        Card(screen.Name, card.Face, Text.CardText(screen.Text), Language.Caption(screen.Caption, screen.CaptionPhrase), then);
 
     private void BuildWhoLost()
     {
@@ -155,22 +179,25 @@ public partial class ScreenDescription
             players[i] = NewButton($"ButtonPlayer{n}", blue, () => Lives.PlayerSelection(n), Text.PlayerLossesButton[i], image: Lives.ButtonPlayer[i], kind: ButtonKind.Choice);
             players[i].Marked = () => Lives.PlayerSelected[n - 1];
         }
-        // Players 1 and 2 are always at the table; the roster shows the buttons of the others who are.
+        // Players 1 and 2 are always at the table; the buttons of the others show while they are.
         for (var n = 3; n <= players.Length; n++)
         {
-            players[n - 1].Hide();
+            var player = n;
+            players[n - 1].ShowWhile(() => Text.AtTable(player));
             Text.ButtonChoosePlayer[n - 3] = players[n - 1];
         }
         // Every name at the size of the longest, so no player looks more or less guilty than the others.
         foreach (var player in players)
-            player.Caption.SizedWith = players.Select(p => p.Caption).ToArray();
+            (player.Caption.Style, player.Caption.SizedWith) = (TextStyle.Name, players.Select(p => p.Caption).ToArray());
         whoLost
             .Leave(BrLeaveButton("WhoLostLeave", blue))
             .Corner(ScoreCorner("WhoLostScore", blue, whoLost))
             .Title(Language.LivesManagerTitle, 120)
             .Line(Cards.WhoLostStake, 64)
             // One name a row on a tall screen: two side by side set the long names on two lines near the floor.
-            .Grid(1, 72, players, wideColumns: 4, centred: true)
+            // A small table's names grow into the room eight would take, in the middle of the free height.
+            .Spacer()
+            .Grid(1, 72, players, wideColumns: 4, centred: true, tallest: 170)
             .Spacer()
             .Main(NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next));
         Lives.LivesManagerCard = whoLost;
@@ -252,7 +279,9 @@ public partial class ScreenDescription
         BuildRecap(purple);
         var reward = Card("WinReward", nameof(CardFace.Reward), NextCard.WinRewardText, Language.WinReward, then: Br.ShowRecap);
 
+        // The line under the winner's name, which a table where everybody died goes without.
         var starLine = new Panel("WinText2");
+        starLine.ShowWhile(() => !NextCard.EverybodyDied);
         starLine.Add(Language.WinText);
         NextCard.WinButtonText = Language.Win;
         // The winner, or the table that all died, set large under the crown or the graveyard: one layout for both endings.
@@ -297,17 +326,17 @@ public partial class ScreenDescription
     }
 
     /// <summary>
-    /// A card: the framed face of its kind, its text (under <paramref name="above"/>, a line that stays from the card before),
-    /// one button on, the leave button and the score board's corner button, dressed by the colour theme.
+    /// A card: the framed face of its kind, its text, one button on, the leave button and the score board's
+    /// corner button, dressed by the colour theme.
     /// </summary>
-    private Screen Card(string name, string face, TextLabel text, TextLabel caption, Action then, TextLabel? above = null)
+    private Screen Card(string name, string face, TextLabel text, TextLabel caption, Action then)
     {
         var dress = Colors.DressOf(name);
         var family = Cards.Dress(face).Family;
         var screen = NewScreen(name, family);
         screen.Leave(BrLeaveButton(name + "Leave", family, dress.Leave))
             .Corner(ScoreCorner(name + "Score", family, screen));
-        Face(screen, name, face, text, b => b.Main(NewButton(name + "Next", family, then, caption, image: dress.Next)), above);
+        Face(screen, name, face, text, b => b.Main(NewButton(name + "Next", family, then, caption, image: dress.Next)));
         return screen;
     }
 
@@ -315,7 +344,7 @@ public partial class ScreenDescription
     /// The face of a card: its heading, its emblem and its stake badge in a frame of its family's colours;
     /// then its text and its buttons, which a landscape canvas sets beside the frame.
     /// </summary>
-    private void Face(Screen screen, string name, string face, Widget text, Action<Screen> buttons, TextLabel? above = null, TextLabel? heading = null, Image? emblem = null)
+    private void Face(Screen screen, string name, string face, Widget text, Action<Screen> buttons, TextLabel? heading = null, Image? emblem = null)
     {
         var look = Cards.Dress(face);
         var family = look.Family;
@@ -327,21 +356,23 @@ public partial class ScreenDescription
             f.Heading(heading ?? Language.Heading("Heading" + name), Light(family))
                 .Line(emblem, 190, wide: 300);
             if (look.Stake != null)
-            {
-                var badge = Cards.NewBadge(face, name + "Stake");
-                var pill = new Pill(name + "Badge");
-                pill.Add(badge.Pill);
-                pill.Add(badge.Text);
-                f.Side(64, pill);
-            }
+                f.Side(64, StakePill(face, name));
         });
         screen.Beside(0.6f, b =>
         {
-            if (above != null)
-                b.Line(above, 120, wide: 130);
             b.Text(text);
             buttons(b);
         });
+    }
+
+    /// <summary>The stake badge of a card of <paramref name="face"/>, on its pill in the middle of its row.</summary>
+    private Pill StakePill(string face, string name)
+    {
+        var badge = Cards.NewBadge(face, name + "Stake");
+        var pill = new Pill(name + "Badge");
+        pill.Add(badge.Pill);
+        pill.Add(badge.Text);
+        return pill;
     }
 
     /// <summary>The screen before a secret: only the named player looks, and that player shows it.</summary>

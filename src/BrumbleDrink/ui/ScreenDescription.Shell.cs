@@ -31,8 +31,7 @@ public partial class ScreenDescription
         {
             var next = Languages.After(Language.Languages, language);
             var button = NewButton(language + "Button", blue, () => Language.SwitchFrom(language), Phrase(language + "ButtonText", "Language." + next), kind: ButtonKind.Corner);
-            if (language != Language.Language)
-                button.Hide();
+            button.ShowWhile(() => Language.IsCurrent(language));
             Language.SetButton(language, button);
             return button;
         }).ToList();
@@ -44,14 +43,15 @@ public partial class ScreenDescription
             var n = slot;
             deletes[slot - 1] = NewButton($"ButtonDeletePlayer{n}", blue, () => Text.DeletePlayer(n), Text.ButtonDeletePlayerText[n - 1], image: Colors.DeleteButtonImages[n - 1], kind: ButtonKind.Choice);
             deletes[slot - 1].Icon = ButtonIcon.Remove;
-            deletes[slot - 1].Hide();
+            deletes[slot - 1].ShowWhile(() => Text.HoldsName(n));
             Text.ButtonDeletePlayer[n - 1] = deletes[slot - 1];
         }
         // Every name of the roster at one size, so no chip looks louder than another.
         var chips = deletes.Select(d => d.Caption).ToArray();
         foreach (var chip in chips)
             chip.SizedWith = chips;
-        var warning = new Panel("AddMorePlayers") { Visible = false };
+        var warning = new Panel("AddMorePlayers");
+        warning.ShowWhile(() => Text.AsksForMorePlayers);
         Language.Add2Players.Style = TextStyle.Note;
         Language.Add2Players.Color = Light(Family.Red);
         warning.Add(Language.Add2Players);

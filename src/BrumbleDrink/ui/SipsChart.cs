@@ -31,7 +31,7 @@ public sealed class SipsChart : Panel
     public TextLabel Caption { get; }
 
     /// <summary>The empty part of every bar.</summary>
-    public Tint TrackColor = new(1, 1, 1, 0.07f);
+    public readonly Tint TrackColor = new(1, 1, 1, 0.07f);
 
     /// <summary>The names of the bars on show, top to bottom.</summary>
     public IEnumerable<TextLabel> Names => _rows.Take(_bars.Count).Select(r => r.Name);

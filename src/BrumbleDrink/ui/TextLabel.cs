@@ -15,6 +15,10 @@ public enum TextStyle
     Display,
     /// <summary>A small hint or warning.</summary>
     Note,
+    /// <summary>The one thing a screen is about (the thing to mime): larger than anything beside it, in balanced lines.</summary>
+    Hero,
+    /// <summary>A player's name on a button of its own ("Who lost?"): large on a small table's big buttons, down to a caption's floor among eight long names.</summary>
+    Name,
 }
 
 /// <summary>Where the lines of a label stand across its box.</summary>

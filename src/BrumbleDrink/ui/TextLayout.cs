@@ -77,8 +77,8 @@ public static class TextLayout
             for (var most = paragraphs.Length; most <= 2; most++)
                 if (Largest(low, high, s => Fits(paragraphs, box, s, measure) is { } few && few.Count <= most ? few : null) is { } held)
                     return Place(held, paragraphs, box, type, measure);
-        // Whole words first, in lines of more than one word where the text has several...
-        if (Largest(low, high, s => Fits(paragraphs, box, s, measure) is { } lines && !Stacked(paragraphs, lines) ? lines : null) is { } flowing)
+        // Whole words first, in lines of more than one word where the text has several, a heading's short word never left alone...
+        if (Largest(low, high, s => Fits(paragraphs, box, s, measure) is { } lines && !Stacked(paragraphs, lines) && !(type.Balanced && Lonely(lines)) ? lines : null) is { } flowing)
             return Place(type.Balanced ? Fewer(flowing, paragraphs, box, low, measure) : flowing, paragraphs, box, type, measure);
         // ...then whole words however they stack...
         if (Largest(low, high, s => Fits(paragraphs, box, s, measure)) is { } whole)
@@ -229,6 +229,17 @@ public static class TextLayout
         foreach (var p in paragraphs)
             words += p.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
         return words >= 3 && lines.Count > (words + 1) / 2;
+    }
+
+    /// <summary>A word of one or two letters on a line of its own, away from the words it goes with ("A / hairdryer").</summary>
+    private static bool Lonely(List<string> lines)
+    {
+        if (lines.Count < 2)
+            return false;
+        foreach (var line in lines)
+            if (line.Length > 0 && !line.Contains(' ') && new StringInfo(line).LengthInTextElements <= 2)
+                return true;
+        return false;
     }
 
     /// <summary>The lines of every paragraph at <paramref name="size"/>, or null when a word would have to be broken and <paramref name="breakWords"/> is off.</summary>

@@ -25,6 +25,8 @@ public static class TypeScale
         [(TextStyle.Caption, Orientation.Portrait)] = new(40, 19),
         [(TextStyle.Display, Orientation.Portrait)] = new(120, 74, Balanced: true, OneLine: true),
         [(TextStyle.Note, Orientation.Portrait)] = new(32, 18),
+        [(TextStyle.Hero, Orientation.Portrait)] = new(132, 74, Balanced: true),
+        [(TextStyle.Name, Orientation.Portrait)] = new(56, 19),
 
         [(TextStyle.Body, Orientation.Landscape)] = new(54, 32),
         [(TextStyle.Title, Orientation.Landscape)] = new(76, 43, Balanced: true),
@@ -32,6 +34,8 @@ public static class TypeScale
         [(TextStyle.Caption, Orientation.Landscape)] = new(38, 27),
         [(TextStyle.Display, Orientation.Landscape)] = new(150, 80, Balanced: true, OneLine: true),
         [(TextStyle.Note, Orientation.Landscape)] = new(28, 19),
+        [(TextStyle.Hero, Orientation.Landscape)] = new(150, 80, Balanced: true),
+        [(TextStyle.Name, Orientation.Landscape)] = new(60, 27),
     };
 
     /// <summary>One step up the scale: the larger text a table can ask for in the settings.</summary>

@@ -14,8 +14,29 @@ public abstract class Widget
     /// <summary>The panel that holds this element, if any.</summary>
     public Panel? Parent { get; internal set; }
 
-    /// <summary>Whether this element itself is shown (its parents may still hide it).</summary>
-    public virtual bool Visible { get; set; } = true;
+    private bool _visible = true;
+    private Func<bool>? _shownWhile;
+
+    /// <summary>
+    /// Whether this element itself is shown (its parents may still hide it). An element tied to the game's state
+    /// (<see cref="ShowWhile"/>) is shown while that state holds, or while it is shown by hand besides (a test that
+    /// lays out every row); hiding it by hand leaves it to its state.
+    /// </summary>
+    public bool Visible
+    {
+        get => _visible || _shownWhile?.Invoke() == true;
+        set => _visible = value;
+    }
+
+    /// <summary>
+    /// Ties the element's showing to the game's state: from now on it is shown while <paramref name="shown"/> holds
+    /// (a seat taken, the current language), and no operation of the game shows or hides it.
+    /// </summary>
+    public void ShowWhile(Func<bool> shown)
+    {
+        _shownWhile = shown;
+        _visible = false;
+    }
 
     /// <summary>Shown, and every panel above it shown too.</summary>
     public bool IsOnScreen

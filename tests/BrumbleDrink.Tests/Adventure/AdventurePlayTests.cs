@@ -86,9 +86,10 @@ public class AdventurePlayTests
         Assert.StartsWith(opening + " ", s.Adventure.IntroMiniGame1Text.Text);
         Go(table, c.StartGame, "MiniGameAdv");
         PlayWordGame(table, c, finalWin, players: 2);
-        Go(table, c.Next, "Event2");
+        Go(table, c.Next, "Verdict");
 
         Assert.Equal(Entry(content.Event2List, content.Event2ListEN, finalWin ? 12 : 13), s.Adventure.Event2Text.Text);
+        Assert.Equal(s.Adventure.Event2Text.Text, s.Verdict.Words.Text);
         Assert.Equal([c.Replay], table.Answers());
 
         // The replay goes by the map of the way the group went, the park master and his verdict last.

@@ -51,7 +51,7 @@ public class RouteTests
         Press("Event1ResultButton");
         Press("IntroMiniGameAdvButton");
         WordGame(final);
-        Assert.Equal("Event2", table.Current.Name);
+        Assert.Equal("Verdict", table.Current.Name);
         return table;
     }
 

@@ -2,6 +2,8 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using BrumbleDrink.Adventure;
 using BrumbleDrink.Content;
+using BrumbleDrink.Desktop.Pictures;
+using BrumbleDrink.Tests.Desktop.Drawing;
 using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
 
@@ -9,12 +11,12 @@ namespace BrumbleDrink.Tests.Adventure;
 
 /// <summary>
 /// A made-up seventh zone, the Ferris wheel: its texts from the test data, put under its key in the shipped
-/// files, and its rows in a park table of the test's own, offered at a fourth destination step. Nothing of
-/// the game's code knows it.
+/// files, its rows in a park table of the test's own, offered at a fourth destination step, and its picture's
+/// painter beside the test data. Nothing of the game's code knows it.
 /// </summary>
 public class SeventhZoneTests
 {
-    private const string Wheel = "Grande Roue";
+    private const string Wheel = WheelZone.Key;
 
     private static readonly JsonDocumentOptions Comments = new() { CommentHandling = JsonCommentHandling.Skip };
 
@@ -141,8 +143,23 @@ public class SeventhZoneTests
         Assert.StartsWith(s.AdventureContent.At(nameof(ScriptContentAdventure.IntroMiniGame1List), language, 7) + " ", s.Adventure.IntroMiniGame1Text.Text);
         Go(table, Say("Commencer le jeu", "Start game"), "MiniGameAdv");
         PlayWords(table, Say("Lancer le chrono", "Start the timer"), found);
-        Go(table, next, "Event2");
-        Assert.Equal(s.AdventureContent.In(language)!.Verdict[0], s.Adventure.Event2Text.Text);
+        Go(table, next, "Verdict");
+        Assert.Equal(s.AdventureContent.In(language)!.Verdict[0], s.Verdict.Words.Text);
+    }
+
+    [Fact]
+    public void The_seventh_zones_picture_is_painted_by_the_painter_that_names_its_key()
+    {
+        var table = new Table(files: Files, park: WithTheWheel);
+        var surface = new RecordingSurface();
+
+        var painter = PictureCatalog.Painter(table.Screens.Images.ZonePicture(Wheel).Name);
+
+        Assert.NotNull(painter);
+        painter(new Sketch(1280, 720, new MonospaceFaces().Regular, surface));
+        Assert.NotEmpty(surface.Calls);
+        // A second painter for a key is a fault of the build, not a picture that changes.
+        Assert.Throws<InvalidOperationException>(() => PictureCatalog.AddZone(Wheel, _ => { }));
     }
 
     // Starts the countdown and answers the five words with the same button.

@@ -112,18 +112,23 @@ public class CardFaceTests
 
         for (var cycle = 0; cycle < 2; cycle++)
         {
-            Assert.DoesNotContain(text.AllAgainstAllOtherText.Text, TextsOnScreen(table));
+            var thing = text.AllAgainstAllOtherText.Text.Split("\n\n")[0];
+            Assert.DoesNotContain(TextsOnScreen(table), t => t.Contains(thing, StringComparison.Ordinal));
             table.Hit(Key.Enter);
 
             Assert.Equal("MimeHandOver", table.Current.Name);
             Assert.Equal(string.Format(title, mime), table.Screens.Cards.HandOverTitle.Text);
-            Assert.DoesNotContain(text.AllAgainstAllOtherText.Text, TextsOnScreen(table));
+            Assert.DoesNotContain(TextsOnScreen(table), t => t.Contains(thing, StringComparison.Ordinal));
             table.Press(string.Format(button, mime));
 
-            // The secret keeps the rule and the stake in sight.
+            // The secret keeps the rule and the stake in sight, and its two parts read as the card was dealt.
             Assert.Equal("AllAgainstAllOther", table.Current.Name);
             var shown = TextsOnScreen(table).ToList();
-            Assert.Contains(text.AllAgainstAllOtherText.Text, shown);
+            var (secret, stake) = (table.Screens.Cards.Secret.Text, table.Screens.Cards.SecretStake.Text);
+            Assert.Equal(text.AllAgainstAllOtherText.Text, secret + "\n\n" + stake);
+            Assert.Contains(secret, shown);
+            Assert.Contains(stake, shown);
+            Assert.DoesNotContain('\n', secret);
             Assert.Contains(shown, t => t.StartsWith(mime, StringComparison.Ordinal) && !t.Contains('\n'));
             Assert.Contains(table.Screens.Cards.Badge(CardFace.Mime, language), shown);
 

@@ -244,7 +244,7 @@ public class CardTests
 
         rig.Text.WriteScoreBoard();
 
-        var lines = Enumerable.Range(1, players).Select(n => $"P{n}\u202F: {(n == 2 ? -3 : 10)} vies\n\n");
+        var lines = Enumerable.Range(1, players).Select(n => $"P{n}\u202F: {(n == 2 ? "−3" : "10")} vies\n\n");
         Assert.Equal(lead + string.Concat(lines), rig.Text.ScoreText.Text);
     }
 

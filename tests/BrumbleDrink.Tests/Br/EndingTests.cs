@@ -75,17 +75,19 @@ public class EndingTests
         table.Frame();
 
         var verdict = s.Verdict;
-        Assert.Equal("Event2", table.Current.Name);
+        Assert.Equal("Verdict", table.Current.Name);
         Assert.Equal((title, emblem, recap), (verdict.Title.Text, verdict.Emblem.Picture!.Name, verdict.Recap.Text));
         Assert.Equal(won ? verdict.Won : verdict.Lost, verdict.Title.Color);
-        Assert.All(new Widget[] { verdict.Title, verdict.Emblem, verdict.ReplayNote }, w => Assert.True(w.IsOnScreen));
-        Assert.Same(table.Current.Backdrop, verdict.Emblem);
-        Assert.StartsWith(recap + "\n", verdict.ReplayNote.Text);
+        Assert.Equal(s.Adventure.Event2Text.Text, verdict.Words.Text);
+        Assert.All(new Widget[] { verdict.Title, verdict.Emblem, verdict.Words, verdict.Recap, verdict.ReplayNote }, w => Assert.True(w.IsOnScreen));
+        // A moment of its own: the title set large and the emblem larger than a zone's picture would stand in a column.
+        Assert.Equal(TextStyle.Title, verdict.Title.Style);
+        Assert.True(verdict.Emblem.Bounds.Height >= 280, $"the emblem is {verdict.Emblem.Bounds.Height:0} units tall");
         // The recap and what the button does are read before the button, in a caption's type rather than a note's.
         var replay = Assert.Single(table.Game.ReachableButtons, b => b.Kind == ButtonKind.Main);
-        Assert.True(verdict.ReplayNote.Bounds.Bottom <= replay.Bounds.Y);
-        Assert.Equal(TextStyle.Caption, verdict.ReplayNote.Style);
-        Assert.NotEqual("", verdict.ReplayNote.Text);
+        Assert.True(verdict.Recap.Bounds.Bottom <= verdict.ReplayNote.Bounds.Y && verdict.ReplayNote.Bounds.Bottom <= replay.Bounds.Y);
+        Assert.All(new[] { verdict.Recap, verdict.ReplayNote }, l => Assert.Equal(TextStyle.Caption, l.Style));
+        Assert.Equal(s.Phrases.For("Adventure.ReplayNote", language), verdict.ReplayNote.Text);
     }
 
     [Theory]
@@ -106,16 +108,18 @@ public class EndingTests
         s.Roles.Busters = true;
         s.Adventure.CurrentZone = TextManagerAdventure.MorvaneZone;
         s.Gift.Inventaire();
-        var lair = s.Verdict.Emblem.Picture;
         s.AdventureFlow.ShowSecondEvent();
         table.Frame();
+        Assert.Equal("Verdict", table.Current.Name);
         Assert.Equal("Vous n'avez rien ramassé en chemin", s.Verdict.Recap.Text);
-        Assert.Equal(TextStyle.Title, s.Verdict.Title.Style);
 
-        // The next adventure's second events name their zone and show its picture again.
+        // The zones' second events keep their own name, picture and answers: the verdict stands on a screen of its own.
         s.AdventureFlow.Replay();
         table.Frame();
-        Assert.False(s.Verdict.ReplayNote.Visible);
-        Assert.Equal((TextStyle.Subtitle, lair), (s.Verdict.Title.Style, s.Verdict.Emblem.Picture));
+        var event2 = s.AdventureFlow.Event2;
+        Assert.Same(s.Images.Event2, event2.Backdrop);
+        Widget[] verdict = [s.Verdict.Title, s.Verdict.Emblem, s.Verdict.Words, s.Verdict.Recap, s.Verdict.ReplayNote];
+        Assert.All(verdict, w => Assert.DoesNotContain(w, event2.Descendants()));
+        Assert.All(verdict, w => Assert.Contains(w, s.AdventureFlow.Verdict.Descendants()));
     }
 }

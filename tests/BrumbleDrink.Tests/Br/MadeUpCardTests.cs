@@ -9,7 +9,7 @@ namespace BrumbleDrink.Tests.Br;
 
 /// <summary>
 /// A made-up kind of card, the toast, played at the end of the cycle: its row of the card table here, its
-/// sentences and its heading in files of the test data. Nothing of the game's code knows it.
+/// heading and its sentences in one file of the test data for each language. Nothing of the game's code knows it.
 /// </summary>
 public class MadeUpCardTests
 {
@@ -20,14 +20,13 @@ public class MadeUpCardTests
     private static readonly IReadOnlyList<BrCard> Cards = [.. CardFaces.Shipped, Toast];
 
     private static readonly SentenceFiles Files = SentenceFiles.Shipped
-        .With("br.fr.json", WithLists("br.fr.json", "toast.fr.json"))
-        .With("br.en.json", WithLists("br.en.json", "toast.en.json"))
-        .With("phrases.toast.json", TestData("phrases.toast.json"));
+        .With("br.fr.json", WithDecks("br.fr.json", "toast.fr.json"))
+        .With("br.en.json", WithDecks("br.en.json", "toast.en.json"));
 
     private static string TestData(string file) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "MadeUpCard", file));
 
-    /// <summary>A shipped sentence file with the lists of a test file added.</summary>
-    private static string WithLists(string shipped, string added)
+    /// <summary>A shipped sentence file with the heading and the lists of a test file added.</summary>
+    private static string WithDecks(string shipped, string added)
     {
         var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
         var lists = JsonNode.Parse(SentenceFiles.Shipped.Read(shipped), documentOptions: options)!.AsObject();

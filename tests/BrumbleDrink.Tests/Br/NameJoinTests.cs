@@ -58,8 +58,8 @@ public partial class NameJoinTests
     }
 
     [Theory]
-    [InlineData("FR", "Élodie\u202F: -1 vie\n\nAnne\u202F: 0 vie\n\nYasmine\u202F: 1 vie\n\nHugo\u202F: 2 vies\n\n")]
-    [InlineData("EN", "Élodie: -1 life\n\nAnne: 0 lives\n\nYasmine: 1 life\n\nHugo: 2 lives\n\n")]
+    [InlineData("FR", "Élodie\u202F: −1 vie\n\nAnne\u202F: 0 vie\n\nYasmine\u202F: 1 vie\n\nHugo\u202F: 2 vies\n\n")]
+    [InlineData("EN", "Élodie: −1 life\n\nAnne: 0 lives\n\nYasmine: 1 life\n\nHugo: 2 lives\n\n")]
     public void The_score_board_takes_the_singular_where_its_language_does(string language, string board)
     {
         var rig = new BrRig(shippedContent: true, language: language).Seat(Table).WithLives(-1, 0, 1, 2);
@@ -70,8 +70,8 @@ public partial class NameJoinTests
     }
 
     [Theory]
-    [InlineData("FR", "Élodie, tu es mort(e)", "Élodie, tu as -5 vies\n\n", "Élodie, tu as -10 vies\n\n", "Anne, tu trouves")]
-    [InlineData("EN", "Élodie, you're dead", "Élodie, you have -5 lives\n\n", "Élodie, you have -10 lives\n\n", "Anne, you find")]
+    [InlineData("FR", "Élodie, tu es mort(e)", "Élodie, tu as −5 vies\n\n", "Élodie, tu as −10 vies\n\n", "Anne, tu trouves")]
+    [InlineData("EN", "Élodie, you're dead", "Élodie, you have −5 lives\n\n", "Élodie, you have −10 lives\n\n", "Anne, you find")]
     public void The_special_cards_speak_to_the_player_they_name(string language, string death, string maxiLoser, string comeBack, string reward)
     {
         var rig = new BrRig(shippedContent: true, language: language).Seat(Table).WithLives(0, 10, 10, 10);

@@ -21,8 +21,8 @@ public class RecapLabelTests
     [InlineData(AwardKind.Thirstiest, 8, "FR", "Ana a bu 8 gorgées")]
     [InlineData(AwardKind.Thirstiest, 1, "EN", "Ana drank 1 sip")]
     [InlineData(AwardKind.Thirstiest, 8, "EN", "Ana drank 8 sips")]
-    [InlineData(AwardKind.BiggestComeBack, -11, "FR", "Ana est revenu(e) de -11 vies")]
-    [InlineData(AwardKind.BiggestComeBack, -10, "EN", "Ana came back from -10 lives")]
+    [InlineData(AwardKind.BiggestComeBack, -11, "FR", "Ana est revenu(e) de −11 vies")]
+    [InlineData(AwardKind.BiggestComeBack, -10, "EN", "Ana came back from −10 lives")]
     [InlineData(AwardKind.LongestGhost, 1, "FR", "Ana a hanté la table pendant 1 manche")]
     [InlineData(AwardKind.LongestGhost, 4, "EN", "Ana haunted the table for 4 rounds")]
     [InlineData(AwardKind.MostBetrayed, 1, "EN", "Ana was betrayed once")]
@@ -31,8 +31,8 @@ public class RecapLabelTests
     [InlineData(AwardKind.Untouchable, 0, "FR", "Ana n'a pas bu une seule gorgée")]
     [InlineData(AwardKind.Untouchable, 0, "EN", "Ana didn't drink a single sip")]
     [InlineData(AwardKind.Untouchable, 3, "EN", "Ana drank only 3 sips")]
-    [InlineData(AwardKind.RockBottom, -1, "FR", "Ana est tombé(e) à -1 vie")]
-    [InlineData(AwardKind.RockBottom, -6, "EN", "Ana sank to -6 lives")]
+    [InlineData(AwardKind.RockBottom, -1, "FR", "Ana est tombé(e) à −1 vie")]
+    [InlineData(AwardKind.RockBottom, -6, "EN", "Ana sank to −6 lives")]
     public void An_awards_line_names_the_player_and_counts_its_figure_in_the_form_of_its_number(AwardKind kind, int figure, string language, string line)
     {
         Assert.Equal(line, Recap(new Table()).Line(Given(kind, figure), language));

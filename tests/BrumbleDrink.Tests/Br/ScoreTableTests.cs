@@ -27,9 +27,9 @@ public class ScoreTableTests
 
     [Theory]
     [InlineData("FR", 1, "1 vie", 0, "0 vie")]
-    [InlineData("FR", -1, "-1 vie", -23, "-23 vies")]
+    [InlineData("FR", -1, "−1 vie", -23, "−23 vies")]
     [InlineData("EN", 1, "1 life", 0, "0 lives")]
-    [InlineData("EN", -1, "-1 life", -23, "-23 lives")]
+    [InlineData("EN", -1, "−1 life", -23, "−23 lives")]
     public void Two_players_read_their_lives_in_the_singular_where_the_language_wants_it_and_the_ghost_is_dimmed(string language, int first, string firstText, int second, string secondText)
     {
         var table = Seated(language, "Anne", "Bob");
@@ -90,6 +90,33 @@ public class ScoreTableTests
         var floor = TypeScale.For(TextStyle.Body, table.Current.Canvas.Orientation).Floor;
         // Tall enough for the name at its floor, too short for a second line: a long name ends in an ellipsis.
         Assert.All(lines, l => Assert.InRange(l.Name.Bounds.Height, floor * 1.05f, floor * 2.19f));
-        Assert.All(lines.Zip(lines.Skip(1)), p => Assert.True(p.First.Bounds.Bottom <= p.Second.Bounds.Y));
+        Assert.All(lines.SelectMany((l, i) => lines.Skip(i + 1).Select(m => (l, m))), p => Assert.True(Apart(p.l.Bounds, p.m.Bounds), $"{p.l.Name} {p.l.Bounds} overlaps {p.m.Name} {p.m.Bounds}"));
     }
+
+    [Theory]
+    // Eight lines down a landscape board came out 34 units tall, their marks 30 and their bars 10.
+    [InlineData(720, 1280, 8, 1)]
+    [InlineData(1280, 720, 8, 2)]
+    [InlineData(1280, 720, 5, 1)]
+    [InlineData(1280, 720, 6, 2)]
+    [InlineData(1280, 720, 4, 1)]
+    [InlineData(1024, 768, 8, 1)]
+    public void Every_mark_and_bar_of_the_board_reads_across_a_room_in_one_column_or_two(float width, float height, int players, int columns)
+    {
+        var table = Seated("FR", [.. "ABCDEFGH".Take(players).Select(c => c.ToString())]);
+        table.Game.Fit((int)width, (int)height);
+        table.Screens.Br.ShowScoreBoard(table.Current);
+        table.Frame();
+
+        var board = table.Screens.Scores.Board;
+        var lines = board.Lines.Where(l => l.Visible).ToList();
+        Assert.Equal(columns, board.Columns);
+        Assert.Equal(columns, lines.Select(l => l.Bounds.X).Distinct().Count());
+        Assert.All(lines, l => Assert.True(l.Mark.Bounds.Height >= 54, $"{l.Name}'s mark is {l.Mark.Bounds.Height:0} units tall"));
+        Assert.All(lines, l => Assert.True(l.Track.Bounds.Height >= 14, $"{l.Name}'s bar is {l.Track.Bounds.Height:0} units thick"));
+        // Down the first column, then the second: the seating order reads from top to bottom.
+        Assert.All(lines.Zip(lines.Skip(1)), p => Assert.True(p.Second.Bounds.Y > p.First.Bounds.Y || p.Second.Bounds.X > p.First.Bounds.Right));
+    }
+
+    private static bool Apart(Rect a, Rect b) => a.Right <= b.X || b.Right <= a.X || a.Bottom <= b.Y || b.Bottom <= a.Y;
 }

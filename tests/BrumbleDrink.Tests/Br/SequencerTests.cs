@@ -54,10 +54,10 @@ public class SequencerTests
         var rig = Haunted(3, 1).WithLives(-10);
 
         Assert.Equal(["MaxiLooser"], rig.Next());
-        Assert.Equal("P1, tu as -10 vies\n\nFais un effort, s'il te plaît\n\nTu bois 4 gorgées", rig.NextCard.MaxiLooserText.Text);
+        Assert.Equal("P1, tu as −10 vies\n\nFais un effort, s'il te plaît\n\nTu bois 4 gorgées", rig.NextCard.MaxiLooserText.Text);
 
         Assert.Equal(["ComeBack"], rig.Next());
-        Assert.Equal("P1, tu as -10 vies\n\nMême les fantômes ne te veulent plus dans leur équipe…\n\nTu as donc la chance de ressusciter avec 1 seule vie\u202F!", rig.NextCard.ComeBackText.Text);
+        Assert.Equal("P1, tu as −10 vies\n\nMême les fantômes ne te veulent plus dans leur équipe…\n\nTu as donc la chance de ressusciter avec 1 seule vie\u202F!", rig.NextCard.ComeBackText.Text);
         Assert.Equal(1, rig.Lives.ScoreList[0]);
         Assert.False(rig.Lives.PlayerDead[0]);
         Assert.Equal(0, rig.Lives.NumberDead);
@@ -96,9 +96,9 @@ public class SequencerTests
         rig.Lives.NumberDead = 1;
         rig.Lives.ScoreList[1] = 5;
         rig.Next();
-        Assert.Equal("P1, you have -12 lives\n\nCome on, try a little harder\n\nYou drink 4 sips", rig.NextCard.MaxiLooserText.Text);
+        Assert.Equal("P1, you have −12 lives\n\nCome on, try a little harder\n\nYou drink 4 sips", rig.NextCard.MaxiLooserText.Text);
         rig.Next();
-        Assert.Equal("P1, you have -12 lives\n\nEven the ghosts don't want you on their team anymore…\n\nSo you get a second chance: you're back with 1 life!", rig.NextCard.ComeBackText.Text);
+        Assert.Equal("P1, you have −12 lives\n\nEven the ghosts don't want you on their team anymore…\n\nSo you get a second chance: you're back with 1 life!", rig.NextCard.ComeBackText.Text);
     }
 
     [Fact]

@@ -45,6 +45,27 @@ public class PhraseFileTests
     }
 
     [Fact]
+    public void A_cards_heading_is_read_from_beside_its_decks_in_each_languages_file()
+    {
+        Assert.Equal(("Duel", "Trahison", "Betrayal"), (Phrases.Shared.For("HeadingDuelIntro", "FR"), Phrases.Shared.For("HeadingEventBetray", "FR"), Phrases.Shared.For("HeadingEventBetray", "EN")));
+        Assert.DoesNotContain("HeadingDuelIntro", SentenceFiles.Shipped.Read("phrases.shell.json"));
+    }
+
+    [Theory]
+    [InlineData("br.en.json", "\"HeadingPowerUp\": \"Power-up\",", "", "phrase 'HeadingPowerUp' needs a \"EN\" text")]
+    [InlineData("br.fr.json", "\"HeadingPowerUp\": \"Pouvoir\",", "\"HeadingPowerUp\": [\"Pouvoir\"],", "'HeadingPowerUp' must be one text")]
+    [InlineData("br.fr.json", "\"HeadingDuelIntro\": \"Duel\",", "\"HeadingDuelIntro\": \"Duel\", \"HeadingWin\": \"Victoire\",", "has its \"FR\" text twice")]
+    public void A_heading_left_out_of_a_languages_file_written_as_a_list_or_written_twice_is_refused(string file, string shipped, string edited, string message)
+    {
+        var json = SentenceFiles.Shipped.Read(file);
+        Assert.Contains(shipped, json);
+
+        var error = Assert.Throws<ContentException>(() => Load((file, json.Replace(shipped, edited))));
+
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
     public void A_language_the_phrases_are_not_written_in_has_no_text()
     {
         Assert.Null(Phrases.Shared.For("Next", "DE"));

@@ -1,9 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using BrumbleDrink.Adventure;
 using BrumbleDrink.Content;
+using BrumbleDrink.Desktop.Pictures;
 using BrumbleDrink.Tests.Adventure;
 using BrumbleDrink.Tests.Br;
+using BrumbleDrink.Tests.Desktop.Drawing;
 using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
 
@@ -15,18 +18,24 @@ namespace BrumbleDrink.Tests.Content;
 /// </summary>
 public partial class ThirdLanguageTests
 {
+    private static readonly string BrFile = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "ThirdLanguage", "br.xx.json"));
+
     private static readonly SentenceFiles Files = SentenceFiles.Shipped
-        .With("br.xx.json", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "ThirdLanguage", "br.xx.json")))
+        .With("br.xx.json", BrFile)
         .With("adventure.xx.json", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Content", "ThirdLanguage", "adventure.xx.json")))
         .With("phrases.xx.json", MarkedPhrases());
 
     private static readonly Phrases XxPhrases = Phrases.Load(Files);
 
-    // Every phrase in "XX" is its French text marked "xx" after any leading space: " vies" becomes " xx vies".
-    // Its button's caption, the one new phrase, is written in every language.
+    // Every phrase in "XX" is its French text marked "xx" after any leading space: " vies" becomes " xx vies";
+    // the cards' headings stand in br.xx.json beside their decks. Its button's caption, the one new phrase, is
+    // written in every language.
     private static string MarkedPhrases()
     {
-        var texts = Phrases.Shared.Keys.ToDictionary(key => key, key => new Dictionary<string, string> { ["XX"] = Marked(Phrases.Shared.For(key, "FR")!) });
+        var headed = JsonNode.Parse(BrFile, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!
+            .AsObject().Select(member => member.Key).Where(Phrases.IsHeading).ToHashSet();
+        var texts = Phrases.Shared.Keys.Where(key => !headed.Contains(key))
+            .ToDictionary(key => key, key => new Dictionary<string, string> { ["XX"] = Marked(Phrases.Shared.For(key, "FR")!) });
         texts["Language.XX"] = new() { ["FR"] = "Langue XX", ["EN"] = "XX language", ["XX"] = "Lingvo XX" };
         return JsonSerializer.Serialize(texts);
     }
@@ -70,6 +79,7 @@ public partial class ThirdLanguageTests
 
         Assert.Equal("EventCharacter", table.Current.Name);
         Assert.Matches(@"^xx (Ghosto|Vampiro) .* 2 xx vies$", table.Screens.Text.EventCharacterText.Text.Replace("\n", " "));
+        Assert.Contains("xx Renkonto", table.Game.Root.Descendants().OfType<TextLabel>().Where(l => l.IsOnScreen).Select(l => l.Text));
     }
 
     [Fact]
@@ -92,6 +102,26 @@ public partial class ThirdLanguageTests
         Assert.Equal("FR", rig.Language.Language);
         Assert.Equal("Commencer", rig.Language.Start.Text);
         Assert.True(rig.Language.FRButton.Visible);
+    }
+
+    [Theory]
+    [InlineData("FR", "Le Manoir", "Le Parc")]
+    [InlineData("EN", "The Mansion", "The Park")]
+    [InlineData("XX", "xx Le Manoir", "xx Le Parc")]
+    public void Each_languages_posters_are_lettered_with_its_own_phrases(string language, string mansion, string park)
+    {
+        var images = new BrRig(players: 3, shippedContent: true).Screens.Images;
+        var (br, adventure) = images.TitlesOf(language);
+
+        Assert.Equal(mansion, Lettering(br));
+        Assert.Equal(park, Lettering(adventure));
+    }
+
+    private static string? Lettering(Picture poster)
+    {
+        var surface = new RecordingSurface();
+        PictureCatalog.Painter(poster.Name, XxPhrases)!(new Sketch(1280, 720, new MonospaceFaces().Regular, surface));
+        return surface.Calls.FirstOrDefault(call => call.Text != null)?.Text;
     }
 
     [Fact]

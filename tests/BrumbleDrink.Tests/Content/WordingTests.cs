@@ -44,13 +44,13 @@ public class WordingTests
     }
 
     [Theory]
-    [InlineData(-2, "FR", "-2 vies")]
-    [InlineData(-1, "FR", "-1 vie")]
+    [InlineData(-2, "FR", "−2 vies")]
+    [InlineData(-1, "FR", "−1 vie")]
     [InlineData(0, "FR", "0 vie")]
     [InlineData(1, "FR", "1 vie")]
     [InlineData(2, "FR", "2 vies")]
-    [InlineData(-2, "EN", "-2 lives")]
-    [InlineData(-1, "EN", "-1 life")]
+    [InlineData(-2, "EN", "−2 lives")]
+    [InlineData(-1, "EN", "−1 life")]
     [InlineData(0, "EN", "0 lives")]
     [InlineData(1, "EN", "1 life")]
     [InlineData(2, "EN", "2 lives")]

@@ -1,5 +1,5 @@
 using BrumbleDrink.Desktop.Text;
-using BrumbleDrink.Desktop.Toolkit;
+
 
 namespace BrumbleDrink.Tests.Desktop;
 
@@ -11,7 +11,7 @@ public class BlankGlyphTests
     {
         if (FontFinder.Regular() is not { } path)
             return; // no TrueType font on this system: the built-in one has none of these spaces
-        using var face = GameFont.FromFile(new RaylibRasteriser(), path, Enumerable.Range(32, 95).Append(0xA0).Append(0x202F), 40)!;
+        using var face = GameFont.FromFile(new SkiaRasteriser(), path, Enumerable.Range(32, 95).Append(0xA0).Append(0x202F), 40)!;
 
         var space = face.Width(" ", 40);
         Assert.Equal(space, face.Width("\u00A0", 40));

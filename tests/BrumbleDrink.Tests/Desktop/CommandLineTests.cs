@@ -67,4 +67,41 @@ public class CommandLineTests
         Assert.Contains($"covers all {count} characters", run.Output);
         Assert.DoesNotContain("lacks", run.Output);
     }
+
+    /// <summary>
+    /// On a machine with no font but the game's own faces (fontconfig shown their folders alone), every face still holds
+    /// every character the game ships: what one face lacks comes from the others or from the game's own drawing.
+    /// </summary>
+    [Fact]
+    public void The_game_faces_alone_hold_every_character_the_game_ships()
+    {
+        if (!OperatingSystem.IsLinux())
+            return; // fontconfig's own configuration file
+        var folder = Directory.CreateTempSubdirectory("brumble-faces-").FullName;
+        try
+        {
+            var config = Path.Combine(folder, "fonts.conf");
+            File.WriteAllText(config, $"""
+                <?xml version="1.0"?>
+                <fontconfig>
+                  <dir>/usr/share/fonts/truetype/open-sans</dir>
+                  <dir>/usr/share/fonts/opentype/league-spartan</dir>
+                  <cachedir>{folder}/cache</cachedir>
+                </fontconfig>
+                """);
+
+            var run = DesktopApp.Start("dotnet", [DesktopApp.Assembly, "--check-font"], env => env["FONTCONFIG_FILE"] = config);
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(["regular: ", "bold: ", "display: "], lines.Select(l => l[..(l.IndexOf(' ') + 1)]));
+            Assert.All(lines, line => Assert.Contains($"covers all {GameText.Codepoints().Count} characters", line));
+            Assert.Contains("LeagueSpartan-Bold.otf", lines[2]);
+            Assert.Contains("from the game's own drawing", lines[0]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

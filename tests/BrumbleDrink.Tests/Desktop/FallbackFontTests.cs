@@ -1,12 +1,13 @@
 namespace BrumbleDrink.Tests.Desktop;
 
 /// <summary>
-/// Characters the game's face lacks come from whichever installed font has them. The test installs its own
-/// font for a script no system ships (Adlam), through a fontconfig file of its own, and looks at the chip.
+/// Characters the game's face lacks come from whichever installed font has them. The test shows fontconfig only
+/// DejaVu Sans, which has no Adlam, then that and a font of its own for the script, and looks at the chip.
 /// </summary>
 [Trait("Category", "Window")]
 public sealed class FallbackFontTests(SharedDisplay display) : IClassFixture<SharedDisplay>, IDisposable
 {
+    /// <summary>Letters of a script, so the name counts as seen (private-use characters show nothing and leave it empty).</summary>
     private const string Adlam = "\U0001E900\U0001E901\U0001E902\U0001E903";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("brumble-fallback-").FullName;
@@ -21,23 +22,29 @@ public sealed class FallbackFontTests(SharedDisplay display) : IClassFixture<Sha
 
         var fonts = Directory.CreateDirectory(Path.Combine(_folder, "fonts")).FullName;
         File.WriteAllBytes(Path.Combine(fonts, "adlam.ttf"), TinyFont.Build([0x1E900, 0x1E901, 0x1E902, 0x1E903]));
-        var config = Path.Combine(_folder, "fonts.conf");
-        File.WriteAllText(config, $"""
-            <?xml version="1.0"?>
-            <!DOCTYPE fontconfig SYSTEM "fonts.dtd">
-            <fontconfig>
-              <include ignore_missing="yes">/etc/fonts/fonts.conf</include>
-              <dir>{fonts}</dir>
-              <cachedir>{Path.Combine(_folder, "cache")}</cachedir>
-            </fontconfig>
-            """);
 
-        var without = Chip(null, "without.png");
-        var with = Chip(new Dictionary<string, string> { ["FONTCONFIG_FILE"] = config }, "with.png");
+        // The machine's own fonts stay out of both runs: any of them might have the script.
+        var without = Chip(Config("without.conf", "/usr/share/fonts/truetype/dejavu"), "without.png");
+        var with = Chip(Config("with.conf", "/usr/share/fonts/truetype/dejavu", fonts), "with.png");
 
         // The lent glyphs are small solid squares, the replacement a white diamond around a dark question mark.
         var differing = with.Zip(without).Count(pair => pair.First != pair.Second);
         Assert.True(differing > 200, $"only {differing} pixels of the chip differ with the font installed: its squares were not drawn");
+    }
+
+    /// <summary>A fontconfig of the test's own that knows the fonts of <paramref name="folders"/> alone.</summary>
+    private Dictionary<string, string> Config(string name, params string[] folders)
+    {
+        var config = Path.Combine(_folder, name);
+        File.WriteAllText(config, $"""
+            <?xml version="1.0"?>
+            <!DOCTYPE fontconfig SYSTEM "fonts.dtd">
+            <fontconfig>
+              {string.Concat(folders.Select(f => $"<dir>{f}</dir>"))}
+              <cachedir>{Path.Combine(_folder, "cache")}</cachedir>
+            </fontconfig>
+            """);
+        return new Dictionary<string, string> { ["FONTCONFIG_FILE"] = config };
     }
 
     /// <summary>Seats a player named in Adlam and tells, pixel by pixel, where the first chip is near white.</summary>

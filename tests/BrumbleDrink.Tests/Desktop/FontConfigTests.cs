@@ -58,7 +58,7 @@ public sealed class FontConfigTests : IDisposable
     [FontToolsTheory]
     [InlineData('A', true)]
     [InlineData('Ω', true)] // DejaVu Sans has it, and the game needs it
-    [InlineData(0x1E900, false)] // Adlam: no system ships it
+    [InlineData(0xF0000, false)] // the private planes: no system font draws them
     [InlineData(0x10FFFD, false)] // the last private character: no font has it
     public void The_fonts_covering_a_character_are_the_files_fc_list_lists(int codepoint, bool covered)
     {

@@ -8,7 +8,10 @@ namespace BrumbleDrink.Tests.Hardening;
 [Trait("Category", "Hardening")]
 public class BadInputTests
 {
-    /// <summary>Names a party pastes or types, each kept exactly as it was entered (names that show nothing or run long: <see cref="Tests.Shell.PlayerNameTests"/>).</summary>
+    /// <summary>
+    /// Names a party pastes or types, each kept as it was entered but for the control and direction characters no name keeps
+    /// (names that show nothing or run long: <see cref="Tests.Shell.PlayerNameTests"/>).
+    /// </summary>
     public static TheoryData<string, string> OddNames => new()
     {
         { "the longest name kept", new string('W', PlayerNames.Length) },
@@ -30,14 +33,14 @@ public class BadInputTests
     // Enumerated when the test runs: a lone surrogate would not survive the trip from discovery to the run.
     [Theory]
     [MemberData(nameof(OddNames), DisableDiscoveryEnumeration = true)]
-    public void An_odd_name_is_kept_as_entered_and_both_modes_play_through_with_it(string what, string name)
+    public void An_odd_name_is_kept_as_entered_less_its_control_characters_and_both_modes_play_through_with_it(string what, string name)
     {
         var bot = new Bot(seed: name.Length + what.Length);
         string[] group = [name, "Bob", "Chloé"];
 
         bot.Seat(group);
         bot.Start();
-        Assert.Equal(group, bot.Screens.Text.PlayerList);
+        Assert.Equal(group.Select(GameText.Typed), bot.Screens.Text.PlayerList);
 
         // The bot checks every card that names a player against these names, character for character.
         for (var game = 0; game < 3; game++)
@@ -85,7 +88,7 @@ public class BadInputTests
     [InlineData("Windows\r\nline", "Windows line")]
     [InlineData("Old\rMac", "Old Mac")]
     [InlineData("\tA\n", " A ")]
-    [InlineData("two\n\nbreaks\0", "two  breaks\0")]
+    [InlineData("two\n\nbreaks\0", "two  breaks")] // a null is a control character: it goes
     public void Line_breaks_and_tabs_entered_into_the_name_field_become_spaces(string entered, string kept)
     {
         var pasted = new Table().PasteName(entered);

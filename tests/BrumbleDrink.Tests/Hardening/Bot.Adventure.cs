@@ -97,10 +97,10 @@ public sealed partial class Bot
         Next("MiniGameAdv");
         var (final, finalTimedOut, finalFound) = PlayWordGame(6 + role);
         MaybeChangeTeam(ref names);
-        Next("Event2");
+        Next("Verdict");
 
         var verdict = In(content.Event2List, content.Event2ListEN)[final ? 12 : 13];
-        Require(Screens.Adventure.Event2Text.Text == verdict, $"the verdict after a {(final ? "won" : "lost")} challenge reads '{Printable(Screens.Adventure.Event2Text.Text)}'");
+        Require(Screens.Verdict.Words.Text == verdict, $"the verdict after a {(final ? "won" : "lost")} challenge reads '{Printable(Screens.Verdict.Words.Text)}'");
         Require(MainButtons().Select(b => b.Caption.Text).SequenceEqual([Screens.Language.ReplayAdv.Text]), "the verdict offers more than the replay");
         Forks.UnionWith([$"gift {gift} of {gifts}", $"word {6 + role} {Result(final, finalTimedOut)}", $"verdict {role} {final}"]);
         var language = Language;

@@ -82,7 +82,8 @@ public sealed partial class Bot
             AddName(names[i]);
         if (Hands.Next(4) == 0)
             Press((Button)(Language == "FR" ? Screens.Language.FRButton : Screens.Language.ENButton), "language button");
-        Require(slots.Count == 8 && slots.Take(names.Count).SequenceEqual(names) && slots.Skip(names.Count).All(s => s.Length == 0),
+        // A name is seated as it was typed, less the control and direction characters no name keeps.
+        Require(slots.Count == 8 && slots.Take(names.Count).SequenceEqual(names.Select(GameText.Typed)) && slots.Skip(names.Count).All(s => s.Length == 0),
             $"seated [{string.Join(", ", slots.Select(Printable))}] instead of [{string.Join(", ", names.Select(Printable))}]");
         Require(Screens.Text.ButtonDeletePlayerText.Select(l => l.Text).SequenceEqual(PlayerNames.Captions(slots)), "a delete button does not read its slot's name");
     }

@@ -15,15 +15,40 @@ public sealed class IconFileTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void The_png_icon_is_a_256_pixel_ghost_on_a_disc_with_transparent_corners()
+    public void The_png_icon_is_a_256_pixel_lettered_monogram_on_a_disc_with_transparent_corners()
     {
         var icon = PngImage.Read(Write("brumble-drink.png"));
 
         Assert.Equal((256, 256), (icon.Width, icon.Height));
         Assert.Equal((byte)0, icon[0, 0].R); // transparent black outside the disc
-        var (r, g, b) = icon[128, 100]; // the ghost's head
-        Assert.True(r > 200 && g > 200 && b > 200, $"the middle of the icon is ({r}, {g}, {b}), not the pale ghost");
+        AssertMonogram(icon);
         Assert.True(icon.DistinctColours() > 20, "the edges should be smoothed, not stepped");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Every_size_of_the_ico_shows_the_monogram_its_own_size_drew(int entry)
+    {
+        var file = File.ReadAllBytes(Write("BrumbleDrink.ico"));
+        var at = 6 + 16 * entry;
+        var (length, offset) = (BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 8)), BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 12)));
+        var path = Path.Combine(_folder, $"entry-{entry}.png");
+        File.WriteAllBytes(path, file.AsSpan(offset, length).ToArray());
+
+        AssertMonogram(PngImage.Read(path));
+    }
+
+    /// <summary>The letter's stem is pale, its upper counter and the disc around it dark: a lettered B, not a blob.</summary>
+    private static void AssertMonogram(PngImage icon)
+    {
+        // The icon is laid out on a 64-unit grid: the stem stands at 17 to 27 across, the upper counter at 27 to 36.
+        (byte R, byte G, byte B) At(float x, float y) => icon[(int)(x * icon.Width / 64), (int)(y * icon.Height / 64)];
+        bool Pale((byte R, byte G, byte B) c) => c.R > 200 && c.G > 190 && c.B > 170;
+        Assert.True(Pale(At(22, 34)), $"the stem is {At(22, 34)}, not the pale letter ({icon.Width} pixels)");
+        Assert.False(Pale(At(31, 22)), $"the upper counter is {At(31, 22)}: the B lost its hole ({icon.Width} pixels)");
+        Assert.False(Pale(At(11, 32)), $"the disc left of the letter is {At(11, 32)} ({icon.Width} pixels)");
     }
 
     [Fact]

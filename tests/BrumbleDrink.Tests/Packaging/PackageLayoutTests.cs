@@ -127,7 +127,9 @@ public sealed class PackageLayoutTests : IDisposable
     {
         var layout = ReleaseScript.Layout("win-x64");
 
-        Assert.Equal(["BrumbleDrink/BrumbleDrink.exe", "BrumbleDrink/raylib.dll"], layout.Files.Select(f => f.Path).Order());
+        Assert.Equal(["BrumbleDrink/BrumbleDrink.exe", "BrumbleDrink/fonts/LeagueSpartan-Bold.otf", "BrumbleDrink/fonts/LeagueSpartan-LICENSE.txt",
+            "BrumbleDrink/fonts/OpenSans-Bold.ttf", "BrumbleDrink/fonts/OpenSans-LICENSE.txt", "BrumbleDrink/fonts/OpenSans-Regular.ttf",
+            "BrumbleDrink/libHarfBuzzSharp.dll", "BrumbleDrink/libSkiaSharp.dll", "BrumbleDrink/raylib.dll"], layout.Files.Select(f => f.Path).Order());
         Assert.Equal("publish/BrumbleDrink.Desktop.exe", layout.File("BrumbleDrink/BrumbleDrink.exe").Source);
     }
 

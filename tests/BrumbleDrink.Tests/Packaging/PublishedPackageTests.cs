@@ -142,15 +142,48 @@ public sealed class PublishedPackageTests : IDisposable
     }
 
     /// <summary>
+    /// The unpacked game draws with the faces it carries, on a machine whose fontconfig knows no font but DejaVu; with
+    /// its fonts folder gone it takes the machine's faces without a word, and plays on.
+    /// </summary>
+    [PublishedPackageFact]
+    public void The_unpacked_Linux_game_finds_its_own_faces_and_without_them_falls_back_to_the_machine_faces_silently()
+    {
+        var unpack = DesktopApp.Start("tar", ["-xzf", Path.GetFullPath(PublishedPackages.Archive("linux-x64")), "-C", _folder], null);
+        Assert.True(unpack.ExitCode == 0, unpack.ToString());
+        var game = Path.Combine(_folder, "BrumbleDrink", "BrumbleDrink");
+        var fonts = Path.Combine(_folder, "BrumbleDrink", "fonts");
+        var config = Path.Combine(_folder, "fonts.conf");
+        File.WriteAllText(config, $"<?xml version=\"1.0\"?><fontconfig><dir>/usr/share/fonts/truetype/dejavu</dir><cachedir>{_folder}/cache</cachedir></fontconfig>");
+
+        var own = BareWithFonts(config, game, "--check-font");
+        Directory.Delete(fonts, recursive: true);
+        var fallback = BareWithFonts(config, game, "--check-font");
+        var shot = Path.Combine(_folder, "fallback.png");
+        var played = BareWithFonts(config, game, "--frames", "30", "--screenshot", shot);
+
+        Assert.True(own.ExitCode == 0, own.ToString());
+        Assert.Equal([$"regular: {fonts}/OpenSans-Regular.ttf", $"bold: {fonts}/OpenSans-Bold.ttf", $"display: {fonts}/LeagueSpartan-Bold.otf"],
+            own.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line[..line.IndexOf(" covers", StringComparison.Ordinal)]));
+        Assert.All(fallback.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.Contains("/usr/share/fonts/truetype/dejavu/", line));
+        Assert.True(played.ExitCode == 0, played.ToString());
+        Assert.Equal("", played.Output + played.Errors);
+        Assert.True(PngImage.Read(shot).DistinctColours() > 200, "the frame without the game's faces holds no picture");
+    }
+
+    /// <summary>
     /// Runs the unpacked game on a virtual X server with an environment holding only the display and a PATH of one
     /// empty folder: no SDK, no runtime, no DOTNET_ variables, no programs at all (fontconfig is asked in-process).
     /// </summary>
-    private Run Bare(string game, params string[] args)
+    private Run Bare(string game, params string[] args) => BareWithFonts(null, game, args);
+
+    /// <summary>As <see cref="Bare"/>, with fontconfig reading <paramref name="config"/> where one is given.</summary>
+    private Run BareWithFonts(string? config, string game, params string[] args)
     {
         var path = Directory.CreateDirectory(Path.Combine(_folder, "path")).FullName;
         Assert.Empty(Directory.EnumerateFileSystemEntries(path));
+        var fonts = config == null ? "" : $"FONTCONFIG_FILE=\"{config}\" ";
         return DesktopApp.OnVirtualScreen("sh", ["-c",
-            "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" HOME=\"$HOME\" PATH=\"$0\" \"$@\"", path, game, .. args]);
+            $"exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" HOME=\"$HOME\" PATH=\"$0\" {fonts}\"$@\"", path, game, .. args]);
     }
 
     /// <summary>An archive's entries with whether each may be run, from the Unix modes tar and zip keep.</summary>

@@ -94,4 +94,38 @@ public class PlayerNameTests
         Assert.Equal(["Léa", "Sam", "Sam\u00A0²"], text.PlayerList);
         Assert.Equal(["Léa", "Sam", "Sam\u00A0²"], text.PlayerLossesButton.Take(3).Select(l => l.Text));
     }
+
+    [Theory]
+    // A roster a game sent back, which keeps the names the players were called by ("Sam ²"), then the names typed after.
+    [InlineData(new[] { "Sam", "Sam\u00A0²", "Léa", "Sam" }, new[] { "Sam", "Sam\u00A0²", "Léa", "Sam\u00A0³" })]
+    [InlineData(new[] { "Sam\u00A0²", "Sam" }, new[] { "Sam\u00A0²", "Sam" })]
+    [InlineData(new[] { "Sam", "Sam", "Sam\u00A0²" }, new[] { "Sam", "Sam\u00A0³", "Sam\u00A0²" })]
+    [InlineData(new[] { "Sam", "", "Sam" }, new[] { "Sam", "", "Sam\u00A0²" })]
+    public void A_repeated_name_never_takes_the_small_number_a_player_already_plays_under(string[] roster, string[] captions)
+    {
+        Assert.Equal(captions, PlayerNames.Captions(roster));
+    }
+
+    [Fact]
+    public void A_third_Sam_typed_after_a_game_where_a_newcomer_sat_down_is_told_apart_from_the_second()
+    {
+        var table = new Table(new ScriptedRandom());
+        table.AddNames("Sam", "Sam", "Léa");
+        table.Press("Commencer").Press("Commencer").Press("Suivant").Press("Suivant").Press("Suivant");
+        while (table.Current.Name != "Score")
+        {
+            if (table.Current.Name == "EventBetray")
+                table.Press(table.Screens.Text.Player1Betrayed.Text);
+            else
+                table.Hit(Key.Enter);
+        }
+        table.OpenPlayers().Arrive("Zoé").BackToGame();
+        table.Hit(Key.Escape).Press("Oui");
+
+        table.AddName("Sam");
+        var text = table.Screens.Text;
+        Assert.Equal(["Sam", "Sam\u00A0²", "Léa", "Zoé", "Sam\u00A0³"], text.ButtonDeletePlayerText.Take(5).Select(l => l.Text));
+        table.Press("Commencer");
+        Assert.Equal(["Sam", "Sam\u00A0²", "Léa", "Zoé", "Sam\u00A0³"], text.PlayerList);
+    }
 }

@@ -5,8 +5,8 @@ namespace BrumbleDrink.Tests.Shell;
 public class TitlePictureTests
 {
     [Theory]
-    [InlineData("EN", "TheMansion", "ThePark")]
-    [InlineData("FR", "LeManoir", "LeParc")]
+    [InlineData("EN", "Mansion.EN", "Park.EN")]
+    [InlineData("FR", "Mansion.FR", "Park.FR")]
     public void The_mode_titles_follow_the_language(string language, string br, string adventure)
     {
         var screens = new Table().Screens;

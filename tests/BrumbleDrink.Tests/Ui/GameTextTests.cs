@@ -13,19 +13,21 @@ public class GameTextTests
     [InlineData("Vie\u0323\u0302t", "Việt")]
     [InlineData("A\u030Angstro\u0308m", "Ångström")]
     [InlineData("\u212Bngström", "Ångström")]
-    [InlineData("a\0b", "a\uFFFDb")]
-    [InlineData("bell\u0007", "bell\uFFFD")]
+    [InlineData("a\0b", "ab")]
+    [InlineData("bell\u0007", "bell")]
     [InlineData("a\r\nb\rc", "a\nb\nc")]
     [InlineData("a\tb", "a b")]
-    [InlineData("\u0301a", "\uFFFDa")]
-    [InlineData("q\u0308", "q")]
+    [InlineData("\u0301a", "\u25CC\u0301a")]
+    [InlineData("q\u0308", "q\u0308")]
     [InlineData("zero\u200Bwidth\uFEFF", "zerowidth")]
+    [InlineData("Sam\u202E\u2066 boit", "Sam boit")] // no direction control can turn the sentence around a name
+    [InlineData("🏴\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F", "🏴\U000E0067\U000E0062\U000E0073\U000E0063\U000E0074\U000E007F")]
     [InlineData("😀 Ωmega", "😀 Ωmega")]
-    [InlineData("Zo\u0308\u0301\u0323", "Zo")] // marks that cannot all join go together, never leaving a stray one
-    [InlineData("e\u0301\u0302 :", "e :")]
-    [InlineData("👍🏽", "👍")]
-    [InlineData("👨‍👩‍👧", "👨👩👧")]
-    public void Text_is_drawn_composed_with_broken_characters_made_visible(string stored, string drawn)
+    [InlineData("Zo\u0308\u0301\u0323", "Z\u00F6\u0301\u0323")] // the first mark composes, the others stack on the letter
+    [InlineData("e\u0301\u0302 :", "\u00E9\u0302 :")]
+    [InlineData("👍🏽", "👍🏽")]
+    [InlineData("👨‍👩‍👧", "👨‍👩‍👧")]
+    public void Text_is_drawn_composed_with_controls_gone_and_marks_and_emoji_sequences_kept_whole(string stored, string drawn)
     {
         Assert.Equal(drawn, GameText.Displayable(stored));
     }
@@ -49,10 +51,10 @@ public class GameTextTests
     }
 
     [Fact]
-    public void Whatever_a_player_types_draws_without_control_characters_broken_pairs_or_loose_marks()
+    public void Whatever_a_player_types_draws_without_control_characters_broken_pairs_or_marks_with_nothing_under_them()
     {
         var random = new Random(42);
-        char[] pool = ['a', 'é', ' ', '\n', '\0', '\u0007', '\u0301', '\u0308', '\u200B', '\uD83D', '\uDE00', '\uDC00', 'Ω', '\r', '\u0085'];
+        char[] pool = ['a', 'é', ' ', '\n', '\0', '\u0007', '\u0301', '\u0308', '\u200B', '\uD83D', '\uDE00', '\uDC00', 'Ω', '\r', '\u0085', '\u202E', '\u2066', '\u200D'];
         for (var n = 0; n < 2000; n++)
         {
             var stored = new string(Enumerable.Range(0, random.Next(1, 12)).Select(_ => pool[random.Next(pool.Length)]).ToArray());
@@ -67,7 +69,8 @@ public class GameTextTests
                     Assert.True(i + 1 < drawn.Length && char.IsLowSurrogate(drawn[++i]), $"broken pair in {Escape(stored)}");
                 else
                     Assert.False(char.IsLowSurrogate(c), $"broken pair in {Escape(stored)}");
-                Assert.NotEqual(UnicodeCategory.NonSpacingMark, CharUnicodeInfo.GetUnicodeCategory(c));
+                if (CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.NonSpacingMark)
+                    Assert.True(i > 0 && drawn[i - 1] is not (' ' or '\n'), $"a mark with nothing under it in the drawing of {Escape(stored)}");
             }
         }
     }

@@ -220,6 +220,62 @@ public class PartyLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(Tables))]
+    public void The_reveal_sets_every_thing_to_mime_whole_and_larger_than_any_other_text_of_its_screen(string canvas, string language)
+    {
+        var table = Seat(canvas, language);
+        var screens = table.Screens;
+        var reveal = screens.All.Single(s => s.Name == "AllAgainstAllOther");
+        var longest = Longest(screens, language);
+        var (secret, orientation) = (screens.Cards.Secret, table.Game.Canvas.Orientation);
+        (screens.Cards.MimeRule.Text, screens.Cards.SecretStake.Text) = (longest["MimeRule"], longest["SecretStake"]);
+        reveal.Lay(table.Game.Canvas);
+        var others = reveal.Descendants().OfType<TextLabel>().Where(l => l != secret && l.Visible && l.Text.Length > 0).ToList();
+        Assert.Contains(screens.Cards.SecretStake, others);
+
+        var faults = new List<string>();
+        foreach (var larger in new[] { false, true })
+            foreach (var thing in ThingsToMime(screens, language))
+            {
+                var type = TypeScale.For(secret.Style, orientation, larger);
+                var hero = TextLayout.Fit(thing, secret.Bounds, type, BoldFace.Shared);
+                // Larger text that no longer fits keeps the usual sizes, as the renderer draws it.
+                if (larger && hero.Clipped)
+                    hero = TextLayout.Fit(thing, secret.Bounds, TypeScale.For(secret.Style, orientation), BoldFace.Shared);
+                if (hero.Clipped || hero.Size < TypeScale.For(secret.Style, orientation).Floor)
+                    faults.Add($"\"{thing}\" reads \"{string.Join(" / ", hero.Lines.Select(l => l.Text))}\" at {hero.Size} in {secret.Bounds}");
+                foreach (var other in others)
+                {
+                    var size = TextLayout.Fit(GameText.Displayable(other.Text), BoxOf(other), TypeScale.For(other.Style, orientation, larger), BoldFace.Shared).Size;
+                    // Barely larger, the thing to mime would read as one more line of the card.
+                    if (hero.Size < 1.25f * size)
+                        faults.Add($"\"{thing}\" at {hero.Size} is not clearly larger than {other.Name} at {size}{(larger ? " (larger text)" : "")}");
+                }
+            }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void The_reveal_reads_the_rule_then_the_thing_to_mime_then_its_stake(string canvas, string language)
+    {
+        var table = Seat(canvas, language);
+        var cards = table.Screens.Cards;
+        var reveal = table.Screens.All.Single(s => s.Name == "AllAgainstAllOther");
+        reveal.Lay(table.Game.Canvas);
+        var (rule, secret, stake) = (cards.MimeRule.Bounds, cards.Secret.Bounds, cards.SecretStake.Bounds);
+
+        // Above it or in the column before it: the table reads the card in the order it was dealt.
+        Assert.True(rule.Bottom <= secret.Y, $"the rule {rule} stands below the top of the thing to mime {secret}");
+        Assert.True(stake.Y >= secret.Bottom || stake.X >= secret.Right, $"the stake {stake} stands before the thing to mime {secret}");
+    }
+
+    /// <summary>Every thing to mime of the deck, the first paragraph of each reveal.</summary>
+    private static IEnumerable<string> ThingsToMime(ScreenDescription screens, string language) =>
+        Lists(screens, language).Single(l => l.Name.StartsWith("AllAgainstAllOtherList", StringComparison.Ordinal)).Texts.Select(t => t.Split("\n\n")[0]);
+
+    [Theory]
     [InlineData("FR")]
     [InlineData("EN")]
     public void In_portrait_each_name_to_mark_as_a_loser_reads_on_one_line_well_above_the_caption_floor(string language)
@@ -229,10 +285,10 @@ public class PartyLayoutTests
         foreach (var player in whoLost.Buttons.Where(b => b.Name.StartsWith("ButtonPlayer", StringComparison.Ordinal)))
             player.Visible = true;
         whoLost.Lay(table.Game.Canvas);
-        var type = TypeScale.For(TextStyle.Caption, Orientation.Portrait);
 
         foreach (var (player, name) in whoLost.Buttons.Where(b => b.Name.StartsWith("ButtonPlayer", StringComparison.Ordinal)).Zip(LongNames))
         {
+            var type = TypeScale.For(player.Caption.Style, Orientation.Portrait);
             var block = TextLayout.Fit(name, BoxOf(player.Caption), type, BoldFace.Shared);
             // Two names side by side set a long name on two lines near the floor, with a third of the screen left empty below.
             Assert.True(block.Lines.Count == 1 && block.Size >= 1.25f * type.Floor, $"{name} reads \"{string.Join(" / ", block.Lines.Select(l => l.Text))}\" at {block.Size}");
@@ -429,6 +485,16 @@ public class PartyLayoutTests
             // The mime's rule above the thing to mime: the first paragraph of its introduction, after a long name.
             ["MimeRule"] = LongNames[1] + lists.Single(l => l.Name.StartsWith("AllAgainstAllOtherIntroList", StringComparison.Ordinal)).Texts
                 .Select(t => t.Split("\n\n")[0]).MaxBy(t => t.Length),
+            // The verdict's recap of the five longest objects, as many as a group can bring back from three zones, and what its replay does.
+            ["VerdictRecap"] = screens.Verdict.RecapText(
+                [.. screens.AdventureContent.In(language)!.GiftNames.Take(screens.Adventure.ObjectFlags().Length).OrderByDescending(n => n.Length).Take(5)], language),
+            ["VerdictReplayNote"] = screens.Phrases.For("Adventure.ReplayNote", language)!,
+            // The verdict's words are the park master's last, for a mission won or lost.
+            ["VerdictText"] = screens.AdventureContent.In(language)!.Verdict.MaxBy(t => t.Length)!,
+            // The reveal's two parts: the longest thing to mime, and the longest rule after it with a stake of two figures.
+            ["Secret"] = ThingsToMime(screens, language).MaxBy(t => t.Length)!,
+            ["SecretStake"] = lists.Single(l => l.Name.StartsWith("AllAgainstAllOtherList", StringComparison.Ordinal)).Texts
+                .Select(t => t.Split("\n\n")[1]).MaxBy(t => t.Length) + Wording.Lives(12, language, screens.Phrases),
             // The park master's challenge hands the screen over to two players.
             ["WordGameLookers"] = string.Format(screens.Phrases.For("Adventure.LookTogether", language)!, LongNames[0] + screens.Phrases.For("Adventure.And", language) + LongNames[1])
                 + "\n\n" + screens.Phrases.For("Adventure.LookAway", language),

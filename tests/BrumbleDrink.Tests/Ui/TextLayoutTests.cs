@@ -15,6 +15,7 @@ public class TextLayoutTests
     [InlineData(TextStyle.Caption)]
     [InlineData(TextStyle.Display)]
     [InlineData(TextStyle.Note)]
+    [InlineData(TextStyle.Hero)]
     public void A_short_text_keeps_the_largest_size_of_its_style_and_is_centred(TextStyle style)
     {
         var block = TextLayout.Fit("Bob", Box, style, Measure);
@@ -56,6 +57,18 @@ public class TextLayoutTests
         var block = TextLayout.Fit($"aaaaaaaaaa bbbbbbbbbb {sign}", Box, TextStyle.Body, Measure);
 
         Assert.Equal(["aaaaaaaaaa", $"bbbbbbbbbb {sign}"], block.Lines.Select(l => l.Text));
+    }
+
+    [Theory]
+    // Both would fit larger on two lines, the short word alone on the first.
+    [InlineData(TextStyle.Hero, "A hairdryer")]
+    [InlineData(TextStyle.Title, "À Brumblebury")]
+    public void A_heading_keeps_a_word_of_one_or_two_letters_on_the_line_of_the_word_it_goes_with(TextStyle style, string text)
+    {
+        var block = TextLayout.Fit(text, Box, style, Measure);
+
+        Assert.Equal([text], block.Lines.Select(l => l.Text));
+        Assert.True(block.Size >= TypeScale.For(style, Orientation.Portrait).Floor);
     }
 
     [Fact]

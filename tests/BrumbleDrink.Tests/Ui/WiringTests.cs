@@ -20,6 +20,8 @@ public class WiringTests
         "TextManager.ScoreText",
         // The word game shows its countdown in one format of its own, "1:00" to "0:00".
         "MiniGame1Adv.TimerTxt",
+        // The reveal shows the thing to mime and what follows it on labels of their own, the thing set large.
+        "TextManager.AllAgainstAllOtherText",
     ];
 
     /// <summary>Every element each component of the game holds, by the component's field that holds it.</summary>

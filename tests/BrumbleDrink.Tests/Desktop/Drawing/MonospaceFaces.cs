@@ -13,16 +13,18 @@ internal sealed class MonospaceFace : IFace
 
     public int Generation => 1;
 
-    public int Glyph(int codepoint) => codepoint;
-
-    public string Drawable(string text) => text;
-
     public float Width(string text, float size) => _measure.Width(text, size);
+
+    /// <summary>Each character its own glyph, 0.6 em after the last.</summary>
+    public GlyphRun Shape(string line) =>
+        new(line, [.. line.EnumerateRunes().Select((rune, i) => new ShapedGlyph(rune.Value, i * 0.6f, 0))], _measure.Width(line, 1));
 
     /// <summary>It has no atlas: a test reads the characters from the surface's calls instead.</summary>
     public TextureHandle Atlas => default;
 
-    public int Place(ReadOnlySpan<int> codepoints, Vector2 at, float size, Span<GlyphQuad> quads) => 0;
+    public TextureHandle ColourAtlas => default;
+
+    public int Place(GlyphRun run, Vector2 at, float size, Span<GlyphQuad> quads) => 0;
 }
 
 /// <summary>The same monospaced face for every style, so a test needs no font file and no graphics driver.</summary>

@@ -49,13 +49,8 @@ internal sealed class RecordingSurface(KeptTextures? layers = null) : ISurface
         Add(nameof(Triangle), new Rect(left, top, Math.Max(a.X, Math.Max(b.X, c.X)) - left, Math.Max(a.Y, Math.Max(b.Y, c.Y)) - top), color);
     }
 
-    public void Text(IFace font, ReadOnlySpan<int> codepoints, Vector2 at, float size, Tint color)
-    {
-        var text = new StringBuilder();
-        foreach (var c in codepoints)
-            text.Append(char.ConvertFromUtf32(c));
-        Add(nameof(Text), new Rect(at.X, at.Y, font.Width(text.ToString(), size), size), color, text.ToString());
-    }
+    public void Text(IFace font, GlyphRun line, Vector2 at, float size, Tint color) =>
+        Add(nameof(Text), new Rect(at.X, at.Y, line.Width * size, size), color, line.Text);
 
     public void Picture(TextureHandle picture, Rect r, Tint tint)
     {
