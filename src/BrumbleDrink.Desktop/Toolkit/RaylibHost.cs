@@ -18,6 +18,7 @@ internal sealed class RaylibHost : IHost
     private WindowExposure? _exposure;
     private bool _watching;
     private bool _waiting;
+    private bool _minimised;
     private long _frameEnded = System.Diagnostics.Stopwatch.GetTimestamp();
 
     /// <param name="verbose">Let raylib's own log lines through to the terminal.</param>
@@ -121,7 +122,17 @@ internal sealed class RaylibHost : IHost
             Raylib.PollInputEvents();
     }
 
-    public bool Exposed => _exposure?.Take() ?? false;
+    public bool Exposed
+    {
+        get
+        {
+            // A desktop that keeps every window's picture may still drop a minimised one's: a restored window is shown again.
+            var minimised = Raylib.IsWindowMinimized();
+            var restored = _minimised && !minimised;
+            _minimised = minimised;
+            return (_exposure?.Take() ?? false) | restored;
+        }
+    }
 
     /// <summary>Waits out the rest of a sixtieth of a second since the last frame ended, presented or not; the wait for events comes after.</summary>
     private void Pace()
