@@ -78,7 +78,8 @@ countdown="type:Ana;key:Enter;type:Bob;key:Enter;press:Commencer;press:ChooseMod
 # so the vote of the second cycle takes her last ones; the last press brings her death card.
 lost="press:Alice;press:Suivant"
 doomed="$card;press:Suivant;$lost;press:Suivant;$lost;press:Bob;press:Toi-même;press:Suivant;press:Suivant;press:Suivant;$lost;press:Suivant;press:Suivant;$lost;press:Suivant;press:Suivant;press:Suivant;$lost;press:Suivant;press:Alice"
-death="$doomed;press:Suivant"
+# The death card comes once "Who lost?" has stopped moving, so its run differs from the one without it by its motion alone.
+death="$doomed;wait:30;press:Suivant"
 
 # The rows on a screen: label | what happens | the script that brings the game there | the screen it must end on.
 rows=(
@@ -286,8 +287,9 @@ change_run() {
     local at=$1 with without fw fo cw co
     with=$(mktemp) without=$(mktemp)
     read -r _ cw _ < <(whole_run --keep "$with" "${game_program[@]}" --size "$at" --seconds 6 --report --script "$death")
-    read -r _ co _ < <(whole_run --keep "$without" "${game_program[@]}" --size "$at" --seconds 6 --report --script "$doomed;wait:1")
-    fw=$(report "$with" frames) fo=$(report "$without" frames)
+    read -r _ co _ < <(whole_run --keep "$without" "${game_program[@]}" --size "$at" --seconds 6 --report --script "$doomed;wait:30")
+    # Frames put on screen: a frame that changed nothing (a wait, a wake) is run but not presented.
+    fw=$(report "$with" presented) fo=$(report "$without" presented)
     echo "$((fw - fo)) $(awk -v a="$co" -v b="$cw" 'BEGIN { printf "%.2f", b - a }') $(report "$with" screen) $(report "$without" screen)"
     rm -f "$with" "$without"
 }

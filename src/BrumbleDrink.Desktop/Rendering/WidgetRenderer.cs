@@ -50,8 +50,12 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
         var top = game.Root.Children;
         var motion = game.Motion;
         var sliding = motion.Slide < 1 && motion.Arriving != null;
+        // Once in place, a screen whose emblem is still making its entrance stays in its layer: each frame moves the emblem over it.
+        var still = sliding ? null : EnteringOn(motion, top);
         for (var i = 0; i < top.Count; i++)
-            if (top[i] is not Dialog && !(sliding && top[i] == motion.Arriving))
+            if (top[i] == still)
+                Shifted(still, 0);
+            else if (top[i] is not Dialog && !(sliding && top[i] == motion.Arriving))
                 Widget(top[i]);
         if (sliding)
         {
@@ -74,6 +78,17 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
             if (top[i] is Dialog)
                 Widget(top[i]);
         painter.PopClip();
+    }
+
+    /// <summary>The screen among <paramref name="top"/> that holds the emblem making its entrance, or null.</summary>
+    private static Screen? EnteringOn(Motion motion, IReadOnlyList<Widget> top)
+    {
+        if (motion.Entering is not { } emblem || motion.Entrance(emblem) >= 1 || !emblem.IsOnScreen)
+            return null;
+        Widget widget = emblem;
+        while (widget.Parent is { } parent && parent.Parent != null)
+            widget = parent;
+        return widget is Screen screen && top.Contains(screen) ? screen : null;
     }
 
     /// <summary>The screen's own background covers the canvas with opaque colour, wherever it is drawn.</summary>

@@ -30,6 +30,9 @@ internal sealed class KeptTextures : ITextures
 
     private readonly HashSet<TextureHandle> _layers = [];
 
+    /// <summary>The layers handed out and not yet released.</summary>
+    public int LayersHeld => _layers.Count;
+
     /// <summary>What layer <paramref name="texture"/> holds, in its own pixels, or null for any other texture.</summary>
     public List<Drawn>? Layered(TextureHandle texture) => _layers.Contains(texture) && Held.TryGetValue(texture, out var calls) ? calls : null;
 

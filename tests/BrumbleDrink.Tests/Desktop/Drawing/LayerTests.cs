@@ -80,4 +80,59 @@ public class LayerTests
         Assert.All(layers, l => Assert.False(frame.Textures.Held.ContainsKey(l), "a layer is still held"));
         Assert.True(settled.Count > 20);
     }
+
+    /// <summary>A death card just brought by the lives' button: its emblem starts its entrance as the card slides in.</summary>
+    private static Table DeathJustCome(bool motion = true)
+    {
+        var table = new Table();
+        table.Game.Settings.MotionOn = motion;
+        table.AddNames("Ana", "Ben");
+        table.Press("Commencer").PressButton(table.Screens.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeBRButton"));
+        table.Screens.Spotlight.GoTo(table.Screens.Br.WhoLost);
+        table.Wait(0.5f);
+        table.Screens.Lives.ScoreList[1] = 0;
+        return table.Press(table.Screens.Language.LivesManager.Text);
+    }
+
+    [Fact]
+    public void Once_the_card_has_arrived_its_emblem_rises_over_the_cards_layer_which_is_not_painted_again()
+    {
+        var table = DeathJustCome();
+        var emblem = table.Game.Motion.Entering!;
+        var frame = new RecordedFrame();
+        Paint(frame, table);
+        table.Wait(Motion.SlideSeconds + 0.05f);
+        Paint(frame, table);
+        frame.Textures.Repaints.Clear();
+        var before = Paint(frame, table);
+
+        var after = Paint(frame, table.Frame());
+
+        Assert.InRange(table.Game.Motion.Entrance(emblem), 0.5f, 0.99f);
+        Assert.Empty(frame.Textures.Repaints);
+        Assert.False(after.SameAs(before), "the emblem did not move");
+        // The card is one layer: the frame draws it, the emblem's light and the emblem, not the card's own texts and shapes.
+        Assert.InRange(after.Count, 4, 12);
+        var (width, height) = ((int)Canvas.Portrait.Width, (int)Canvas.Portrait.Height);
+        var (left, top, right, bottom) = after.Repaint(before, width, height, 2);
+        var reach = emblem.Bounds.Inset(-Math.Max(emblem.Bounds.Width, emblem.Bounds.Height));
+        Assert.True(left >= reach.X - 3 && right <= reach.Right + 3 && top >= reach.Y - 3 && bottom <= reach.Bottom + 3,
+            $"{(left, top, right, bottom)} reaches past the emblem and its light ({reach})");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void After_the_entrance_or_with_motion_off_the_card_is_drawn_in_the_frame_itself_and_holds_no_layer(bool motion)
+    {
+        var table = DeathJustCome(motion);
+        var frame = new RecordedFrame();
+        Paint(frame, table);
+
+        table.Wait(Motion.EntranceSeconds);
+        var settled = Paint(frame, table);
+
+        Assert.Equal(0, frame.Textures.LayersHeld);
+        Assert.True(settled.Count > 20, $"only {settled.Count} commands: the card is not drawn in the frame");
+    }
 }
