@@ -23,6 +23,9 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
 
     private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
+    /// <summary>Where raylib binds each shader input it links (vertexPosition, vertexTexCoord, vertexColor, vertexTangent, vertexTexCoord2).</summary>
+    private const uint PositionInput = 0, TexCoordInput = 1, ColorInput = 3, TangentInput = 4, TexCoord2Input = 5;
+
     /// <summary>Vertices drawn in one call at most: the shapes of a whole screen, usually.</summary>
     private const int Capacity = 6 * 2048;
 
@@ -67,11 +70,8 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         out vec4 finalColor;
         """;
 
-    /// <summary>
-    /// The shapes, each pixel covered by the share of it inside the edge. A shader of its own: a software renderer runs
-    /// every branch of a shader for every pixel, and the texts' and pictures' samples would weigh on every shape.
-    /// </summary>
-    private const string Shapes = Inputs + """
+    /// <summary>What every shape's shader knows: the distance to a rounded box's edge, and the share of a pixel inside an edge.</summary>
+    private const string Measures = Inputs + """
 
         float roundBox(vec2 p, vec2 extent, float r)
         {
@@ -84,40 +84,51 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         void main()
         {
             vec4 c = color;
-            if (kind < 2.5)
-            {
-            }
-            else if (kind < 3.5)
-                c.a *= covered(roundBox(local, shape.xy, shape.z));
-            else if (kind < 4.5)
-            {
-                float outer = shape.z > 0.0 ? shape.z + shape.w : 0.0;
-                c.a *= covered(roundBox(local, shape.xy + shape.w, outer)) * (1.0 - covered(roundBox(local, shape.xy, shape.z)));
-            }
-            else if (kind < 5.5)
-                c.a *= clamp(1.0 - length(local) / shape.x, 0.0, 1.0);
-            else if (kind < 6.5)
-            {
-                vec2 r = shape.xy;
-                float k0 = length(local / r), k1 = length(local / (r * r));
-                c.a *= covered(k1 > 0.0 ? k0 * (k0 - 1.0) / k1 : -min(r.x, r.y));
-            }
-            else if (kind < 7.5)
-            {
-                float from = dot(local, rays.xy), to = dot(local, rays.zw);
-                float inside = shape.z - shape.y <= 3.14159265 ? min(from, to) : max(from, to);
-                c.a *= covered(length(local) - shape.x) * covered(-inside);
-            }
-            else
-            {
-                // A triangle's distances to its three sides, inside positive; a side it shares with its neighbour is cut hard,
-                // so the two fill the pixels along it once between them.
-                int hard = int(round(shape.w));
-                float cover = 1.0;
-                for (int i = 0; i < 3; i++)
-                    cover *= (hard & (1 << i)) != 0 ? step(0.0, shape[i]) : covered(-shape[i]);
-                c.a *= cover;
-            }
+
+        """;
+
+    /// <summary>
+    /// How each kind of shape covers its pixels, from <see cref="Flat"/> on: each a shader of its own, since a software
+    /// renderer runs every branch of a shader for every pixel, and every shape would pay for the costliest.
+    /// </summary>
+    private static readonly string[] Coverage =
+    [
+        // Flat: a gradient's quad covers its pixels whole.
+        "",
+        // Box
+        "c.a *= covered(roundBox(local, shape.xy, shape.z));",
+        // Frame
+        """
+        float outer = shape.z > 0.0 ? shape.z + shape.w : 0.0;
+        c.a *= covered(roundBox(local, shape.xy + shape.w, outer)) * (1.0 - covered(roundBox(local, shape.xy, shape.z)));
+        """,
+        // Radial
+        "c.a *= clamp(1.0 - length(local) / shape.x, 0.0, 1.0);",
+        // Oval
+        """
+        vec2 r = shape.xy;
+        float k0 = length(local / r), k1 = length(local / (r * r));
+        c.a *= covered(k1 > 0.0 ? k0 * (k0 - 1.0) / k1 : -min(r.x, r.y));
+        """,
+        // Wedge
+        """
+        float from = dot(local, rays.xy), to = dot(local, rays.zw);
+        float inside = shape.z - shape.y <= 3.14159265 ? min(from, to) : max(from, to);
+        c.a *= covered(length(local) - shape.x) * covered(-inside);
+        """,
+        // Edges: a triangle's distances to its three sides, inside positive; a side it shares with its neighbour is cut
+        // hard, so the two fill the pixels along it once between them.
+        """
+        int hard = int(round(shape.w));
+        float cover = 1.0;
+        for (int i = 0; i < 3; i++)
+            cover *= (hard & (1 << i)) != 0 ? step(0.0, shape[i]) : covered(-shape[i]);
+        c.a *= cover;
+        """,
+    ];
+
+    private static string Shapes(int kind) => Measures + Coverage[kind] + """
+
             finalColor = vec4(c.rgb * c.a, c.a);
         }
         """;
@@ -144,15 +155,15 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         }
         """;
 
-    /// <summary>The shaders of the shapes, the texts and the pictures, each compiled the first time it draws.</summary>
+    /// <summary>The shaders of the texts, the pictures and each kind of shape, each compiled the first time it draws.</summary>
     private static readonly Lazy<Shader>[] Programs =
     [
-        new(() => Raylib.LoadShaderFromMemory(Placing, Shapes), LazyThreadSafetyMode.None),
         new(() => Raylib.LoadShaderFromMemory(Placing, Letters), LazyThreadSafetyMode.None),
         new(() => Raylib.LoadShaderFromMemory(Placing, Painted), LazyThreadSafetyMode.None),
+        .. Coverage.Select((_, kind) => new Lazy<Shader>(() => Raylib.LoadShaderFromMemory(Placing, Shapes(kind)), LazyThreadSafetyMode.None)),
     ];
 
-    private const int ShapeProgram = 0, TextProgram = 1, PictureProgram = 2;
+    private const int TextProgram = 0, PictureProgram = 1, FirstShapeProgram = 2;
 
     /// <summary>One corner of a triangle as the shader takes it: where, its place in its shape, the shape's measures, what to do, the colour.</summary>
     [StructLayout(LayoutKind.Sequential)]
@@ -168,7 +179,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     private readonly Vertex[] _vertices = new Vertex[Capacity];
     private int _count;
     private uint _array, _buffer;
-    private readonly int[] _sizeLocations = [-1, -1, -1];
+    private readonly int[] _sizeLocations = [.. Programs.Select(_ => -1)];
 
     /// <summary>Which of <see cref="Programs"/> the triangles waiting are drawn with.</summary>
     private int _program;
@@ -201,7 +212,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         Raylib.BeginBlendMode(BlendMode.Custom);
         _size = (width, height);
         _texture = Rlgl.GetTextureIdDefault();
-        _program = ShapeProgram;
+        _program = FirstShapeProgram;
         _recentCount = 0;
     }
 
@@ -240,7 +251,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     public void Gradient(Rect r, Tint top, Tint bottom)
     {
         var (first, second) = (RaylibSurface.ToColor(top), RaylibSurface.ToColor(bottom));
-        Shape();
+        Shape(Flat);
         Quad(Plain(r.X, r.Y, first), Plain(r.X, r.Bottom, second), Plain(r.Right, r.Bottom, second), Plain(r.Right, r.Y, first));
     }
 
@@ -261,7 +272,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     /// </summary>
     private void Banded(Vector2 centre, float halfWidth, float halfHeight, float band, Vector4 shape, Color color)
     {
-        Shape();
+        Shape(Frame);
         var (a, b) = (halfWidth + Reach, halfHeight + Reach);
         var depth = band + 2 * Reach;
         Vertex Local(float x, float y) => new() { At = centre + new Vector2(x, y), Local = new Vector2(x, y), Shape = shape, Kind = new Vector2(Frame, 0), Color = color };
@@ -331,7 +342,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         // it, not over the background; translucent ones are both cut hard there, to fill each pixel once.
         var opaque = tint.A == 255;
         var hard = 0;
-        Shape();
+        Shape(Edges);
         Room(3);
         for (var r = 0; r < _recentCount; r++)
         {
@@ -499,7 +510,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     /// </summary>
     private void Oriented(Vector2 centre, Vector2 along, float halfAlong, float halfAcross, Vector4 shape, float kind, Color color)
     {
-        Shape();
+        Shape(kind);
         var across = new Vector2(-along.Y, along.X);
         var (a, b) = (halfAlong + Reach, halfAcross + Reach);
         Vertex Local(float x, float y) => new() { At = centre + along * x + across * y, Local = new Vector2(x, y), Shape = shape, Kind = new Vector2(kind, 0), Color = color };
@@ -531,13 +542,14 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         (_program, _texture) = (program, texture);
     }
 
-    /// <summary>Draws the next triangles as shapes, which sample nothing: whichever texture is bound serves.</summary>
-    private void Shape()
+    /// <summary>Draws the next triangles as shapes of <paramref name="kind"/>, which sample nothing: whichever texture is bound serves.</summary>
+    private void Shape(float kind)
     {
-        if (_program == ShapeProgram)
+        var program = FirstShapeProgram + (int)kind - (int)Flat;
+        if (_program == program)
             return;
         Flush();
-        _program = ShapeProgram;
+        _program = program;
     }
 
     private void Room(int vertices)
@@ -554,7 +566,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
             return;
         var shader = Programs[_program].Value;
         if (_array == 0)
-            Prepare(shader);
+            Prepare();
         if (_sizeLocations[_program] < 0)
             _sizeLocations[_program] = Raylib.GetShaderLocation(shader, "size");
         Rlgl.EnableShader(shader.Id);
@@ -573,25 +585,24 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
     }
 
     /// <summary>Makes the vertex buffer and tells the driver where each of the shader's inputs lies in a vertex.</summary>
-    private unsafe void Prepare(Shader shader)
+    private unsafe void Prepare()
     {
         _array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_array);
         fixed (Vertex* vertices = _vertices)
             _buffer = Rlgl.LoadVertexBuffer(vertices, Capacity * sizeof(Vertex), true);
-        void Input(string name, int components, int type, bool normalized, int offset)
+        // Raylib links every shader with its inputs at the same places, so one vertex array serves them all, whichever
+        // inputs the first one to draw happens to leave unused.
+        void Input(uint location, int components, int type, bool normalized, int offset)
         {
-            var location = Raylib.GetShaderLocationAttrib(shader, name);
-            if (location < 0)
-                return;
-            Rlgl.SetVertexAttribute((uint)location, components, type, normalized, sizeof(Vertex), offset);
-            Rlgl.EnableVertexAttribute((uint)location);
+            Rlgl.SetVertexAttribute(location, components, type, normalized, sizeof(Vertex), offset);
+            Rlgl.EnableVertexAttribute(location);
         }
-        Input("vertexPosition", 2, GlFloat, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.At)));
-        Input("vertexTexCoord", 2, GlFloat, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Local)));
-        Input("vertexTangent", 4, GlFloat, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Shape)));
-        Input("vertexTexCoord2", 2, GlFloat, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Kind)));
-        Input("vertexColor", 4, GlUnsignedByte, true, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Color)));
+        Input(PositionInput, 2, GlFloat, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.At)));
+        Input(TexCoordInput, 2, GlFloat, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Local)));
+        Input(TangentInput, 4, GlFloat, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Shape)));
+        Input(TexCoord2Input, 2, GlFloat, false, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Kind)));
+        Input(ColorInput, 4, GlUnsignedByte, true, (int)Marshal.OffsetOf<Vertex>(nameof(Vertex.Color)));
         Rlgl.DisableVertexArray();
     }
 }
