@@ -186,6 +186,9 @@ public partial class ScreenDescription
             players[n - 1].ShowWhile(() => Text.AtTable(player));
             Text.ButtonChoosePlayer[n - 3] = players[n - 1];
         }
+        // "Next" is read first: in the names' type, it never reads smaller than the names above it.
+        var next = NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next);
+        next.Caption.Style = TextStyle.Name;
         // Every name at the size of the longest, so no player looks more or less guilty than the others.
         foreach (var player in players)
             (player.Caption.Style, player.Caption.SizedWith) = (TextStyle.Name, players.Select(p => p.Caption).ToArray());
@@ -199,7 +202,7 @@ public partial class ScreenDescription
             .Spacer()
             .Grid(1, 72, players, wideColumns: 4, centred: true, tallest: 170)
             .Spacer()
-            .Main(NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next));
+            .Main(next);
         Lives.LivesManagerCard = whoLost;
         Br.WhoLost = whoLost;
     }
@@ -388,7 +391,8 @@ public partial class ScreenDescription
             .Spacer()
             .Line(emblem, 220, wide: 120)
             .Title(Cards.HandOverTitle, 210, wide: 176)
-            .Line(lookAway, 72, wide: 100)
+            // Two lines on a tall screen, where one would shrink it to a footnote.
+            .Line(lookAway, 130, wide: 100)
             .Spacer()
             .Main(NewButton("MimeHandOverButton", red, () => Br.GoTo(secret), Cards.HandOverButton));
     }
