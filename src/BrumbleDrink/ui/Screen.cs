@@ -67,6 +67,9 @@ public class Screen : Panel
     /// <summary>The rounded surfaces drawn under groups of rows (a card within the screen).</summary>
     public IEnumerable<Image> Frames => _frames.Select(f => f.Frame);
 
+    /// <summary>What stands on <paramref name="frame"/>, one of this screen's <see cref="Frames"/>; nothing for any other image.</summary>
+    public IReadOnlyList<Widget> Inside(Image frame) => _frames.FirstOrDefault(f => f.Frame == frame).Inside ?? [];
+
     /// <summary>The picture stands behind the texts, which then read on veils of their own.</summary>
     public bool Veiled => Backdrop != null && !BackdropAside && !_scenery;
 
