@@ -354,10 +354,11 @@ public partial class ScreenDescription
         var frame = NewFrame(name + "Frame", family);
         emblem ??= new Image(name + "Emblem") { Picture = look.Emblem };
         // The frame's edge clears the top bar's buttons.
+        // On a tall screen the card reaches down to its buttons and carries its text, its emblem growing into the room.
         screen.Gap(16).Framed(frame, f =>
         {
             f.Heading(heading ?? Language.Heading("Heading" + name), Light(family))
-                .Line(emblem, 190, wide: 300);
+                .Line(emblem, 190, wide: 300, tallest: CardEmblemTallest);
             if (look.Stake != null)
                 f.Side(64, StakePill(face, name));
         });
@@ -365,8 +366,11 @@ public partial class ScreenDescription
         {
             b.Text(text);
             buttons(b);
-        });
+        }).Carries(frame, text);
     }
+
+    /// <summary>The most a card's emblem grows to on a tall screen: about half the card's width, leaving its text the larger share.</summary>
+    private const float CardEmblemTallest = 330;
 
     /// <summary>The stake badge of a card of <paramref name="face"/>, on its pill in the middle of its row.</summary>
     private Pill StakePill(string face, string name)
