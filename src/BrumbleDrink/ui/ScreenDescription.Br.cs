@@ -273,8 +273,11 @@ public partial class ScreenDescription
         var purple = Family.Purple;
         // The replay comes first: the story of the game is there again for a table that wants another look.
         Br.Restart = NewScreen("Restart", purple);
-        Br.Restart.Leave(BrLeaveButton("RestartLeave", purple))
-            .Title(Language.ReplayTitle)
+        // The table decides on another game under the game's own lettering over its world at night, as it first came in.
+        Br.Restart.Scenery(new Image("RestartWorld") { Picture = World })
+            .Leave(BrLeaveButton("RestartLeave", purple))
+            .Line(new Image("RestartWordmark") { Picture = Wordmark.Picture }, 150, wide: 120)
+            .Title(Language.ReplayTitle, 120, wide: 90)
             .Text(Language.ReplayText)
             .Main(NewButton("RestartButton", purple, Br.Replay, Language.Replay, image: Colors.DressOf("Restart").Next),
                 NewButton("RestartRecap", purple, Br.ShowRecap, Language.Caption("RestartRecap", "BrRecapAgain")));
