@@ -184,9 +184,51 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
     private void Children(Panel panel, Widget? skip1, Widget? skip2)
     {
         var children = panel.Children;
+        var dealing = _game.Motion.Dealt != null;
         for (var i = 0; i < children.Count; i++)
             if (children[i] != skip1 && children[i] != skip2)
-                Widget(children[i]);
+            {
+                if (dealing)
+                    Moved(children[i]);
+                else
+                    Widget(children[i]);
+            }
+    }
+
+    /// <summary>Draws <paramref name="widget"/> where the card being dealt has got it: on its way up, its badge falling onto it.</summary>
+    private void Moved(Widget widget)
+    {
+        var motion = _game.Motion;
+        var (shift, landing) = (motion.Offset(widget), motion.Landing(widget));
+        if (landing <= 0 || !widget.Visible)
+            return;
+        var box = painter.Letterbox;
+        var (scale, x, y) = (box.Scale, box.OffsetX, box.OffsetY);
+        box.Place(scale, x + shift.X * scale, y + shift.Y * scale);
+        if (landing < 1 && widget is Panel badge)
+            Landing(badge, landing);
+        else
+            Widget(widget);
+        box.Place(scale, x, y);
+    }
+
+    /// <summary>A stake badge fading in as it falls onto its card, and the flash of light where it lands.</summary>
+    private void Landing(Panel badge, float landing)
+    {
+        var alpha = Math.Min(1, 2 * landing / Motion.StampFall);
+        var flash = landing > Motion.StampFall ? 1 - (landing - Motion.StampFall) / (1 - Motion.StampFall) : 0;
+        var b = badge.Bounds;
+        if (flash > 0)
+            painter.Glow(b.X + b.Width / 2, b.Y + b.Height / 2, b.Width * (0.6f + 0.5f * (1 - flash)), Rgba.Fade(Entrance, 0.6f * flash));
+        foreach (var child in badge.Children)
+        {
+            if (!child.Visible)
+                continue;
+            if (child is Ui.Image image)
+                Image(image, image.Bounds, alpha);
+            else if (child is TextLabel label)
+                Label(label, label.Bounds, alpha);
+        }
     }
 
     private void Image(Ui.Image image, Rect bounds, float alpha)

@@ -26,7 +26,6 @@ public class ColorManager
     public Image DeleteButton7Image = new("DeleteButton7Image");
     public Image DeleteButton8Image = new("DeleteButton8Image");
     public Image InputPlayer = new("InputPlayer");
-    public Image StartButton = new("StartButton");
     public Image ChooseModeBR = new("ChooseModeBR");
     public Image ChooseModeBRButton = new("ChooseModeBRButton");
     public Image Explanation1 = new("Explanation1");
@@ -152,7 +151,8 @@ public class ColorManager
     /// <summary>Which background, main button and leave button images dress each screen, by the screen's name.</summary>
     private IEnumerable<(string Screen, ScreenDress Dress)> Dresses() =>
     [
-        ("MainMenu", new(MainMenu, StartButton)),
+        // The start wears the gold of the one table, not a theme's green.
+        ("MainMenu", new(MainMenu)),
         ("BrExplanation1", new(Explanation1, Explanation1ButtonNext)),
         ("BrExplanation2", new(Explanation2, Explanation2ButtonNext)),
         ("BrExplanation3", new(Explanation3, Explanation3ButtonNext)),
@@ -218,7 +218,7 @@ public class ColorManager
     private Image[] GreenFitsDarkBlueImages() =>
         [
             DeleteButton1Image, DeleteButton2Image, DeleteButton3Image, DeleteButton4Image, DeleteButton5Image, DeleteButton6Image,
-            DeleteButton7Image, DeleteButton8Image, InputPlayer, StartButton, ChooseModeBRButton, Explanation1ButtonNext,
+            DeleteButton7Image, DeleteButton8Image, InputPlayer, ChooseModeBRButton, Explanation1ButtonNext,
             Explanation2ButtonNext, Explanation3ButtonNext, MortSubiteButton, ScoreButton, LivesManagerButton, ExplanationAdvButton,
             ExplanationAdvButtonLeave, ExplanationAdvButton2, ExplanationAdvButtonLeave2, ChooseRoleButton1, ChooseRoleButton2, ChooseRoleButton3,
             ChooseRoleButtonLeave, Event1Button1, Event1Button2, Event1Button3, Event1ButtonLeave, Event1ResultButton,

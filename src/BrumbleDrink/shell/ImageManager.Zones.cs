@@ -30,6 +30,28 @@ public partial class ImageManager
     /// <summary>What the name of a zone's picture starts with, before the zone's key.</summary>
     public const string ZonePrefix = "Zone.";
 
+    /// <summary>The pictures of the two zones the group may go to next, above their buttons.</summary>
+    public Image DestinationA { get; } = new("DestinationPictureA");
+
+    public Image DestinationB { get; } = new("DestinationPictureB");
+
+    /// <summary>
+    /// Shows the zones of the destination step under way; once the last step is done the bouncers take the group
+    /// to the park master, whose zone alone stands above the one button left.
+    /// </summary>
+    public void ShowDestinations()
+    {
+        var park = TextManagerScript.Park;
+        var step = TextManagerScript.ZoneNumber;
+        if (step < 0 || step > park.DestinationSteps)
+            return;
+        var choosing = step < park.DestinationSteps;
+        DestinationA.Visible = choosing;
+        if (choosing)
+            DestinationA.Picture = ZonePicture(park.Destinations[step].A);
+        DestinationB.Picture = ZonePicture(choosing ? park.Destinations[step].B : Park.MorvaneKey);
+    }
+
     /// <summary>Puts the picture of the zone just entered behind all of its screens; outside the park's zones nothing changes.</summary>
     public void ChooseImage()
     {

@@ -16,6 +16,7 @@ public static class Chrome
         return piece switch
         {
             Piece.MainButton => new(f.Green, f.Light, f.Lip, Tint.White, f.Light with { A = 0.34f }, Depth: 6, RimWidth: 3),
+            Piece.StartButton => new(palette.Gold, palette.FullMoon, palette.Gold.Darken(0.5f), f.Dark, palette.Gold with { A = 0.42f }, Depth: 8, RimWidth: 3, Gloss: 0.2f),
             Piece.ChoiceButton => new(f.Green, f.Light with { A = 0.55f }, f.Lip, Tint.White, Clear, Depth: 4, RimWidth: 2),
             Piece.LeaveButton or Piece.CornerButton => new(f.Green, f.Light with { A = 0.4f }, f.Lip, Tint.White, Clear, Depth: 3, RimWidth: 2),
             Piece.Frame => new(f.Card with { A = 0.9f }, f.Light, f.Dark.Darken(0.55f) with { A = 0.8f }, f.Light, Clear, Depth: 8, RimWidth: 4, Gloss: 0.03f),

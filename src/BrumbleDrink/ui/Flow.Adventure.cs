@@ -88,6 +88,7 @@ public sealed class AdventureFlow(
     public void ShowDestinations()
     {
         adventure.NewDestinationIntroText();
+        images.ShowDestinations();
         spotlight.GoTo(Destination);
     }
 

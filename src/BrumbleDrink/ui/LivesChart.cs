@@ -192,7 +192,7 @@ public sealed class LivesChart : Chart
                 Draw(new Vector2(plot.X, at), new Vector2(plot.Right, at), 1.5f, Grid);
             var label = Number(_lives, shown++, "Lives");
             label.Align = TextAlign.End;
-            label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.Text = Content.Wording.Number(value);
             label.Bounds = new Rect(plot.X - 64, at - LabelHeight / 2, 56, LabelHeight);
         }
         Hide(_lives, shown);

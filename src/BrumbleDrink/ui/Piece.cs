@@ -5,6 +5,8 @@ public enum Piece
 {
     /// <summary>The screen's main button: the deepest, with a halo, the one the eye finds first.</summary>
     MainButton,
+    /// <summary>The main screen's start: the one gold button of the game, warm against the night's teal, the first thing a table presses.</summary>
+    StartButton,
     /// <summary>A button among choices: a player's name, an answer.</summary>
     ChoiceButton,
     /// <summary>The leave button in the top corner.</summary>

@@ -18,11 +18,14 @@ public class Screen : Panel
     /// <summary>How far a text that fills its place stands inside it next to buttons, so that its veil ends halfway across the gap to them.</summary>
     private const float VeilInset = VeilMargin - ButtonGap / 2;
 
+    /// <summary>The free height a tall screen's texts keep before a row that yields to them grows: six lines of a card's sentence.</summary>
+    private const float KeptForText = 400;
+
     /// <summary>A frame's surface reaches this far beyond the rows it holds, across and up and down.</summary>
     private const float FrameMarginX = 24, FrameMarginY = 20;
 
     private readonly List<WrittenRow> _rows = [];
-    private readonly List<(Image Frame, List<Widget> Inside)> _frames = [];
+    private readonly List<(Image Frame, List<Widget> Inside, List<Widget> Tall)> _frames = [];
     private readonly List<Button> _corners = [];
     private Button? _leftCorner;
     private readonly List<Button> _readingOrder = [];
@@ -66,6 +69,15 @@ public class Screen : Panel
 
     /// <summary>The rounded surfaces drawn under groups of rows (a card within the screen).</summary>
     public IEnumerable<Image> Frames => _frames.Select(f => f.Frame);
+
+    /// <summary>What stands on <paramref name="frame"/>, one of this screen's <see cref="Frames"/>; nothing for any other image.</summary>
+    public IReadOnlyList<Widget> Inside(Image frame)
+    {
+        var (_, inside, tall) = _frames.FirstOrDefault(f => f.Frame == frame);
+        if (inside == null)
+            return [];
+        return Canvas.Orientation == Orientation.Portrait && tall.Count > 0 ? [.. inside, .. tall] : inside;
+    }
 
     /// <summary>The picture stands behind the texts, which then read on veils of their own.</summary>
     public bool Veiled => Backdrop != null && !BackdropAside && !_scenery;
@@ -163,11 +175,14 @@ public class Screen : Panel
     }
 
     /// <summary>A short line of text of a fixed height (<paramref name="wide"/> on a landscape canvas, when the text needs more room there).</summary>
-    public Screen Line(Widget widget, float height = 90, float wide = 0)
+    /// <remarks><paramref name="tallest"/>: on a portrait canvas the row shares the free height with the flexible rows, up to that height (a card's emblem on a tall screen).</remarks>
+    public Screen Line(Widget widget, float height = 90, float wide = 0, float tallest = 0)
     {
         Row(height, 0, RowKind.Line, widget);
         if (wide > 0)
             _rows[^1] = _rows[^1] with { WideHeight = wide };
+        if (tallest > height)
+            _rows[^1] = _rows[^1] with { TallGrowth = tallest };
         Layout();
         return this;
     }
@@ -245,7 +260,18 @@ public class Screen : Panel
         Add(frame);
         var before = Children.Count;
         build(this);
-        _frames.Add((frame, Children.Skip(before).ToList()));
+        _frames.Add((frame, Children.Skip(before).ToList(), []));
+        Layout();
+        return this;
+    }
+
+    /// <summary>
+    /// On a portrait canvas, where they stand under it, <paramref name="frame"/> also carries <paramref name="widgets"/>
+    /// (written elsewhere, beside it in landscape): a card's text stands on the card that reaches down to its button.
+    /// </summary>
+    public Screen Carries(Image frame, params Widget[] widgets)
+    {
+        _frames.Single(f => f.Frame == frame).Tall.AddRange(widgets);
         Layout();
         return this;
     }
@@ -327,8 +353,9 @@ public class Screen : Panel
         else
             LayOutWide(sizes, placed);
 
-        foreach (var (frame, all) in _frames)
+        foreach (var (frame, _, _) in _frames)
         {
+            var all = Inside(frame);
             if (all.Count == 0)
                 continue;
             var inside = all.Where(w => w.Visible).DefaultIfEmpty(all[0]).ToList();
@@ -387,11 +414,12 @@ public class Screen : Panel
     private List<LaneRow> TallRows()
     {
         var rows = _rows.Where(r => !Collapsed(r)).ToList();
-        return rows.Select(r => new LaneRow(r.Height, r.Weight, r.Kind, r.Widgets)
+        return rows.Select(r => new LaneRow(r.Height, r.TallGrowth > 0 ? 1 : r.Weight, r.Kind, r.Widgets)
         {
+            Yields = r.TallGrowth > 0,
             Centred = r.Centred,
             Frame = FrameOf(r.Widgets),
-            Tallest = r.Tallest,
+            Tallest = r.TallGrowth > 0 ? r.TallGrowth : r.Tallest,
             Columns = r.Tallest > 0 ? rows.Where(g => g.Grid == r.Grid).Max(g => Shown(g.Widgets)) : 0,
         }).ToList();
     }
@@ -531,7 +559,14 @@ public class Screen : Panel
     private static float[] Heights(List<LaneRow> rows, float free)
     {
         var heights = rows.Select(r => r.Height).ToArray();
-        var growing = Enumerable.Range(0, rows.Count).Where(i => rows[i].Weight > 0).ToList();
+        // A row that yields (a card's emblem) grows only into what the free height holds beyond the room the texts keep.
+        foreach (var i in Enumerable.Range(0, rows.Count).Where(i => rows[i].Yields))
+        {
+            var grown = Math.Clamp(free - KeptForText, 0, Math.Max(0, rows[i].Tallest - heights[i]));
+            heights[i] += grown;
+            free -= grown;
+        }
+        var growing = Enumerable.Range(0, rows.Count).Where(i => rows[i].Weight > 0 && !rows[i].Yields).ToList();
         while (free > 0.01f && growing.Count > 0)
         {
             var weights = growing.Sum(i => rows[i].Weight);
@@ -560,7 +595,7 @@ public class Screen : Panel
     {
         for (var f = 0; f < _frames.Count; f++)
             foreach (var widget in widgets)
-                if (widget != null && _frames[f].Inside.Contains(widget))
+                if (widget != null && Inside(_frames[f].Frame).Contains(widget))
                     return f;
         return -1;
     }
@@ -615,6 +650,9 @@ public class Screen : Panel
 
         /// <summary>The first row of the grid the row belongs to, which names the grid.</summary>
         public int Grid { get; init; } = -1;
+
+        /// <summary>The height a fixed line grows to at most on a portrait canvas, sharing the free height (0: it keeps its own).</summary>
+        public float TallGrowth { get; init; }
     }
 
     private sealed record WideRow(Widget?[] Cells);
@@ -632,6 +670,9 @@ public class Screen : Panel
 
         /// <summary>The columns the row's cells share it with, when its grid closes up (0: as many as the row holds).</summary>
         public int Columns { get; init; }
+
+        /// <summary>The row grows, up to its tallest, only into the free height the flexible texts leave (a card's emblem).</summary>
+        public bool Yields { get; init; }
     }
 
     /// <summary>The measures of the top bar, margins and rows in one orientation.</summary>

@@ -6,6 +6,9 @@ public partial class ScreenDescription
     // A zone picture shows through the screen's colour: enough to set the scene, faint enough to read the text over it.
     private static readonly Tint ZonePictureTint = new(1f, 1f, 1f, 0.35f);
 
+    /// <summary>The height of a destination's picture card over its button.</summary>
+    private const float DestinationPictureHeight = 180, DestinationPictureTallest = 320;
+
     private void BuildAdventure()
     {
         var blue = Family.Blue;
@@ -34,16 +37,27 @@ public partial class ScreenDescription
         ]);
 
         flow.MissionNext = Phrase("ChooseRoleResultButtonText", "Adventure.Next");
+        // The mission is read over the park at night, the scene the group is about to walk into.
         flow.Mission = BetweenEvents(AdventureScreen("ChooseRoleResult", purple, Roles.ChosenRole,
-            next: "ChooseRoleResultButton", caption: flow.MissionNext, then: flow.ShowDestinations));
+            next: "ChooseRoleResultButton", caption: flow.MissionNext, then: flow.ShowDestinations, picture: Poster("ChooseRoleResultPoster", Images.TitleAdv)));
 
         var destinationA = NewButton("ChooseDestinationButton1", purple, () => flow.PickDestination(a), Adventure.ChooseDestinationButtonA, image: Colors.ChooseDestinationButton1);
         Adventure.ChooseDestinationButtonAObject = destinationA;
-        flow.Destination = AdventureScreen("ChooseDestination", purple, Adventure.ChooseDestinationText, answers:
-        [
-            destinationA,
-            NewButton("ChooseDestinationButton2", purple, () => flow.PickDestination(b), Adventure.ChooseDestinationButtonB, image: Colors.ChooseDestinationButton2),
-        ]);
+        var destinationB = NewButton("ChooseDestinationButton2", purple, () => flow.PickDestination(b), Adventure.ChooseDestinationButtonB, image: Colors.ChooseDestinationButton2);
+        // Each destination's zone stands as a picture card over its button, as the mode choice's posters do.
+        foreach (var picture in new[] { Images.DestinationA, Images.DestinationB })
+            picture.CornerRadius = 24;
+        TextLabel[] destinations = [destinationA.Caption, destinationB.Caption];
+        foreach (var caption in destinations)
+            caption.SizedWith = destinations;
+        Images.ShowDestinations();
+        flow.Destination = NewScreen("ChooseDestination", purple)
+            .Leave(AdventureLeave("ChooseDestinationLeave", purple, Colors.DressOf("ChooseDestination").Leave))
+            .Text(Adventure.ChooseDestinationText)
+            .Across(s => s
+                // The park master's zone alone, at the last step, stands in the middle.
+                .Grid(2, DestinationPictureHeight, [Images.DestinationA, Images.DestinationB], centred: true, tallest: DestinationPictureTallest)
+                .Main(destinationA, destinationB));
 
         flow.LeftOutGift = NewButton("Event1Button3", blue, () => flow.AnswerEvent1(MorvaneGift.GiftC), Adventure.Event1ButtonC, image: Colors.Event1Button3);
         flow.LeftOutGift.Hide();

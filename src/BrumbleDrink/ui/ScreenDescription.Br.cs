@@ -186,6 +186,9 @@ public partial class ScreenDescription
             players[n - 1].ShowWhile(() => Text.AtTable(player));
             Text.ButtonChoosePlayer[n - 3] = players[n - 1];
         }
+        // "Next" is read first: in the names' type, it never reads smaller than the names above it.
+        var next = NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next);
+        next.Caption.Style = TextStyle.Name;
         // Every name at the size of the longest, so no player looks more or less guilty than the others.
         foreach (var player in players)
             (player.Caption.Style, player.Caption.SizedWith) = (TextStyle.Name, players.Select(p => p.Caption).ToArray());
@@ -199,7 +202,7 @@ public partial class ScreenDescription
             .Spacer()
             .Grid(1, 72, players, wideColumns: 4, centred: true, tallest: 170)
             .Spacer()
-            .Main(NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next));
+            .Main(next);
         Lives.LivesManagerCard = whoLost;
         Br.WhoLost = whoLost;
     }
@@ -270,8 +273,11 @@ public partial class ScreenDescription
         var purple = Family.Purple;
         // The replay comes first: the story of the game is there again for a table that wants another look.
         Br.Restart = NewScreen("Restart", purple);
-        Br.Restart.Leave(BrLeaveButton("RestartLeave", purple))
-            .Title(Language.ReplayTitle)
+        // The table decides on another game under the game's own lettering over its world at night, as it first came in.
+        Br.Restart.Scenery(new Image("RestartWorld") { Picture = World })
+            .Leave(BrLeaveButton("RestartLeave", purple))
+            .Line(new Image("RestartWordmark") { Picture = Wordmark.Picture }, 150, wide: 120)
+            .Title(Language.ReplayTitle, 120, wide: 90)
             .Text(Language.ReplayText)
             .Main(NewButton("RestartButton", purple, Br.Replay, Language.Replay, image: Colors.DressOf("Restart").Next),
                 NewButton("RestartRecap", purple, Br.ShowRecap, Language.Caption("RestartRecap", "BrRecapAgain")));
@@ -351,10 +357,11 @@ public partial class ScreenDescription
         var frame = NewFrame(name + "Frame", family);
         emblem ??= new Image(name + "Emblem") { Picture = look.Emblem };
         // The frame's edge clears the top bar's buttons.
+        // On a tall screen the card reaches down to its buttons and carries its text, its emblem growing into the room.
         screen.Gap(16).Framed(frame, f =>
         {
             f.Heading(heading ?? Language.Heading("Heading" + name), Light(family))
-                .Line(emblem, 190, wide: 300);
+                .Line(emblem, 190, wide: 300, tallest: CardEmblemTallest);
             if (look.Stake != null)
                 f.Side(64, StakePill(face, name));
         });
@@ -362,8 +369,11 @@ public partial class ScreenDescription
         {
             b.Text(text);
             buttons(b);
-        });
+        }).Carries(frame, text);
     }
+
+    /// <summary>The most a card's emblem grows to on a tall screen: about half the card's width, leaving its text the larger share.</summary>
+    private const float CardEmblemTallest = 330;
 
     /// <summary>The stake badge of a card of <paramref name="face"/>, on its pill in the middle of its row.</summary>
     private Pill StakePill(string face, string name)
@@ -388,7 +398,8 @@ public partial class ScreenDescription
             .Spacer()
             .Line(emblem, 220, wide: 120)
             .Title(Cards.HandOverTitle, 210, wide: 176)
-            .Line(lookAway, 72, wide: 100)
+            // Two lines on a tall screen, where one would shrink it to a footnote.
+            .Line(lookAway, 130, wide: 100)
             .Spacer()
             .Main(NewButton("MimeHandOverButton", red, () => Br.GoTo(secret), Cards.HandOverButton));
     }

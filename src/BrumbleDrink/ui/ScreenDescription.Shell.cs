@@ -15,6 +15,9 @@ public partial class ScreenDescription
     /// <summary>The game's world at night, behind the main screen.</summary>
     private static readonly Picture World = new("Scene.World");
 
+    /// <summary>The start's height on a tall screen, where a button's is 104, and on a wide one, where it is 88.</summary>
+    private const float StartHeight = 120, WideStartHeight = 104;
+
     private void BuildShell()
     {
         var blue = Family.Blue;
@@ -56,7 +59,10 @@ public partial class ScreenDescription
         Language.Add2Players.Color = Light(Family.Red);
         warning.Add(Language.Add2Players);
         Text.AddMorePlayers = warning;
-        var start = NewButton("StartButton", blue, Shell.Start, Language.Start, Colors.DressOf("MainMenu").Next);
+        // The start is the one gold button of the game, taller than its neighbours and lettered in the strong face a size up.
+        var start = NewButton("StartButton", blue, Shell.Start, Language.Start);
+        var call = Dress(start.Background, blue, Piece.StartButton);
+        (start.Background.Color, start.Caption.Color, start.Caption.Style) = (call.Face, call.Ink, TextStyle.Subtitle);
 
         Text.NameHint.Color = Light(Family.Red);
         Language.SubTitle.Style = TextStyle.Subtitle;
@@ -70,14 +76,15 @@ public partial class ScreenDescription
             .Scenery(new Image("MainMenuWorld") { Picture = World })
             .Line(Wordmark, 140, wide: 94)
             .Line(Language.SubTitle, 56, wide: 50)
-            .Line(field, 100)
+            .Line(field, 96)
             .Line(Text.NameHint, 36)
-            .Line(add, 90)
+            // Adding a name is the quieter step: a lower teal button, under the gold start's height.
+            .Line(add, 80, wide: 72)
             // In landscape the eight names stand in a grid of their own beside the field and its buttons.
             .Beside(0.6f, s => s.Grid(2, 84, deletes))
             .Line(warning, 60)
             .Spacer()
-            .Main(start);
+            .Line(start, StartHeight, wide: WideStartHeight);
 
         ChooseMode = NewScreen("ChooseMode", blue);
         ChooseMode.Background.Color = Dark(blue).Darken(0.35f);

@@ -47,4 +47,33 @@ public class ZonePictureTests
         Assert.All(table.Screens.Images.ZoneImages(), image => Assert.Equal(table.Screens.Images.Mansion, image.Picture));
         Assert.Equal(table.Screens.Images.Mansion, table.Current.Backdrop?.Picture);
     }
+
+    [Theory]
+    [InlineData("portrait")]
+    [InlineData("16:9")]
+    [InlineData("21:9")]
+    public void The_destination_choice_shows_each_zones_picture_above_its_button_and_the_park_masters_alone_in_the_middle(string canvas)
+    {
+        var table = new Table();
+        table.Game.Lay(Ui.PartyLayoutTests.Canvases[canvas]);
+        table.OpenAdventure("Ana", "Ben").Press("Suivant").Press("Suivant").Press("Kiffer").Press("Suivant");
+        var (images, screen) = (table.Screens.Images, table.Current);
+        Assert.Equal("ChooseDestination", screen.Name);
+
+        var (a, b) = (images.DestinationA, images.DestinationB);
+        Assert.Equal(["Zone.Cirque", "Zone.Maison Hantée"], new[] { a, b }.Select(i => i.Picture?.Name));
+        Assert.True(a.IsOnScreen && b.IsOnScreen);
+        Assert.True(a.Bounds.Right <= b.Bounds.X, $"the circus {a.Bounds} stands right of the mansion {b.Bounds}");
+        var buttons = screen.Buttons.Where(x => x.Kind == ButtonKind.Main).ToList();
+        Assert.All(buttons, button => Assert.True(button.Bounds.Y >= b.Bounds.Bottom, $"{button.Name} {button.Bounds} stands above the pictures"));
+        Assert.All([a, b], i => Assert.True(i.Bounds.Height >= 160, $"{i.Name} is {i.Bounds.Height:0} units high, a strip more than a card"));
+
+        table.Screens.Adventure.ZoneNumber = table.Screens.Adventure.Park.DestinationSteps;
+        table.Screens.AdventureFlow.ShowDestinations();
+        table.Frame();
+
+        Assert.False(a.IsOnScreen);
+        Assert.Equal("Zone.Morvane", b.Picture?.Name);
+        Assert.Equal(table.Game.Canvas.Width / 2, b.Bounds.X + b.Bounds.Width / 2, 1);
+    }
 }

@@ -30,6 +30,22 @@ public partial class HouseStyleTests
         Assert.DoesNotContain(french, t => t.Text.Contains("oeu", StringComparison.OrdinalIgnoreCase) || t.Text.Contains("oei", StringComparison.OrdinalIgnoreCase));
     }
 
+    [Theory]
+    [InlineData("FR")]
+    [InlineData("EN")]
+    public void No_text_opens_a_line_with_a_typed_bullet_or_writes_a_number_below_zero_with_a_hyphen(string language)
+    {
+        // A list stands as lines of their own, the way the screens draw it; a count under zero takes the true minus the game sets.
+        Assert.DoesNotContain(ShippedTexts.Of(language), t => TypedBullet().IsMatch(t.Text));
+        Assert.DoesNotContain(ShippedTexts.Of(language), t => HyphenBeforeFigure().IsMatch(t.Text));
+    }
+
+    [GeneratedRegex(@"(^|\n)\s*[-–—•*·]\s", RegexOptions.Multiline)]
+    private static partial Regex TypedBullet();
+
+    [GeneratedRegex(@"(^|[\s(])-\{?\d")]
+    private static partial Regex HyphenBeforeFigure();
+
     // "caché.e", "perdu.e.s": the dotted form beside the game's "caché(e)".
     [GeneratedRegex(@"\p{L}\.e\b")]
     private static partial Regex DottedInclusive();

@@ -6,14 +6,14 @@ namespace BrumbleDrink.Tests.Shell;
 public class ThemeTests
 {
     [Fact]
-    public void Each_of_the_hundred_and_nineteen_images_takes_its_rows_colour()
+    public void Each_of_the_hundred_and_eighteen_images_takes_its_rows_colour()
     {
         var colors = new Table().Screens.Colors;
         var rows = colors.Rows().ToList();
 
         var images = rows.SelectMany(r => r.Images).ToList();
-        Assert.Equal(119, images.Count);
-        Assert.Equal(119, images.Distinct().Count());
+        Assert.Equal(118, images.Count);
+        Assert.Equal(118, images.Distinct().Count());
         Assert.All(rows, r => Assert.All(r.Images, image => Assert.Equal(r.Colour, image.Color)));
         var declared = typeof(BrumbleDrink.Shell.ColorManager).GetFields().Where(f => f.FieldType == typeof(Image)).Select(f => (Image)f.GetValue(colors)!).ToList();
         Assert.Equal(declared.OrderBy(i => i.Name), images.OrderBy(i => i.Name));

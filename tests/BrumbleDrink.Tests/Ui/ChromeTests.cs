@@ -15,7 +15,7 @@ public class ChromeTests
         {
             // The roster's name cards wear their seats' colours along the rim instead.
             foreach (var button in screen.Descendants().OfType<Button>().Where(b => !b.Name.StartsWith("ButtonDeletePlayer", StringComparison.Ordinal) && !b.Name.StartsWith("TableChip", StringComparison.Ordinal)))
-                yield return (button.Background, button.Family, Chrome.Of(button.Kind), button.Name);
+                yield return (button.Background, button.Family, button.Name == "StartButton" ? Piece.StartButton : Chrome.Of(button.Kind), button.Name);
             foreach (var frame in screen.Frames)
                 yield return (frame, FamilyOf(frame, screen), frame.Name.EndsWith("Board", StringComparison.Ordinal) ? Piece.Board : Piece.Frame, frame.Name);
         }
@@ -37,6 +37,7 @@ public class ChromeTests
     [InlineData(Family.Blue, Piece.MainButton)]
     [InlineData(Family.Purple, Piece.MainButton)]
     [InlineData(Family.Red, Piece.MainButton)]
+    [InlineData(Family.Blue, Piece.StartButton)]
     [InlineData(Family.Blue, Piece.ChoiceButton)]
     [InlineData(Family.Purple, Piece.ChoiceButton)]
     [InlineData(Family.Blue, Piece.LeaveButton)]
@@ -63,9 +64,9 @@ public class ChromeTests
     }
 
     [Fact]
-    public void Every_button_wears_the_green_and_the_ink_of_its_family_whoever_tints_it()
+    public void Every_button_but_the_start_wears_the_green_and_the_ink_of_its_family_whoever_tints_it()
     {
-        var buttons = Screens.All.SelectMany(s => s.Descendants().OfType<Button>()).Distinct().ToList();
+        var buttons = Screens.All.SelectMany(s => s.Descendants().OfType<Button>()).Distinct().Where(b => b.Name != "StartButton").ToList();
 
         Assert.All(buttons, b =>
         {

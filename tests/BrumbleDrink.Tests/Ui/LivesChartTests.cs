@@ -101,6 +101,17 @@ public class LivesChartTests
     }
 
     [Theory]
+    [MemberData(nameof(Tables))]
+    public void The_lives_under_zero_read_with_a_true_minus_along_the_axis(int players, float width, float height)
+    {
+        var chart = Chart(players, new Rect(40, 100, width, height));
+        var numbers = chart.Numbers.Select(n => n.Text).ToList();
+
+        Assert.Contains(numbers, n => n.StartsWith('\u2212'));
+        Assert.All(numbers, n => Assert.Matches("^\u2212?[0-9]+$", n));
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(8)]
     public void A_tombstone_stands_where_each_player_died_the_full_moon_marks_its_round_and_the_winner_wears_a_crown(int players)

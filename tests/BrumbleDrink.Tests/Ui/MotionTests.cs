@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrumbleDrink.Tests.Support;
 using BrumbleDrink.Ui;
 
@@ -134,6 +135,87 @@ public class MotionTests
         Assert.Equal(enters, table.Game.Motion.Entering == emblem);
         table.Wait(Motion.EntranceSeconds);
         Assert.Equal(1f, table.Game.Motion.Entrance(emblem));
+        Assert.False(table.Game.IsAnimating);
+    }
+
+    /// <summary>A two-player game at its first "Who lost?", every motion at rest.</summary>
+    private static Table AtWhoLost(bool motion = true)
+    {
+        var table = AtModeChoice(motion);
+        table.Press("Commencer").PressButton(table.Screens.ChooseMode.Buttons.Single(b => b.Name == "ChooseModeBRButton"));
+        table.Screens.Spotlight.GoTo(table.Screens.Br.WhoLost);
+        return table.Wait(0.5f);
+    }
+
+    /// <summary>The card on a screen: its frame, and the badge on it.</summary>
+    private static (Image Frame, Pill Badge) CardOn(Screen screen)
+    {
+        var frame = screen.Frames.First(f => screen.Inside(f).OfType<Image>().Any(i => i.Picture?.Name.StartsWith("Emblem.", StringComparison.Ordinal) == true));
+        return (frame, screen.Inside(frame).OfType<Pill>().Single());
+    }
+
+    [Fact]
+    public void A_new_card_rises_onto_the_table_as_it_slides_in_its_badge_lands_once_it_is_down_and_then_all_rests_in_place()
+    {
+        var table = AtWhoLost();
+        var motion = table.Game.Motion;
+
+        table.Press(table.Screens.Language.LivesManager.Text);
+        var (frame, badge) = CardOn(table.Current);
+        var emblem = table.Current.Inside(frame).OfType<Image>().First(i => i.Picture != null);
+
+        Assert.Equal((frame, badge), (motion.Dealt, motion.Stamped));
+        // The whole card travels as one, from well below its place; the badge waits, unseen, for the card to be down.
+        Assert.True(motion.Offset(frame).Y > 0.4f * table.Current.Canvas.Height, $"the card starts {motion.Offset(frame).Y:0} units below its place");
+        Assert.Equal(motion.Offset(frame), motion.Offset(emblem));
+        Assert.Equal(0f, motion.Landing(badge));
+        Assert.Equal(Vector2.Zero, motion.Offset(table.Current.MainButton!));
+        var heights = new List<float>();
+        var landings = new List<float>();
+        for (var t = 0f; t < Motion.DealSeconds; t += 1f / 60)
+        {
+            table.Frame();
+            heights.Add(motion.Offset(frame).Y);
+            landings.Add(motion.Landing(badge));
+        }
+        // It rises past its place before it settles, and the badge starts its drop only as the card comes down.
+        Assert.True(heights.Min() < 0, "the card never rises past its place");
+        Assert.All(landings.Take((int)(Motion.StampDelay * 60) - 1), l => Assert.Equal(0f, l));
+        Assert.Equal(landings.Order(), landings);
+        table.Wait(Motion.StampDelay + Motion.StampSeconds - Motion.DealSeconds + 0.02f);
+
+        Assert.Equal((null, null), (motion.Dealt, motion.Stamped));
+        Assert.Equal((Vector2.Zero, Vector2.Zero, 1f), (motion.Offset(frame), motion.Offset(badge), motion.Landing(badge)));
+        Assert.False(table.Game.IsAnimating);
+    }
+
+    [Fact]
+    public void Moving_on_within_one_card_slides_without_dealing_it_again()
+    {
+        var table = AtWhoLost();
+        var screens = table.Screens.All.Where(s => s.Frames.Any(f => s.Inside(f).OfType<Pill>().Any())).ToList();
+        string Emblem(Screen s) => s.Inside(CardOn(s).Frame).OfType<Image>().First(i => i.Picture != null).Picture!.Name;
+        var (first, second) = screens.SelectMany(a => screens.Where(b => b != a && Emblem(b) == Emblem(a)).Select(b => (a, b))).First();
+        table.Screens.Spotlight.GoTo(first);
+        table.Wait(0.5f);
+
+        table.Screens.Spotlight.GoTo(second);
+        table.Frame();
+
+        Assert.Equal(second, table.Game.Motion.Arriving);
+        Assert.Null(table.Game.Motion.Dealt);
+    }
+
+    [Fact]
+    public void Motion_off_lays_a_new_card_in_its_place_with_its_badge_at_once()
+    {
+        var table = AtWhoLost(motion: false);
+
+        table.Press(table.Screens.Language.LivesManager.Text);
+        var (frame, badge) = CardOn(table.Current);
+
+        Assert.Equal((null, null), (table.Game.Motion.Dealt, table.Game.Motion.Stamped));
+        Assert.Equal((Vector2.Zero, 1f), (table.Game.Motion.Offset(frame), table.Game.Motion.Landing(badge)));
         Assert.False(table.Game.IsAnimating);
     }
 }

@@ -68,4 +68,23 @@ public class WhoLostLayoutTests
         if (Canvases[canvas].Orientation == Orientation.Landscape)
             Assert.True(few.Width <= 3 * few.Height, $"{players} players' buttons are {few.Width:0}x{few.Height:0}, a bar more than a card");
     }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Next_reads_no_smaller_than_the_longest_names_above_it(string canvas, int players)
+    {
+        var (_, names, _, next) = WhoLost(canvas, players);
+        var orientation = Canvases[canvas].Orientation;
+        var longest = new[] { "Marie-Charlotte de Montmorency", "Jean-Christophe Delarochelle", "Bartholomew Fitzgerald-Worth", "Anne-Sophie Éléonore Dupont",
+            "Wolfgang Amadeus Theophilus", "Guðrún Þórhildur Sigurðardót", "Nnamdi Chukwuemeka Okonkwo-A", "Ximena Guadalupe Hernández C" };
+
+        foreach (var larger in new[] { false, true })
+        {
+            float Size(TextLabel label, string text) => TextLayout.Fit(text, label.Bounds, TypeScale.For(label.Style, orientation, larger), BoldFace.Shared).Size;
+            // The names of a table all take the size of its longest.
+            var name = names.Select((b, i) => Size(b.Caption, longest[i])).Min();
+            foreach (var caption in new[] { "Suivant", "Next" })
+                Assert.True(Size(next.Caption, caption) >= name, $"\"{caption}\" at {Size(next.Caption, caption)} under names at {name}{(larger ? " (larger text)" : "")}");
+        }
+    }
 }
