@@ -44,6 +44,7 @@ internal sealed class WidgetRenderer(Painter painter, TextPainter text, IFaces f
     {
         _game = game;
         text.Larger = game.Settings.LargerText;
+        text.Orientation = game.Canvas.Orientation;
         painter.Clear(Bars);
         painter.PushClip(painter.Letterbox.Canvas.Bounds);
         // Dialogs go over every screen, wherever the description happened to add them.

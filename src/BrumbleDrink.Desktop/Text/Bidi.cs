@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using BrumbleDrink.Ui;
 
 namespace BrumbleDrink.Desktop.Text;
 
@@ -142,8 +143,8 @@ internal static class Bidi
             return Kind.Neutral;
         if (c is >= '0' and <= '9' || c is >= 0x0660 and <= 0x0669 || c is >= 0x06F0 and <= 0x06F9)
             return Kind.Number;
-        if (c is >= 0x0590 and <= 0x08FF || c is >= 0xFB1D and <= 0xFDFF || c is >= 0xFE70 and <= 0xFEFF || c is >= 0x10800 and <= 0x10FFF || c is >= 0x1E800 and <= 0x1EFFF)
-            return Rune.IsLetter(new Rune(c)) || CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.OtherLetter ? Kind.Right : Kind.Neutral;
+        if (GameText.IsRightToLeftLetter(c))
+            return Kind.Right;
         return Rune.IsLetter(new Rune(c)) ? Kind.Left : Kind.Neutral;
     }
 }

@@ -52,27 +52,54 @@ public static class PlayerNames
     public static string[] Captions(IReadOnlyList<string> names)
     {
         var captions = new string[names.Count];
+        var seen = names.Select(Seen).ToArray();
+        var shown = new string[names.Count];
         for (var i = 0; i < names.Count; i++)
         {
             var name = names[i];
             var mark = 0;
             if (name.Length > 0)
-                while (mark < Repeats.Length - 1 && Taken(name + Repeats[mark], i, names, captions))
+                while (mark < Repeats.Length - 1 && Taken(Seen(name + Repeats[mark]), i, seen, shown))
                     mark++;
             captions[i] = name + Repeats[mark];
+            shown[i] = Seen(captions[i]);
         }
         return captions;
     }
 
-    /// <summary>Whether a name before entry <paramref name="i"/> reads <paramref name="caption"/>, or another name is written so.</summary>
-    private static bool Taken(string caption, int i, IReadOnlyList<string> names, string[] captions)
+    /// <summary>Whether a caption before entry <paramref name="i"/> reads <paramref name="caption"/>, or another name reads so (all as the table sees them).</summary>
+    private static bool Taken(string caption, int i, string[] names, string[] captions)
     {
-        for (var j = 0; j < names.Count; j++)
-            if (j < i && string.Equals(captions[j], caption, StringComparison.Ordinal)
-                || !string.Equals(names[j], names[i], StringComparison.Ordinal) && string.Equals(names[j], caption, StringComparison.Ordinal))
+        for (var j = 0; j < names.Length; j++)
+            if (j < i && captions[j] == caption || names[j] != names[i] && names[j] == caption)
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// A name as the table reads it, to tell two names apart: accents composed with their letters, no character that
+    /// draws as nothing (a zero-width space, a soft hyphen, a joiner, a filler), and no space but one between words.
+    /// </summary>
+    private static string Seen(string name)
+    {
+        var seen = new StringBuilder(name.Length);
+        foreach (var rune in GameText.Displayable(name).Normalize(NormalizationForm.FormC).EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune))
+            {
+                if (seen.Length > 0 && seen[^1] != ' ')
+                    seen.Append(' ');
+            }
+            else if (!DrawsNothing(rune))
+                seen.Append(rune.ToString());
+        }
+        return seen.ToString().TrimEnd();
+    }
+
+    /// <summary>Whether <paramref name="rune"/> leaves no ink and takes no room: a format character, a variation selector, the grapheme joiner, a filler.</summary>
+    private static bool DrawsNothing(Rune rune) =>
+        Blanks.Contains(rune.Value) || rune.Value is 0x034F or >= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF
+        || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format;
 
     /// <summary>
     /// The name a newcomer plays under at a table whose players are <paramref name="table"/>: as typed, or, when
@@ -81,7 +108,7 @@ public static class PlayerNames
     public static string Seated(string name, IReadOnlyList<string> table)
     {
         foreach (var mark in Repeats)
-            if (!table.Contains(name + mark))
+            if (!table.Any(seated => Seen(seated) == Seen(name + mark)))
                 return name + mark;
         return name + Repeats[^1];
     }

@@ -144,6 +144,25 @@ public static class GameText
         return kept?.ToString() ?? text;
     }
 
+    /// <summary>Whether <paramref name="c"/> is a letter written right to left (Hebrew, Arabic, Syriac, Thaana, N'Ko, and the scripts after them).</summary>
+    public static bool IsRightToLeftLetter(int c) =>
+        (c is >= 0x0590 and <= 0x08FF || c is >= 0xFB1D and <= 0xFDFF || c is >= 0xFE70 and <= 0xFEFF || c is >= 0x10800 and <= 0x10FFF || c is >= 0x1E800 and <= 0x1EFFF)
+        && (Rune.IsLetter(new Rune(c)) || CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.OtherLetter);
+
+    /// <summary>Whether every letter of <paramref name="text"/> is written right to left (at least one): a name typed in Arabic or Hebrew.</summary>
+    public static bool ReadsRightToLeft(string text)
+    {
+        var any = false;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (IsRightToLeftLetter(rune.Value))
+                any = true;
+            else if (Rune.IsLetter(rune))
+                return false;
+        }
+        return any;
+    }
+
     /// <summary>The marks, embeddings, overrides and isolates that set the direction of the text after them.</summary>
     public static bool IsDirectionControl(char c) => c is '\u061C' or '\u200E' or '\u200F' || c is >= '\u202A' and <= '\u202E' || c is >= '\u2066' and <= '\u2069';
 

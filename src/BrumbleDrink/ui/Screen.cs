@@ -505,11 +505,13 @@ public class Screen : Panel
             var inset = row.Frame >= 0 && Canvas.Orientation == Orientation.Landscape ? FrameMarginX : 0;
             var rowWidth = row.Kind == RowKind.Button && !(lineUp && count > 1) ? Math.Min(width - 2 * inset, sizes.ButtonRowWidth(count)) : width - 2 * inset;
             var rowLeft = left + (width - rowWidth) / 2;
-            // A grid whose columns close up shares the row among the most cells a row of it shows, each no wider than a hand's reach.
+            // A grid whose columns close up shares the row among the most cells a row of it shows: a name no wider than a hand's
+            // reach, a picture as wide as the button under it (a pair fills the row as its buttons do, one alone is a lone button's width).
             var columns = row.Columns > 0 ? row.Columns : count;
             var cell = (rowWidth - ButtonGap * Math.Max(0, columns - 1)) / Math.Max(1, columns);
+            var pictures = widgets.All(w => w is null or Image);
             if (row.Columns > 0)
-                cell = Math.Min(cell, sizes.WidestCell);
+                cell = Math.Min(cell, !pictures ? sizes.WidestCell : columns == 1 ? sizes.ButtonRowWidth(1) : float.MaxValue);
             if (row.Centred)
             {
                 // The cells on show close up and the row stands in the middle: the odd last one is not left alone on the left.

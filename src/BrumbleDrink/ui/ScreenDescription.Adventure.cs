@@ -7,7 +7,7 @@ public partial class ScreenDescription
     private static readonly Tint ZonePictureTint = new(1f, 1f, 1f, 0.35f);
 
     /// <summary>The height of a destination's picture card over its button.</summary>
-    private const float DestinationPictureHeight = 180, DestinationPictureTallest = 320;
+    private const float DestinationPictureHeight = 180, DestinationPictureTallest = 440;
 
     private void BuildAdventure()
     {

@@ -9,14 +9,20 @@ public sealed record SipsBar(string Label, int Sips, string Figure, Tint Color);
 /// </summary>
 public sealed class SipsChart : Panel
 {
-    private const float CaptionHeight = 30;
+    private const float CaptionHeight = 40;
     private const float Gap = 3;
 
     /// <summary>The height of a line of the chart's labels: the note's floor and a little air.</summary>
     private const float LineHeight = 24;
 
-    /// <summary>A row no taller than a comfortable line, however few the players.</summary>
-    private const float TallestRow = 58;
+    /// <summary>A row of a small table grows to this, its name and count set large, so its bars fill their column.</summary>
+    private const float TallestRow = 150;
+
+    /// <summary>The tallest a name's line and a bar grow in a tall row: what is left parts the rows.</summary>
+    private const float TallestLine = 56, ThickestBar = 44;
+
+    /// <summary>Up to this many players the names and counts are set in the caption's type, more in the note's.</summary>
+    private const int FewPlayers = 4;
 
     /// <summary>A chart narrower than this many times a row's height sets each name above its bar.</summary>
     private const float NarrowRow = 9;
@@ -25,7 +31,7 @@ public sealed class SipsChart : Panel
     private IReadOnlyList<SipsBar> _bars = [];
 
     public SipsChart(string name) : base(name) =>
-        Caption = Add(new TextLabel(name + "Caption", "", TextStyle.Note) { Align = TextAlign.Start, OneLine = true });
+        Caption = Add(new TextLabel(name + "Caption", "", TextStyle.Caption) { Align = TextAlign.Start, OneLine = true });
 
     /// <summary>What the bars count, above them.</summary>
     public TextLabel Caption { get; }
@@ -64,6 +70,7 @@ public sealed class SipsChart : Panel
             var shown = i < bars.Count;
             label.Visible = track.Visible = bar.Visible = figure.Visible = shown;
             (label.SizedWith, figure.SizedWith) = (names, figures);
+            label.Style = figure.Style = bars.Count <= FewPlayers ? TextStyle.Caption : TextStyle.Note;
             label.Text = shown ? bars[i].Label : "";
             figure.Text = shown ? bars[i].Figure : "";
             if (!shown)
@@ -86,6 +93,8 @@ public sealed class SipsChart : Panel
             most = Math.Max(most, bar.Sips);
         var top = b.Y + CaptionHeight + Gap;
         var height = count == 0 ? 0 : Math.Min(TallestRow, (b.Bottom - top - Gap * (count - 1)) / count);
+        // Rows that stopped growing stand in the middle of the room under the caption, not at its top.
+        top += Math.Max(0, b.Bottom - top - count * height - Gap * Math.Max(0, count - 1)) / 2;
         for (var i = 0; i < _rows.Count; i++)
         {
             var (name, track, bar, figure) = _rows[i];
@@ -100,10 +109,10 @@ public sealed class SipsChart : Panel
             {
                 // A narrow chart: the name and its count on a line, the bar under them.
                 var figureWidth = Math.Min(64, b.Width * 0.22f);
-                var line = Math.Max(LineHeight, height * 0.66f);
+                var line = Math.Min(TallestLine, Math.Max(LineHeight, height * 0.66f));
                 name.Bounds = new Rect(b.X, y, b.Width - figureWidth - 8, line);
                 figure.Bounds = new Rect(b.Right - figureWidth, y, figureWidth, line);
-                var thick = Math.Max(6, height - line - 2);
+                var thick = Math.Min(ThickestBar, Math.Max(6, height - line - 2));
                 track.Bounds = new Rect(b.X, y + line + 1, b.Width, thick);
                 bar.Bounds = track.Bounds with { Width = Math.Max(thick, b.Width * share) };
             }
@@ -113,7 +122,7 @@ public sealed class SipsChart : Panel
                 var figureWidth = Math.Min(72, b.Width * 0.12f);
                 var length = b.Width - nameWidth - figureWidth - 24;
                 name.Bounds = new Rect(b.X, y, nameWidth, height);
-                var thick = Math.Max(10, height * 0.5f);
+                var thick = Math.Min(ThickestBar, Math.Max(10, height * 0.5f));
                 track.Bounds = new Rect(b.X + nameWidth + 12, y + (height - thick) / 2, length, thick);
                 bar.Bounds = track.Bounds with { Width = Math.Max(thick, length * share) };
                 figure.Bounds = new Rect(b.Right - figureWidth, y, figureWidth, height);

@@ -122,7 +122,7 @@ public static class TextLayout
                 else
                     hi = mid - 1;
             }
-            text = text[..starts[lo]].TrimEnd() + Ellipsis;
+            text = EndCut(text[..starts[lo]].TrimEnd());
         }
         var width = measure.Width(text, size);
         return new TextBlock(size, [new TextLine(text, box.X + (box.Width - width) / 2, box.Y + (box.Height - size) / 2, width)], false);
@@ -152,8 +152,17 @@ public static class TextLayout
                 lo = mid + 1;
             }
         }
-        return found < starts.Length ? Ellipsis + text[starts[found]..] : Ellipsis;
+        return found < starts.Length ? StartCut(text[starts[found]..]) : Ellipsis;
     }
+
+    /// <summary>
+    /// What is left of a text that lost its end, marked where the reader sees the cut: after a text read left to right,
+    /// and, in the string, before one all in right-to-left letters, which draws it on its left, where it now ends.
+    /// </summary>
+    private static string EndCut(string kept) => GameText.ReadsRightToLeft(kept) ? Ellipsis + kept : kept + Ellipsis;
+
+    /// <summary>What is left of a text that lost its start, marked where the reader sees the cut (on the right of a right-to-left name).</summary>
+    private static string StartCut(string kept) => GameText.ReadsRightToLeft(kept) ? kept + Ellipsis : Ellipsis + kept;
 
     /// <summary>The height of <paramref name="lines"/>: no spacing below the last one, half a line after a blank one.</summary>
     private static float BlockHeight(List<string> lines, float size)
@@ -470,7 +479,7 @@ public static class TextLayout
         var last = kept[^1];
         while (last.Length > 0 && measure.Width(last + Ellipsis, size) > box.Width)
             last = last[..StringInfo.ParseCombiningCharacters(last)[^1]];
-        kept[^1] = last.TrimEnd() + Ellipsis;
+        kept[^1] = EndCut(last.TrimEnd());
         return kept;
     }
 

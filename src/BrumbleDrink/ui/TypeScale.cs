@@ -11,15 +11,15 @@ public readonly record struct TypeSize(float Largest, float Floor, bool Balanced
 /// The type of each style in each orientation. The landscape canvas is 720 units high, so at 1080
 /// window lines a unit is 1.5 pixels: a card's sentence of at least 32 units reads at 48 pixels, a
 /// heading at 64, the word to guess at 120, a caption at 40 and nothing under 28. The portrait canvas
-/// is 1280 units high: at 960 window lines its sentence floor of 30 units is 22 pixels, and the other
-/// floors keep the same share of the landscape ones (a caption, 19 units, lets two long names share a
-/// row of the roster). Both scale with the window's height, so a taller screen gets larger type.
+/// is 1280 units high: at 960 window lines a card's sentence of 50 units reads at 37 pixels, its floor
+/// of 30 units at 22, and the other floors keep the same share of the landscape ones (a caption, 19
+/// units, lets two long names share a row of the roster). Both scale with the window's height, so a taller screen gets larger type.
 /// </summary>
 public static class TypeScale
 {
     private static readonly Dictionary<(TextStyle, Orientation), TypeSize> Sizes = new()
     {
-        [(TextStyle.Body, Orientation.Portrait)] = new(44, 30),
+        [(TextStyle.Body, Orientation.Portrait)] = new(50, 30),
         [(TextStyle.Title, Orientation.Portrait)] = new(86, 40, Balanced: true),
         [(TextStyle.Subtitle, Orientation.Portrait)] = new(46, 40, Balanced: true),
         [(TextStyle.Caption, Orientation.Portrait)] = new(40, 19),

@@ -52,7 +52,7 @@ public class ZonePictureTests
     [InlineData("portrait")]
     [InlineData("16:9")]
     [InlineData("21:9")]
-    public void The_destination_choice_shows_each_zones_picture_above_its_button_and_the_park_masters_alone_in_the_middle(string canvas)
+    public void The_destination_choice_shows_each_zones_picture_above_its_button_as_wide_as_it_and_the_park_masters_alone_in_the_middle(string canvas)
     {
         var table = new Table();
         table.Game.Lay(Ui.PartyLayoutTests.Canvases[canvas]);
@@ -67,6 +67,15 @@ public class ZonePictureTests
         var buttons = screen.Buttons.Where(x => x.Kind == ButtonKind.Main).ToList();
         Assert.All(buttons, button => Assert.True(button.Bounds.Y >= b.Bounds.Bottom, $"{button.Name} {button.Bounds} stands above the pictures"));
         Assert.All([a, b], i => Assert.True(i.Bounds.Height >= 160, $"{i.Name} is {i.Bounds.Height:0} units high, a strip more than a card"));
+        // On a tall screen the buttons stand one under the other, as wide as the pair of pictures over them.
+        var portrait = table.Game.Canvas.Orientation == Orientation.Portrait;
+        void LinedUp(Image left, Image right, Button button)
+        {
+            Assert.Equal(button.Bounds.X, left.Bounds.X, 1);
+            Assert.Equal(button.Bounds.Right, right.Bounds.Right, 1);
+        }
+        LinedUp(a, portrait ? b : a, buttons[0]);
+        LinedUp(portrait ? a : b, b, buttons[1]);
 
         table.Screens.Adventure.ZoneNumber = table.Screens.Adventure.Park.DestinationSteps;
         table.Screens.AdventureFlow.ShowDestinations();
@@ -75,5 +84,6 @@ public class ZonePictureTests
         Assert.False(a.IsOnScreen);
         Assert.Equal("Zone.Morvane", b.Picture?.Name);
         Assert.Equal(table.Game.Canvas.Width / 2, b.Bounds.X + b.Bounds.Width / 2, 1);
+        LinedUp(b, b, screen.Buttons.Single(x => x.Kind == ButtonKind.Main && x.IsOnScreen));
     }
 }

@@ -106,6 +106,32 @@ public class PlayerNameTests
         Assert.Equal(captions, PlayerNames.Captions(roster));
     }
 
+    /// <summary>Each row: a second name that draws as the first one does, though its characters differ.</summary>
+    [Theory]
+    [InlineData("Sam", "Sam\u200B")] // a zero-width space
+    [InlineData("Sam", "Sa\u200Bm")]
+    [InlineData("Sam", "\uFEFFSam")] // a byte order mark, as a paste can bring
+    [InlineData("Sam", "Sam\u00AD")] // a soft hyphen
+    [InlineData("Sam", "Sam\u2060")] // a word joiner
+    [InlineData("Sam", "S\u200Dam")] // a joiner between two letters, which join nothing
+    [InlineData("Sam", "Sam\u034F")] // a grapheme joiner
+    [InlineData("Sam", "Sam\u3164")] // a Hangul filler
+    [InlineData("Sam", "Sam\u2800")] // a blank braille cell
+    [InlineData("Sam", "Sam ")]
+    [InlineData("Sam", "  Sam")]
+    [InlineData("Sam Lee", "Sam  Lee")]
+    [InlineData("Zoé", "Zoe\u0301")] // the accent typed as a mark after its letter
+    public void Two_names_that_read_alike_on_the_table_are_told_apart_by_the_small_number(string first, string second)
+    {
+        var table = new Table();
+        table.AddNames(first, second);
+        table.Press("Commencer").Press("Commencer");
+
+        var captions = table.Screens.Text.PlayerLossesButton.Take(2).Select(l => GameText.Displayable(l.Text).Trim()).ToList();
+        Assert.EndsWith("\u00A0²", captions[1]);
+        Assert.NotEqual(captions[0], captions[1]);
+    }
+
     [Fact]
     public void A_third_Sam_typed_after_a_game_where_a_newcomer_sat_down_is_told_apart_from_the_second()
     {

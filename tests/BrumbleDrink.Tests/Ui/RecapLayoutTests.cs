@@ -162,4 +162,20 @@ public class RecapLayoutTests
         Assert.Equal(4, table.Screens.RouteRecap.Map.Stops.Count());
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [MemberData(nameof(Recaps))]
+    public void The_sips_of_a_small_table_fill_their_column_in_the_captions_type_and_a_large_tables_keep_the_notes(string canvas, string language, int players)
+    {
+        var table = InLanguage(language);
+        Night(table, players);
+        var sips = table.Screens.Recap.Sips;
+        table.Current.Lay(Canvases[canvas]);
+
+        var names = sips.Names.ToList();
+        Assert.All(names, n => Assert.Equal(players <= 4 ? TextStyle.Caption : TextStyle.Note, n.Style));
+        var last = sips.Bars.Zip(names, (bar, name) => Math.Max(bar.Bounds.Bottom, name.Bounds.Bottom)).Max();
+        var row = players > 1 ? names[1].Bounds.Y - names[0].Bounds.Y : last - names[0].Bounds.Y;
+        Assert.True(sips.Bounds.Bottom - last <= row + 1, $"{sips.Bounds.Bottom - last:0} units empty under bars of {row:0}");
+    }
 }

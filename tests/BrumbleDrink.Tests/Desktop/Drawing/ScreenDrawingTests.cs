@@ -59,14 +59,36 @@ public class ScreenDrawingTests
     }
 
     [Theory]
-    [InlineData(720, 1280)]
-    [InlineData(1280, 720)]
-    public void Larger_text_draws_a_screens_texts_one_step_up_at_once(int width, int height)
+    [InlineData(1280, 720, 720, 1280)]
+    [InlineData(720, 1280, 1920, 1080)]
+    [InlineData(540, 960, 1280, 720)]
+    public void A_text_is_set_in_the_type_of_the_way_the_window_stands_now_not_the_way_it_stood_at_the_last_frame(int width, int height, int turnedWidth, int turnedHeight)
+    {
+        var table = new Table();
+        table.AddNames("Ana", "Ben");
+        var frame = new RecordedFrame();
+        var word = table.Game.Root.Add(new TextLabel("Word", "Zoé", TextStyle.Body));
+        float Drawn(int w, int h)
+        {
+            table.Game.Fit(w, h);
+            word.Bounds = new Rect(40, 300, 600, 200);
+            return frame.Draw(table.Game).Last(c => c.Shape == "Text" && c.Text == "Zoé").Area.Height;
+        }
+
+        foreach (var (w, h) in new[] { (width, height), (turnedWidth, turnedHeight), (width, height) })
+            Assert.Equal(TypeScale.For(TextStyle.Body, Canvas.For(w, h).Orientation).Largest, Drawn(w, h));
+    }
+
+    // A wide screen holds the first rule on one line only at its usual size, so there it is the button's caption that shows the step.
+    [Theory]
+    [InlineData(720, 1280, false)]
+    [InlineData(1280, 720, true)]
+    public void Larger_text_draws_a_screens_texts_one_step_up_at_once(int width, int height, bool caption)
     {
         var table = new Table();
         table.AddNames("Ana", "Ben").Press("Commencer").Press("Commencer");
         table.Game.Fit(width, height);
-        var rules = table.Screens.Language.Explanation1BR.Text;
+        var rules = caption ? table.Screens.Language.ExplanationButton1BR.Text : table.Screens.Language.Explanation1BR.Text;
         float Line(List<Drawn> calls) => calls.First(c => c.Shape == "Text" && c.Text!.Length > 3 && rules.Contains(c.Text)).Area.Height;
         var usual = Line(new RecordedFrame().Draw(table.Game));
 
