@@ -11,7 +11,7 @@ public enum AwardKind
     LongestGhost,
     /// <summary>Chosen the most often by a betrayer, to lose lives.</summary>
     MostBetrayed,
-    /// <summary>The fewest sips, fewer than the thirstiest.</summary>
+    /// <summary>The fewest sips among the players who sat the whole game.</summary>
     Untouchable,
     /// <summary>The fewest lives anyone sank to, under zero.</summary>
     RockBottom,
@@ -26,25 +26,33 @@ public sealed record Award(AwardKind Kind, PlayerRecord Player, int Figure);
 /// given, in the order of the table below, each to a player not honoured yet; an award whose best are all
 /// honoured already waits, and goes to one of them only when no award is left to honour somebody else. The
 /// best are all the players level at the best figure: any of them earned it, so a tie goes to one not yet honoured.
+/// An award whose best figure every player it weighs shares singles out nobody, and is not given.
 /// </summary>
 public static class Awards
 {
     /// <summary>The awards a recap shows.</summary>
     public const int Given = 3;
 
-    /// <summary>An award: its emblem, and the figure a player earns it with (null: the player does not qualify); <paramref name="Fewest"/>: the lowest figure wins.</summary>
-    private sealed record Rule(AwardKind Kind, Picture Emblem, Func<GameRecord, PlayerRecord, int?> Figure, bool Fewest = false);
+    /// <summary>
+    /// An award: its emblem, and the figure a player earns it with (null: the player does not qualify); <paramref name="Fewest"/>:
+    /// the lowest figure wins; <paramref name="WholeGame"/>: only the players at the table from the first card to the last are weighed.
+    /// </summary>
+    private sealed record Rule(AwardKind Kind, Picture Emblem, Func<PlayerRecord, int?> Figure, bool Fewest = false, bool WholeGame = false)
+    {
+        public bool Weighs(PlayerRecord player) => !WholeGame || player.Joined == 0 && player.Left == null;
+    }
 
     /// <summary>The awards, the rarer first: a come-back happens in few games, somebody drinks in every one.</summary>
     private static readonly Rule[] Table =
     [
-        new(AwardKind.Thirstiest, new Picture("Emblem.Tankard"), (_, p) => p.Sips > 0 ? p.Sips : null),
+        new(AwardKind.Thirstiest, new Picture("Emblem.Tankard"), p => p.Sips > 0 ? p.Sips : null),
         // The lives the ghost had sunk to before it came back to its one life.
-        new(AwardKind.BiggestComeBack, new Picture("Emblem.Spirit"), (_, p) => p.ComeBacks.Count > 0 ? p.ComeBacks.Min(c => c.From) : null, Fewest: true),
-        new(AwardKind.LongestGhost, new Picture("Emblem.Ghost"), (_, p) => p.GhostRounds > 0 ? p.GhostRounds : null),
-        new(AwardKind.MostBetrayed, new Picture("Emblem.Dagger"), (_, p) => p.Betrayals > 0 ? p.Betrayals : null),
-        new(AwardKind.Untouchable, new Picture("Emblem.Shield"), (record, p) => p.Sips < record.Players.Max(other => other.Sips) ? p.Sips : null, Fewest: true),
-        new(AwardKind.RockBottom, new Picture("Emblem.Skull"), (_, p) => p.Lowest < 0 ? p.Lowest : null, Fewest: true),
+        new(AwardKind.BiggestComeBack, new Picture("Emblem.Spirit"), p => p.ComeBacks.Count > 0 ? p.ComeBacks.Min(c => c.From) : null, Fewest: true),
+        new(AwardKind.LongestGhost, new Picture("Emblem.Ghost"), p => p.GhostRounds > 0 ? p.GhostRounds : null),
+        new(AwardKind.MostBetrayed, new Picture("Emblem.Dagger"), p => p.Betrayals > 0 ? p.Betrayals : null),
+        // Few sips mean little from somebody who came for the last round or went home before the first sip.
+        new(AwardKind.Untouchable, new Picture("Emblem.Shield"), p => p.Sips, Fewest: true, WholeGame: true),
+        new(AwardKind.RockBottom, new Picture("Emblem.Skull"), p => p.Lowest < 0 ? p.Lowest : null, Fewest: true),
     ];
 
     /// <summary>The emblem of an award.</summary>
@@ -76,15 +84,17 @@ public static class Awards
         return [.. given.OrderBy(award => award.Kind)];
     }
 
-    /// <summary>The players level at the best figure of <paramref name="rule"/>, in the order they sat down.</summary>
+    /// <summary>The players level at the best figure of <paramref name="rule"/>, in the order they sat down; none when every player weighed is.</summary>
     private static List<Award> Best(Rule rule, GameRecord record)
     {
         var best = new List<Award>();
-        if (record.Players.Count == 0)
-            return best;
+        var weighed = 0;
         foreach (var player in record.Players)
         {
-            if (rule.Figure(record, player) is not { } figure)
+            if (!rule.Weighs(player))
+                continue;
+            weighed++;
+            if (rule.Figure(player) is not { } figure)
                 continue;
             var better = best.Count == 0 || (rule.Fewest ? figure < best[0].Figure : figure > best[0].Figure);
             if (better)
@@ -92,6 +102,8 @@ public static class Awards
             if (better || figure == best[0].Figure)
                 best.Add(new Award(rule.Kind, player, figure));
         }
+        if (best.Count == weighed)
+            best.Clear();
         return best;
     }
 }

@@ -103,7 +103,8 @@ public class GameRecordTests
             "R 8 10; J Cléo 10; R 8 7 10; L 1; R 4 10",
             "0:10 1:8 2:8 | 0:10 1:10 2:7 3:4 | 1:10 2:10 3:10",
             "2 6 0",
-            "Thirstiest Ben 6, Untouchable Cléo 0"
+            // Ben alone sat the whole game: there is nobody to have drunk fewer sips than him.
+            "Thirstiest Ben 6"
         },
     };
 
@@ -154,6 +155,30 @@ public class GameRecordTests
         Assert.Equal(["Zoé", "Yann"], record.Players.Select(p => p.Name));
         Assert.Equal((0, null, false, null), (record.Rounds, record.FullMoonRound, record.Over, record.Winner));
         Assert.All(record.Players, p => Assert.Equal([new LivesPoint(0, 15)], p.Points));
+    }
+
+    [Theory]
+    [InlineData("a leaver who drank nothing", "Ana Ben Cléo", "L 3; R 3 5; R 3 2", "Thirstiest Ben 3, Untouchable Ana 2")]
+    [InlineData("a newcomer of the last round", "Ana Ben", "R 3 4; J Cléo 3; R 2 4 3; E", "Thirstiest Ana 3, Untouchable Ben 1")]
+    [InlineData("a newcomer who left again", "Ana Ben", "R 3 4; J Cléo 3; L 3; R 2 4", "Thirstiest Ana 3, Untouchable Ben 1")]
+    [InlineData("the two who stayed level", "Ana Ben Cléo", "R 4 4 0; L 3; R 3 3", "Thirstiest Cléo 5")]
+    public void The_fewest_sips_are_weighed_among_the_players_who_sat_the_whole_game(string game, string names, string script, string awards)
+    {
+        var record = Play(names, 5, script);
+
+        Assert.True(awards == Awarded(record), $"{game}: {Awarded(record)}");
+    }
+
+    [Theory]
+    [InlineData("everybody drank alike", "Ana Ben Cléo", 5, "R 4 4 4; R 3 3 3", "")]
+    [InlineData("everybody sank alike and died at once", "Ana Ben", 1, "R -1 -1; D 1; D 2; E", "")]
+    [InlineData("everybody was betrayed alike", "Ana Ben", 9, "R 7 9; B 1 2; R 7 7; B 2 2; R 6 7", "Thirstiest Ana 3, Untouchable Ben 2")]
+    [InlineData("a leaver drank as much as the others", "Ana Ben Cléo", 5, "R 4 4 3; L 3; R 3 3", "")]
+    public void An_award_whose_best_figure_every_player_shares_singles_out_nobody_and_is_not_given(string game, string names, int lives, string script, string awards)
+    {
+        var record = Play(names, lives, script);
+
+        Assert.True(awards == Awarded(record), $"{game}: {Awarded(record)}");
     }
 
     [Fact]
