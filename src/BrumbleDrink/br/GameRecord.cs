@@ -1,3 +1,5 @@
+using BrumbleDrink.Shell;
+
 namespace BrumbleDrink.Br;
 
 /// <summary>Where a player's line passes on the recap's chart: its lives once a round is over.</summary>
@@ -27,7 +29,10 @@ public sealed class PlayerRecord
         _points.Add(new LivesPoint(round, lives));
     }
 
-    /// <summary>The name as the table reads it on the buttons ("Sam ²" for the second Sam).</summary>
+    /// <summary>
+    /// The name as the table reads it on the buttons ("Sam ²" for the second Sam); a newcomer who took the name of a
+    /// player gone home carries the small number of its next repeat, so the recap tells the two apart.
+    /// </summary>
     public string Name { get; }
 
     /// <summary>The player's place in the order the table sat down in, from 0: it keeps the same colour and line all game.</summary>
@@ -165,7 +170,7 @@ public sealed class GameRecord
     /// <summary>A player sits down with <paramref name="lives"/>; its line starts at the rounds played so far. It takes the next number at the table.</summary>
     public void Join(string name, int lives)
     {
-        var player = new PlayerRecord(name, _players.Count, Rounds, lives);
+        var player = new PlayerRecord(PlayerNames.Seated(name, [.. _players.Select(p => p.Name)]), _players.Count, Rounds, lives);
         _players.Add(player);
         _atTable.Add(player);
     }

@@ -181,6 +181,19 @@ public class GameRecordTests
         Assert.True(awards == Awarded(record), $"{game}: {Awarded(record)}");
     }
 
+    [Theory]
+    [InlineData("Sam Ana", "L 1; J Sam 5; R 4 3", "Sam|Ana|Sam\u00A0²")]
+    [InlineData("Sam Ana", "L 1; J Sam 5; L 2; J Sam 5", "Sam|Ana|Sam\u00A0²|Sam\u00A0³")]
+    // "Sam ²" went home and a newcomer typed Sam, whom the table calls "Sam ²" now: the recap reads him "Sam ³".
+    [InlineData("Sam Sam\u00A0² Ana", "L 2; J Sam\u00A0² 5; R 4 3 3", "Sam|Sam\u00A0²|Ana|Sam\u00A0³")]
+    [InlineData("Ana Ben", "L 2; J Sam 5; J Ben 5", "Ana|Ben|Sam|Ben\u00A0²")]
+    public void A_newcomer_under_the_name_of_a_player_gone_home_reads_apart_from_them_on_the_recap(string names, string script, string read)
+    {
+        var record = Play(names, 5, script);
+
+        Assert.Equal(read, string.Join("|", record.Players.Select(p => p.Name)));
+    }
+
     [Fact]
     public void An_award_that_nobody_earned_is_not_given()
     {

@@ -209,6 +209,35 @@ public class RecapFlowTests
         Assert.Equal(["Alice", "Bob", "Chloé", "Dan"], s.Recap.Chart.Names.Where(n => n.IsOnScreen).Select(n => n.Text));
     }
 
+    [Theory]
+    [InlineData("FR")]
+    [InlineData("EN")]
+    public void A_newcomer_who_took_the_name_of_a_player_gone_home_has_a_line_and_a_bar_of_their_own_on_the_recap(string language)
+    {
+        var table = new Table(new SeededRandom(8));
+        if (language == "EN")
+            table.InEnglish();
+        string T(string key) => table.Screens.Phrases.For(key, language)!;
+        table.AddNames("Alice", "Bob", "Chloé").Press(T("Start")).Press(T("Start"));
+        while (table.Current.Name != "Score")
+        {
+            if (table.Current.Name == "EventBetray")
+                table.Press(table.Screens.Text.Player1Betrayed.Text);
+            else
+                table.Hit(Key.Enter);
+        }
+
+        table.OpenPlayers().Depart(2).Arrive("Bob").BackToGame();
+        PlayAfterTheChange(table);
+        table.Press(T("Win")).Press(T("Next"));
+
+        var recap = table.Screens.Recap;
+        string[] read = ["Alice", "Bob", "Bob\u00A0²", "Chloé"];
+        Assert.Equal("Bob", table.Screens.Text.NameOf(3));
+        Assert.Equal(read, recap.Chart.Names.Where(n => n.IsOnScreen).Select(n => n.Text).Order(StringComparer.Ordinal));
+        Assert.Equal(read, recap.Sips.Names.Where(n => n.IsOnScreen).Select(n => n.Text).Order(StringComparer.Ordinal));
+    }
+
     /// <summary>Enter on every card, the betrayer's first choice, and on "Who lost?" everybody but the first of the table.</summary>
     private static void PlayAfterTheChange(Table table)
     {
