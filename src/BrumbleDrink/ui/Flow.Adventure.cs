@@ -21,6 +21,10 @@ public sealed class AdventureFlow(
     /// <summary>The screen the players' panel was opened from, which it returns to.</summary>
     private Screen? _tableReturn;
 
+    // The seat each player at the table took on sitting down, by number, and the seats taken this adventure.
+    private readonly List<int> _seats = [];
+    private int _seated;
+
     public Screen Rules { get; internal set; } = null!;
     public Screen Role { get; internal set; } = null!;
     public Screen Mission { get; internal set; } = null!;
@@ -224,6 +228,7 @@ public sealed class AdventureFlow(
         if (player == 0)
             return;
         var seated = text.PlayerList[player - 1];
+        _seats.Add(_seated++);
         adventure.Join(seated);
         text.TableChanges.Add(new TableChange(seated, Arrived: true, adventure.ZoneNumber));
     }
@@ -233,6 +238,7 @@ public sealed class AdventureFlow(
     {
         if (text.Leave(player) is not { } name)
             return;
+        _seats.RemoveAt(player - 1);
         adventure.Leave(name);
         text.TableChanges.Add(new TableChange(name, Arrived: false, adventure.ZoneNumber));
         if (text.PlayerList.Count >= 2)
@@ -241,6 +247,8 @@ public sealed class AdventureFlow(
         text.Tell("TableTooSmall");
         spotlight.GoTo(MainMenu);
     }
+
+    public int SeatOf(int player) => player >= 1 && player <= _seats.Count ? _seats[player - 1] : player - 1;
 
     /// <summary>Without the player, a team of one could not play the park master's challenge for two.</summary>
     public bool EndsWithout(int player) => text.PlayerList.Count <= 2;
@@ -256,6 +264,9 @@ public sealed class AdventureFlow(
         route.Clear();
         adventure.TemporaryPlayerList();
         text.TableChanges.Clear();
+        _seats.Clear();
+        _seats.AddRange(Enumerable.Range(0, text.PlayerList.Count));
+        _seated = _seats.Count;
         // The bouncers hid the first destination at the end of the last adventure.
         adventure.ChooseDestinationButtonAObject.Show();
         // The language can only change on the main screen, so the captions of our own follow it here.

@@ -278,6 +278,9 @@ public sealed class BrFlow(
             ShowNext();
     }
 
+    /// <summary>The seat the record keeps for the player, whose colour the recap draws them in.</summary>
+    public int SeatOf(int player) => record.AtTable(player)?.Seat ?? player - 1;
+
     /// <summary>The game ends without the player: a table of one, or nobody else alive.</summary>
     public bool EndsWithout(int player) =>
         player >= 1 && player <= text.PlayerNumber && (text.PlayerNumber <= 2 || lives.Living - (lives.PlayerDead[player - 1] ? 0 : 1) <= 1);

@@ -7,7 +7,7 @@ namespace BrumbleDrink.Ui;
 /// mark, and a name field under the main screen's rules with "Add a player". The game that opened it seats
 /// the newcomer or lets the leaver go; a question comes first, so a stray tap sends nobody home.
 /// </summary>
-public sealed class TableFlow(Spotlight spotlight, TextManager text, LanguageManager language, IKeyboard keyboard)
+public sealed class TableFlow(Spotlight spotlight, TextManager text, LanguageManager language, IKeyboard keyboard, Palette palette)
 {
     /// <summary>The seats of the table, as many as the main screen's slots.</summary>
     public const int Seats = 8;
@@ -18,6 +18,7 @@ public sealed class TableFlow(Spotlight spotlight, TextManager text, LanguageMan
 
     // The names the chips were last written from, so a frame that changes nothing builds no caption.
     private readonly string?[] _written = new string?[Seats];
+    private readonly int[] _writtenSeats = new int[Seats];
     private int _writtenPlayers = -1;
 
     /// <summary>The panel's screen.</summary>
@@ -87,6 +88,9 @@ public sealed class TableFlow(Spotlight spotlight, TextManager text, LanguageMan
         LeaveQuestion.Hide();
     }
 
+    /// <summary>The seat player <paramref name="player"/> took, whose colour the chip wears.</summary>
+    private int SeatOf(int player) => _game?.SeatOf(player) ?? player - 1;
+
     /// <summary>The way back to the game.</summary>
     public void Back() => _game?.BackToGame();
 
@@ -102,14 +106,14 @@ public sealed class TableFlow(Spotlight spotlight, TextManager text, LanguageMan
         Write();
     }
 
-    /// <summary>Captions a chip per player, a repeated name with its small number, and the line under the field.</summary>
+    /// <summary>Captions a chip per player, a repeated name with its small number, and the line under the field; each chip wears its player's seat colour.</summary>
     private void Write()
     {
         Names.Write(language.Phrases, language.Language);
         var players = Math.Min(text.PlayerList.Count, Seats);
         var changed = players != _writtenPlayers;
         for (var i = 0; i < players && !changed; i++)
-            changed = !ReferenceEquals(_written[i], text.PlayerList[i]);
+            changed = !ReferenceEquals(_written[i], text.PlayerList[i]) || _writtenSeats[i] != SeatOf(i + 1);
         if (!changed)
             return;
         var captions = PlayerNames.Captions(text.PlayerList);
@@ -119,6 +123,9 @@ public sealed class TableFlow(Spotlight spotlight, TextManager text, LanguageMan
             Chips[i].Visible = seated;
             Chips[i].Caption.Text = seated ? captions[i] : "";
             _written[i] = seated ? text.PlayerList[i] : null;
+            _writtenSeats[i] = seated ? SeatOf(i + 1) : i;
+            // A player keeps the colour of the seat they took all game, as the recap draws them, whoever left before them.
+            Chips[i].Background.Material = Chips[i].Background.Material! with { Rim = palette.Players[_writtenSeats[i] % palette.Players.Count] };
         }
         _writtenPlayers = players;
     }

@@ -9,6 +9,9 @@ public interface IChangingTable
     /// <summary>Player <paramref name="player"/> (1 to the number of players) goes home.</summary>
     void Depart(int player);
 
+    /// <summary>The seat player <paramref name="player"/> took on sitting down this game, from 0: its colour stays theirs when others leave.</summary>
+    int SeatOf(int player);
+
     /// <summary>Whether the game could not go on without player <paramref name="player"/>.</summary>
     bool EndsWithout(int player);
 

@@ -31,7 +31,7 @@ public partial class ScreenDescription
         Scores = new ScoreTable(Text, Lives, Language, Phrases);
         Recap = new GameRecap(Night, Language, Phrases, Palette);
         Shell = new ShellFlow(Spotlight, Text, Lives);
-        Table = new TableFlow(Spotlight, Text, Language, keyboard);
+        Table = new TableFlow(Spotlight, Text, Language, keyboard, Palette);
         Br = new BrFlow(Spotlight, Shell, Text, Lives, NextCard, Content, Cards, Table, Night, Recap);
         RouteRecap = new RouteRecap(Route, AdventureContent, Images, Language, Phrases);
         AdventureFlow = new AdventureFlow(Spotlight, Text, Language, Images, Adventure, Roles, AdventureReset, WordDisplay, Table, Route, RouteRecap);

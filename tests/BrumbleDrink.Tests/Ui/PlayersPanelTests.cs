@@ -72,6 +72,57 @@ public class PlayersPanelTests
         Assert.Equal(["B", "C", "D", "E", "F", "G", "H", "Zoé"], Chips(table));
     }
 
+    /// <summary>The colour along the rim of each chip on show.</summary>
+    private static List<Tint> Rims(Table table) => [.. table.Screens.Table.Chips.Where(c => c.Visible).Select(c => c.Background.Material!.Rim)];
+
+    [Theory]
+    [InlineData("Everyone for themselves")]
+    [InlineData("Cooperative adventure")]
+    public void A_player_keeps_the_colour_of_their_seat_on_the_panel_when_a_player_before_them_goes_home(string mode)
+    {
+        var table = new Table(new SeededRandom(8));
+        if (mode == "Cooperative adventure")
+            table.ToMission("Ana", "Ben", "Cléo", "Dan");
+        else
+        {
+            // Through the first cycle, to the score board between two cards.
+            table.AddNames("Ana", "Ben", "Cléo", "Dan").Press("Commencer").Press("Commencer");
+            while (table.Current.Name != "Score")
+                if (table.Current.Name == "EventBetray")
+                    table.Press(table.Screens.Text.Player1Betrayed.Text);
+                else
+                    table.Hit(Key.Enter);
+        }
+        table.OpenPlayers();
+        var seats = table.Screens.Palette.Players;
+
+        table.Depart(2).Arrive("Zoé").Depart(1);
+
+        Assert.Equal(["Cléo", "Dan", "Zoé"], Chips(table));
+        Assert.Equal([seats[2], seats[3], seats[4]], Rims(table));
+        if (mode == "Everyone for themselves")
+        {
+            var night = table.Screens.Night;
+            Assert.Equal([.. Enumerable.Range(1, 3).Select(n => table.Screens.Recap.ColorOf(night.AtTable(n)!))], Rims(table));
+        }
+    }
+
+    [Fact]
+    public void A_new_game_gives_the_seats_their_colours_in_the_order_of_the_table_again()
+    {
+        var table = new Table(new ScriptedRandom());
+        table.ToMission("Ana", "Ben", "Cléo").OpenPlayers().Depart(1).BackToGame();
+        table.PressButton(table.Current.Buttons.Single(b => b.Kind == ButtonKind.Leave));
+        table.PressButton(table.Game.ReachableButtons.First());
+        Assert.Equal("MainMenu", table.Current.Name);
+        var seats = table.Screens.Palette.Players;
+
+        // Ben and Cléo are still on the roster the game sent back.
+        var again = table.ToMission("Dan").OpenPlayers();
+
+        Assert.Equal([seats[0], seats[1], seats[2]], Rims(again));
+    }
+
     [Theory]
     [InlineData("FR", "Qui joue\u202F?", "Ajouter un joueur", "Retour à la partie", "Sam quitte la partie\u202F?")]
     [InlineData("EN", "Who's playing?", "Add a player", "Back to the game", "Is Sam leaving the game?")]
