@@ -243,6 +243,8 @@ public partial class ScreenDescription
             .Spacer(0.02f);
         screen.Beside(0.55f, b =>
         {
+            // Beside the moment the button keeps to the foot of its column, even where the sentence is hidden.
+            b.Spacer(0.02f);
             b.Text(text);
             b.Main(NewButton(next ?? name + "Next", family, then, caption, image: dress.Next));
         });

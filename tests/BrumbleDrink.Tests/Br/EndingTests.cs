@@ -54,6 +54,31 @@ public class EndingTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    [InlineData(1280, 960)]
+    [InlineData(720, 1280)]
+    public void A_table_that_all_died_finds_its_button_where_a_winner_finds_it(float width, float height)
+    {
+        Rect ButtonAt(int[] lives)
+        {
+            var table = Started("EN");
+            table.Game.Lay(new Canvas(width, height));
+            for (var i = 0; i < lives.Length; i++)
+                table.Screens.Lives.ScoreList[i] = lives[i];
+            ToTheEnd(table);
+            return table.Current.MainButton!.Bounds;
+        }
+
+        var won = ButtonAt([0, 0, 4]);
+        var died = ButtonAt([0, -2, 0]);
+
+        // At the foot of the screen, not halfway up beside a sentence the ending goes without.
+        Assert.True(Math.Abs(won.Bottom - died.Bottom) < 1, $"the winner's button ends at {won.Bottom:0}, the table that all died's at {died.Bottom:0}");
+        Assert.Equal(won.X, died.X, 1f);
+    }
+
+    [Theory]
     [InlineData("FR", true, "Mission réussie\u202F!", "Emblem.ParkStar", "En chemin, vous avez ramassé\u202F: le fouet et le sarouel")]
     [InlineData("FR", false, "Mission ratée…", "Emblem.TornTicket", "En chemin, vous avez ramassé\u202F: le fouet et le sarouel")]
     [InlineData("EN", true, "Mission accomplished!", "Emblem.ParkStar", "Picked up along the way: the whip and the harem pants")]
