@@ -17,6 +17,9 @@ public sealed class AwardBoard(string name) : Panel(name)
     /// <summary>An emblem no larger than this, however much room there is.</summary>
     private const float LargestEmblem = 80;
 
+    /// <summary>A tile one under the other no taller than this: a lone award keeps its name and line beside its emblem, the tiles standing in the middle of the board.</summary>
+    private const float TallestTile = LargestEmblem + 20;
+
     private readonly List<(Image Emblem, TextLabel Title, TextLabel Line)> _tiles = [];
     private int _shown;
 
@@ -63,6 +66,9 @@ public sealed class AwardBoard(string name) : Panel(name)
         var (width, height) = wide
             ? ((b.Width - Gap * (count - 1)) / count, b.Height)
             : (b.Width, (b.Height - Gap / 2 * (count - 1)) / count);
+        if (!wide)
+            height = Math.Min(height, TallestTile);
+        var top = wide ? b.Y : b.Y + (b.Height - height * count - Gap / 2 * (count - 1)) / 2;
         for (var i = 0; i < _tiles.Count; i++)
         {
             var (emblem, title, line) = _tiles[i];
@@ -71,7 +77,7 @@ public sealed class AwardBoard(string name) : Panel(name)
                 emblem.Bounds = title.Bounds = line.Bounds = default;
                 continue;
             }
-            var (x, y) = wide ? (b.X + i * (width + Gap), b.Y) : (b.X, b.Y + i * (height + Gap / 2));
+            var (x, y) = wide ? (b.X + i * (width + Gap), top) : (b.X, top + i * (height + Gap / 2));
             var size = Math.Min(Math.Min(height, LargestEmblem), width / 3);
             emblem.Bounds = new Rect(x, y + (height - size) / 2, size, size);
             var left = x + size + 14;
