@@ -170,7 +170,7 @@ public sealed class GameRecord
     /// <summary>A player sits down with <paramref name="lives"/>; its line starts at the rounds played so far. It takes the next number at the table.</summary>
     public void Join(string name, int lives)
     {
-        var player = new PlayerRecord(PlayerNames.Seated(name, [.. _players.Select(p => p.Name)]), _players.Count, Rounds, lives);
+        var player = new PlayerRecord(PlayerNames.ApartFrom(name, [.. _players.Select(p => p.Name)]), _players.Count, Rounds, lives);
         _players.Add(player);
         _atTable.Add(player);
     }

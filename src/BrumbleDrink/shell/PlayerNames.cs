@@ -103,15 +103,29 @@ public static class PlayerNames
 
     /// <summary>
     /// The name a newcomer plays under at a table whose players are <paramref name="table"/>: as typed, or, when
-    /// somebody plays under it already, with the small number of its first repeat nobody holds ("Sam ³"). A name
-    /// that carries its small number already takes the next one free in place of it, never a second ("Sam ² ²").
+    /// somebody plays under it already, with the small number of its first repeat nobody holds ("Sam ³").
     /// </summary>
     public static string Seated(string name, IReadOnlyList<string> table)
     {
+        foreach (var mark in Repeats)
+            if (!table.Any(seated => Seen(seated) == Seen(name + mark)))
+                return name + mark;
+        return name + Repeats[^1];
+    }
+
+    /// <summary>
+    /// The name of a player read after <paramref name="earlier"/> players of the same game: as it is when none of them
+    /// read so, or else with the first small number none of them holds in place of the one it carries ("Sam ³" for a
+    /// second "Sam ²"), never a second number ("Sam ² ²").
+    /// </summary>
+    public static string ApartFrom(string name, IReadOnlyList<string> earlier)
+    {
+        if (!earlier.Any(other => Seen(other) == Seen(name)))
+            return name;
         var numbered = Array.FindLastIndex(Repeats, mark => mark.Length > 0 && name.EndsWith(mark, StringComparison.Ordinal));
-        var plain = numbered > 0 && table.Any(seated => Seen(seated) == Seen(name)) ? name[..^Repeats[numbered].Length] : name;
-        foreach (var mark in Repeats.Skip(plain == name ? 0 : 1))
-            if (!table.Any(seated => Seen(seated) == Seen(plain + mark)))
+        var plain = numbered > 0 ? name[..^Repeats[numbered].Length] : name;
+        foreach (var mark in Repeats.Skip(1))
+            if (!earlier.Any(other => Seen(other) == Seen(plain + mark)))
                 return plain + mark;
         return plain + Repeats[^1];
     }

@@ -296,7 +296,10 @@ public sealed partial class Bot
     {
         var recap = Screens.Recap;
         var record = Screens.Night;
-        Require(record.Players.Select(p => p.Name).SequenceEqual(_tab.Select(t => t.Name)),
+        // A newcomer under the name of a player gone home reads apart from them: every name on the recap is its own.
+        var told = record.Players.Select(p => p.Name).ToList();
+        Require(told.Count == _tab.Count && told.Distinct().Count() == told.Count
+                && Enumerable.Range(0, _tab.Count).All(i => told[i] == _tab[i].Name || told.Take(i).Contains(_tab[i].Name)),
             $"the recap tells of [{string.Join(", ", record.Players.Select(p => Printable(p.Name)))}], the table was [{string.Join(", ", _tab.Select(t => Printable(t.Name)))}]");
         for (var i = 0; i < _tab.Count; i++)
             Require(record.Players[i].Sips == _tab[i].Sips, $"the recap gives {Printable(_tab[i].Name)} {record.Players[i].Sips} sips, the table paid {_tab[i].Sips}");
@@ -304,11 +307,12 @@ public sealed partial class Bot
             Require(record.AtTable(i + 1)?.Lives == Screens.Lives.ScoreList[i], $"the recap ends {Printable(names[i])} at {record.AtTable(i + 1)?.Lives} lives, the game at {Screens.Lives.ScoreList[i]}");
         Require(record.Winner == (survivor >= 0 ? record.AtTable(survivor + 1) : null), "the recap's winner is not the survivor");
         var bars = recap.Sips.Names.Zip(recap.Sips.Figures, (n, f) => n.Text + "=" + f.Text).Order(StringComparer.Ordinal).ToList();
-        var paid = _tab.Select(t => t.Name + "=" + t.Sips.ToString(CultureInfo.InvariantCulture)).Order(StringComparer.Ordinal).ToList();
+        var paid = _tab.Select((t, i) => told[i] + "=" + t.Sips.ToString(CultureInfo.InvariantCulture)).Order(StringComparer.Ordinal).ToList();
         Require(bars.SequenceEqual(paid), $"the bars read [{string.Join(", ", bars.Select(Printable))}]");
         Require(recap.Chart.Names.Count(n => n.IsOnScreen) == _tab.Count, "the chart does not name every player");
         var awards = recap.Trophies.Tiles.Count();
-        Require(awards <= Awards.Given && (awards > 0 || _tab.All(t => t.Sips == 0)), $"{awards} awards");
+        // No award singles anybody out where everybody drank alike.
+        Require(awards <= Awards.Given && (awards > 0 || _tab.All(t => t.Sips == _tab[0].Sips)), $"{awards} awards");
         Require(recap.Sips.Caption.Text == Phrase("BrRecapSipsTitle"), "the recap is not in the language on show");
     }
 
