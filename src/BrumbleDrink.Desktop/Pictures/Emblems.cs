@@ -42,6 +42,10 @@ internal static class Emblems
         // The recap's awards: the thirstiest's tankard, the untouchable's shield.
         ["Emblem.Tankard"] = s => Medallion(s, (Sketch.Rgb(0x5A2A7A), Sketch.Rgb(0x1E0B33), Gold), Tankard),
         ["Emblem.Shield"] = s => Medallion(s, Blue, Shield),
+        // Why the group came to the park: to party, to hunt ghosts, to become one.
+        ["Emblem.Revellers"] = s => Medallion(s, (Sketch.Rgb(0x7A1E34), Sketch.Rgb(0x2C0711), Gold), Revellers),
+        ["Emblem.GhostHunters"] = s => Medallion(s, Blue, GhostHunters),
+        ["Emblem.WouldBeGhosts"] = s => Medallion(s, Purple, WouldBeGhosts),
     };
 
     /// <summary>The disc, its edge and a few stars, then the sign drawn in a unit box around the centre (r is the disc's radius).</summary>
@@ -293,6 +297,42 @@ internal static class Emblems
         s.Rect(x - half + r * 0.08f, y - r * 0.24f, 2 * (half - r * 0.08f), r * 0.2f, Sketch.Rgb(0x243A82));
         s.Tri(x, y - r * 0.36f, x - r * 0.1f, y - r * 0.04f, x + r * 0.1f, y - r * 0.04f, Gold);
         s.Tri(x - r * 0.16f, y - r * 0.2f, x + r * 0.16f, y - r * 0.2f, x, y - r * 0.1f, Gold);
+    }
+
+    /// <summary>Two pints raised to each other under the park's lights, a spark where they clink.</summary>
+    private static void Revellers(Sketch s, float x, float y, float r)
+    {
+        s.Lights(x - r * 0.78f, y - r * 0.5f, x + r * 0.78f, y - r * 0.5f, r * 0.18f, 7, r * 0.06f,
+            [Gold, Sketch.Rgb(0xFF5C9A), Sketch.Rgb(0x5CB0FF), Sketch.Rgb(0x5CFFB0)]);
+        Tankard(s, x - r * 0.3f, y + r * 0.2f, r * 0.62f);
+        Tankard(s, x + r * 0.36f, y + r * 0.24f, r * 0.62f);
+        for (var i = 0; i < 3; i++)
+        {
+            var angle = -MathF.PI / 2 + (i - 1) * 0.55f;
+            s.Line(x + MathF.Cos(angle) * r * 0.14f, y - r * 0.1f + MathF.Sin(angle) * r * 0.14f,
+                x + MathF.Cos(angle) * r * 0.3f, y - r * 0.1f + MathF.Sin(angle) * r * 0.3f, r * 0.05f, Bone);
+        }
+    }
+
+    /// <summary>A ghost behind the hunters' red ring and bar: no ghost gets past.</summary>
+    private static void GhostHunters(Sketch s, float x, float y, float r)
+    {
+        s.Ghost(x, y - r * 0.28f, r * 0.9f, Ghostly);
+        s.Ring(x, y, r * 0.72f, r * 0.86f, LossRed);
+        var d = r * 0.79f * MathF.Sqrt(0.5f);
+        s.Line(x - d, y - d, x + d, y + d, r * 0.14f, LossRed);
+    }
+
+    /// <summary>A person on the left fading into the ghost they wish to become on the right, a gold arrow between.</summary>
+    private static void WouldBeGhosts(Sketch s, float x, float y, float r)
+    {
+        var skin = Sketch.Rgb(0xD0C3E6);
+        var px = x - r * 0.52f;
+        s.Circle(px, y - r * 0.32f, r * 0.17f, skin);
+        s.RoundRect(px - r * 0.2f, y - r * 0.12f, r * 0.4f, r * 0.62f, r * 0.14f, skin);
+        s.Line(x - r * 0.2f, y, x + r * 0.06f, y, r * 0.07f, Gold);
+        s.Tri(x + r * 0.04f, y - r * 0.13f, x + r * 0.04f, y + r * 0.13f, x + r * 0.2f, y, Gold);
+        s.Ghost(x + r * 0.5f, y - r * 0.22f, r * 0.62f, Sketch.Alpha(Ghostly, 0.85f));
     }
 
     /// <summary>A heart of width 2 × <paramref name="r"/>.</summary>

@@ -18,10 +18,13 @@ public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageMan
     public Phrases Phrases { get; } = phrases;
 
     /// <summary>The colour of the title of a mission accomplished.</summary>
-    public Tint Won { get; } = Palette.Night.Gold;
+    public Tint Won { get; } = Chrome.Verdict(Palette.Night, won: true).Title;
 
     /// <summary>The colour of the title of a mission failed.</summary>
-    public Tint Lost { get; } = Palette.Night.LightRed;
+    public Tint Lost { get; } = Chrome.Verdict(Palette.Night, won: false).Title;
+
+    /// <summary>Dresses the verdict's screen for the outcome (true: the mission is accomplished) each time the verdict is written.</summary>
+    public Action<bool>? Staged { get; set; }
 
     /// <summary>"Mission réussie !" or "Mission ratée…".</summary>
     public TextLabel Title { get; } = new("VerdictTitle", "", TextStyle.Title);
@@ -74,5 +77,6 @@ public sealed class AdventureVerdict(TextManagerAdventure adventure, LanguageMan
         Words.Text = Adventure.Event2Text.Text;
         Recap.Text = RecapText(Gift.ObjectsYouGot, language);
         ReplayNote.Text = Phrases.For("Adventure.ReplayNote", language) ?? "";
+        Staged?.Invoke(won);
     }
 }

@@ -14,6 +14,15 @@ public class ChooseRole(ScriptContentAdventure content, LanguageManager language
     /// <summary>The mission of the chosen role.</summary>
     public TextLabel ChosenRole { get; } = new("ChosenRole");
 
+    /// <summary>What the group chose, in the words of its button ("Chasser des fantômes"), set over the mission as its heading.</summary>
+    public TextLabel Heading { get; } = new("ChosenRoleHeading", "", TextStyle.Title);
+
+    /// <summary>The chosen role's emblem, over its mission.</summary>
+    public Image Emblem { get; } = new("ChosenRoleEmblem");
+
+    /// <summary>The emblems of the three roles, by position: the party-goers' pints, the hunters' banned ghost, a human turning ghost.</summary>
+    public static readonly IReadOnlyList<Picture> Emblems = [new("Emblem.Revellers"), new("Emblem.GhostHunters"), new("Emblem.WouldBeGhosts")];
+
     public LanguageManager LanguageScript { get; } = language;
 
     /// <summary>The group came to party and find the pints at 1,50 €.</summary>
@@ -31,6 +40,8 @@ public class ChooseRole(ScriptContentAdventure content, LanguageManager language
         if (role is not (Kiffeurs or GhostBusters or WannaBeGhosts) || Speaking(ScriptContent, LanguageScript) is not { } code)
             return;
         ChosenRole.Text = ScriptContent.In(code)!.Missions[role];
+        Heading.Text = LanguageScript.Phrases.For("ChooseRoleButton" + (role + 1), code) ?? "";
+        Emblem.Picture = Emblems[role];
         Kiffe = role == Kiffeurs;
         Busters = role == GhostBusters;
         WannaBe = role == WannaBeGhosts;

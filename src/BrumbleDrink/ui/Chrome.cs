@@ -27,6 +27,21 @@ public static class Chrome
         };
     }
 
+    /// <summary>
+    /// The colours of the adventure's verdict, one family whole for each outcome: a mission accomplished is warm (the purple
+    /// night, its title and recap in the crown's gold and the moon's, its button rimmed in gold); a mission failed wears the
+    /// red family throughout (its dark screen, its pink title and recap, its own button).
+    /// </summary>
+    public static VerdictLook Verdict(Palette palette, bool won)
+    {
+        var family = won ? Family.Purple : Family.Red;
+        var f = palette.Of(family);
+        var button = Of(palette, family, Piece.MainButton);
+        return won
+            ? new(family, f.Dark, palette.Gold, palette.FullMoon, button with { Rim = palette.Gold, Glow = palette.Gold with { A = 0.34f } })
+            : new(family, f.Dark, f.Light, f.Light, button);
+    }
+
     /// <summary>The piece a button of <paramref name="kind"/> is.</summary>
     public static Piece Of(ButtonKind kind) => kind switch
     {

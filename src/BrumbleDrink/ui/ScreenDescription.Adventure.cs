@@ -9,6 +9,9 @@ public partial class ScreenDescription
     /// <summary>The height of a destination's picture card over its button.</summary>
     private const float DestinationPictureHeight = 180, DestinationPictureTallest = 440;
 
+    /// <summary>On a tall screen the role's emblem grows into the height its mission leaves, up to a card emblem's size.</summary>
+    private const float RoleEmblemTallest = 330;
+
     private void BuildAdventure()
     {
         var blue = Family.Blue;
@@ -37,9 +40,16 @@ public partial class ScreenDescription
         ]);
 
         flow.MissionNext = Phrase("ChooseRoleResultButtonText", "Adventure.Next");
-        // The mission is read over the park at night, the scene the group is about to walk into.
-        flow.Mission = BetweenEvents(AdventureScreen("ChooseRoleResult", purple, Roles.ChosenRole,
-            next: "ChooseRoleResultButton", caption: flow.MissionNext, then: flow.ShowDestinations, picture: Poster("ChooseRoleResultPoster", Images.TitleAdv)));
+        // The mission is read over the park at night, the scene the group is about to walk into: what it chose as the heading,
+        // the role's emblem under it (beside the mission on a wide screen) and the mission on the scene's panel, as the rules read.
+        flow.Mission = BetweenEvents(NewScreen("ChooseRoleResult", purple)
+            .Behind(Poster("ChooseRoleResultPoster", Images.TitleAdv))
+            .Leave(AdventureLeave("ChooseRoleResultLeave", purple, Colors.DressOf("ChooseRoleResult").Leave))
+            .Title(Roles.Heading, 120, wide: 130)
+            .Line(Roles.Emblem, 200, wide: 380, tallest: RoleEmblemTallest)
+            .Beside(0.58f, b => b
+                .Text(Roles.ChosenRole)
+                .Main(NewButton("ChooseRoleResultButton", purple, flow.ShowDestinations, flow.MissionNext, image: Colors.DressOf("ChooseRoleResult").Next))));
 
         var destinationA = NewButton("ChooseDestinationButton1", purple, () => flow.PickDestination(a), Adventure.ChooseDestinationButtonA, image: Colors.ChooseDestinationButton1);
         Adventure.ChooseDestinationButtonAObject = destinationA;
@@ -203,7 +213,20 @@ public partial class ScreenDescription
         var screen = NewScreen("Verdict", family);
         Verdict.Recap.Color = Light(family);
         Verdict.ReplayNote.Color = new Tint(1, 1, 1, 0.72f);
-        return screen.Leave(AdventureLeave("VerdictLeave", family, Colors.DressOf("Event2").Leave))
+        // A leave button of its own: the second event's, which the theme also tints, keeps its family when the verdict changes this one.
+        var leave = AdventureLeave("VerdictLeave", family, null);
+        // Each outcome wears one family whole, from the screen's shade to its buttons, so no colour of another verdict strays in.
+        Verdict.Staged = won =>
+        {
+            var look = Chrome.Verdict(Palette, won);
+            screen.Background.Color = look.Background;
+            Verdict.Recap.Color = look.Recap;
+            replay.Family = leave.Family = look.Family;
+            (replay.Background.Material, replay.Background.Color, replay.Caption.Color) = (look.Button, look.Button.Face, look.Button.Ink);
+            var corner = Dress(leave.Background, look.Family, Piece.LeaveButton);
+            (leave.Background.Color, leave.Caption.Color) = (corner.Face, corner.Ink);
+        };
+        return screen.Leave(leave)
             .Title(Verdict.Title, 130, wide: 120)
             .Line(Verdict.Emblem, 300, wide: 370)
             .Spacer(0.02f)
