@@ -32,7 +32,7 @@ public sealed class ScoreLine : Panel
     public float Share { get; set; }
 
     /// <summary>A line narrower than this many times its height sets its name above its bar.</summary>
-    private const float NarrowLine = 10;
+    internal const float NarrowLine = 10;
 
     public override void ArrangeChildren()
     {
@@ -79,6 +79,12 @@ public sealed class ScoreBoard : Panel
 {
     private const float LineGap = 10;
     private const float TallestLine = 92;
+
+    /// <summary>
+    /// On a board too narrow for a line's name beside its bar (a tall screen), a few players' lines grow this tall into the
+    /// room, their names, marks and bars with them, as the names of "Who lost?" do for a small table.
+    /// </summary>
+    private const float TallestNarrowLine = 160;
 
     /// <summary>Thinner than this, a line's mark and bar read as specks from the sofa.</summary>
     private const float ThinnestLine = 64;
@@ -165,5 +171,5 @@ public sealed class ScoreBoard : Panel
     }
 
     /// <summary>The height of each of <paramref name="rows"/> lines stacked in the board.</summary>
-    private float LineHeight(int rows) => Math.Min(TallestLine, (Bounds.Height - LineGap * (rows - 1)) / rows);
+    private float LineHeight(int rows) => Math.Min(Bounds.Width < ScoreLine.NarrowLine * TallestLine ? TallestNarrowLine : TallestLine, (Bounds.Height - LineGap * (rows - 1)) / rows);
 }

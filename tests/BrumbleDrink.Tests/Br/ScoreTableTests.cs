@@ -118,5 +118,33 @@ public class ScoreTableTests
         Assert.All(lines.Zip(lines.Skip(1)), p => Assert.True(p.Second.Bounds.Y > p.First.Bounds.Y || p.Second.Bounds.X > p.First.Bounds.Right));
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void On_a_tall_screen_a_small_tables_lines_grow_into_the_room_their_names_marks_and_bars_with_them(int players)
+    {
+        Rect NameOfTheFirst(int seated)
+        {
+            var table = Seated("FR", [.. "ABCDEFGH".Take(seated).Select(c => c.ToString())]);
+            table.Game.Fit(720, 1280);
+            table.Screens.Br.ShowScoreBoard(table.Current);
+            table.Frame();
+            var board = table.Screens.Scores.Board;
+            var lines = board.Lines.Where(l => l.Visible).ToList();
+            // A band of thin lines in the middle of an empty board read as unfinished: they take the room, up to a comfortable height.
+            if (seated < 8)
+                Assert.All(lines, l => Assert.True(l.Bounds.Height >= 120, $"{l.Name} is {l.Bounds.Height:0} units tall"));
+            Assert.All(lines, l => Assert.True(l.Bounds.Y >= board.Bounds.Y - 0.5f && l.Bounds.Bottom <= table.Current.MainButton!.Bounds.Y));
+            Assert.All(lines.Zip(lines.Skip(1)), p => Assert.True(Apart(p.First.Bounds, p.Second.Bounds)));
+            return lines[0].Name.Bounds;
+        }
+
+        var few = NameOfTheFirst(players);
+        var eight = NameOfTheFirst(8);
+
+        Assert.True(few.Height >= eight.Height * 1.2f, $"a name of {players} stands {few.Height:0} units tall, of eight {eight.Height:0}");
+    }
+
     private static bool Apart(Rect a, Rect b) => a.Right <= b.X || b.Right <= a.X || a.Bottom <= b.Y || b.Bottom <= a.Y;
 }
