@@ -302,15 +302,16 @@ internal static class Emblems
     /// <summary>Two pints raised to each other under the park's lights, a spark where they clink.</summary>
     private static void Revellers(Sketch s, float x, float y, float r)
     {
-        s.Lights(x - r * 0.78f, y - r * 0.5f, x + r * 0.78f, y - r * 0.5f, r * 0.18f, 7, r * 0.06f,
+        s.Lights(x - r * 0.74f, y - r * 0.7f, x + r * 0.74f, y - r * 0.7f, r * 0.12f, 7, r * 0.06f,
             [Gold, Sketch.Rgb(0xFF5C9A), Sketch.Rgb(0x5CB0FF), Sketch.Rgb(0x5CFFB0)]);
         Tankard(s, x - r * 0.3f, y + r * 0.2f, r * 0.62f);
         Tankard(s, x + r * 0.36f, y + r * 0.24f, r * 0.62f);
         for (var i = 0; i < 3; i++)
         {
-            var angle = -MathF.PI / 2 + (i - 1) * 0.55f;
-            s.Line(x + MathF.Cos(angle) * r * 0.14f, y - r * 0.1f + MathF.Sin(angle) * r * 0.14f,
-                x + MathF.Cos(angle) * r * 0.3f, y - r * 0.1f + MathF.Sin(angle) * r * 0.3f, r * 0.05f, Bone);
+            var angle = -MathF.PI / 2 + (i - 1) * 0.6f;
+            var (sx, sy) = (x + r * 0.03f, y - r * 0.12f);
+            s.Line(sx + MathF.Cos(angle) * r * 0.16f, sy + MathF.Sin(angle) * r * 0.16f,
+                sx + MathF.Cos(angle) * r * 0.3f, sy + MathF.Sin(angle) * r * 0.3f, r * 0.045f, Gold);
         }
     }
 
