@@ -189,9 +189,10 @@ public partial class ScreenDescription
         // "Next" is read first: in the names' type, it never reads smaller than the names above it.
         var next = NewButton("WhoLostNext", blue, Br.ValidateLosses, Language.LivesManager, image: Colors.DressOf("WhoLost").Next);
         next.Caption.Style = TextStyle.Name;
-        // Every name at the size of the longest, so no player looks more or less guilty than the others.
+        // Each name at the largest size that fits its own button, up to the names' type shared by all: one long name no longer
+        // sets every short one in its small type, and the buttons, all of one size, keep the table even.
         foreach (var player in players)
-            (player.Caption.Style, player.Caption.SizedWith) = (TextStyle.Name, players.Select(p => p.Caption).ToArray());
+            player.Caption.Style = TextStyle.Name;
         whoLost
             .Leave(BrLeaveButton("WhoLostLeave", blue))
             .Corner(ScoreCorner("WhoLostScore", blue, whoLost))

@@ -138,7 +138,7 @@ public class CardFaceTests
     }
 
     [Fact]
-    public void The_odd_last_name_of_who_lost_stands_in_the_middle_and_every_name_is_sized_together()
+    public void The_odd_last_name_of_who_lost_stands_in_the_middle_and_every_name_is_sized_on_its_own_in_the_names_type()
     {
         var table = WalkTo(Started(3), "EventCharacter");
         table.Hit(Key.Enter);
@@ -147,6 +147,6 @@ public class CardFaceTests
         var canvas = table.Current.Canvas;
         Assert.Equal(3, names.Count);
         Assert.Equal(canvas.Width / 2, names[2].Bounds.X + names[2].Bounds.Width / 2, 1);
-        Assert.All(names, n => Assert.Equal(8, n.Caption.SizedWith!.Count));
+        Assert.All(names, n => Assert.Equal((TextStyle.Name, null), (n.Caption.Style, n.Caption.SizedWith)));
     }
 }
