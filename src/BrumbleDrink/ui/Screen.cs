@@ -40,6 +40,12 @@ public class Screen : Panel
     /// <summary>The rows being written go across the foot of a landscape canvas.</summary>
     private bool _across;
 
+    /// <summary>
+    /// On a tall screen a picture that stands beside the texts in landscape lies behind them instead, fainter by this share, so its
+    /// painted signs and stripes (a big top's pennants) stay a scene under the text's panel rather than a pattern through it.
+    /// </summary>
+    public const float BehindTextShare = 0.8f;
+
     /// <summary>The backdrop stands aside in landscape; its tint behind the texts in portrait.</summary>
     private bool _aside;
     private Tint _asideTint;
@@ -343,7 +349,7 @@ public class Screen : Panel
         {
             Backdrop.Bounds = Canvas.Bounds;
             Backdrop.CornerRadius = BackdropAside ? 32 : 0;
-            Backdrop.Color = BackdropAside ? _asideTint with { A = 1 } : _aside ? _asideTint : Backdrop.Color;
+            Backdrop.Color = BackdropAside ? _asideTint with { A = 1 } : _aside ? _asideTint with { A = _asideTint.A * BehindTextShare } : Backdrop.Color;
         }
 
         var placed = new List<(Button Button, int Lane, float Y, float X)>();
