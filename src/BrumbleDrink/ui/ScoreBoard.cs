@@ -99,11 +99,11 @@ public sealed class ScoreBoard : Panel
     public ScoreBoard(string name) : base(name)
     {
         _lines = Enumerable.Range(1, 8).Select(n => Add(new ScoreLine($"{name}Line{n}") { Visible = false })).ToArray();
-        // Every name at one size, and every count of lives at one size: the table reads as columns.
-        var names = _lines.Select(l => l.Name).ToArray();
+        // Every count of lives at one size, so the numbers read as a column; each name at the largest size its line holds, up to
+        // the body's type they share, so one long name no longer sets a small table's short ones in its small type.
         var lives = _lines.Select(l => l.Lives).ToArray();
         foreach (var line in _lines)
-            (line.Name.SizedWith, line.Lives.SizedWith) = (names, lives);
+            line.Lives.SizedWith = lives;
     }
 
     public IReadOnlyList<ScoreLine> Lines => _lines;
