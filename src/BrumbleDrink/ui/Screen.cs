@@ -199,6 +199,15 @@ public class Screen : Panel
     /// <summary>Empty space of a fixed height.</summary>
     public Screen Gap(float height) => Row(height, 0, RowKind.Gap);
 
+    /// <summary>Empty space of a fixed height, <paramref name="wide"/> high on a landscape canvas (none at 0).</summary>
+    public Screen Gap(float height, float wide)
+    {
+        Row(height, 0, RowKind.Gap);
+        _rows[^1] = _rows[^1] with { WideHeight = wide };
+        Layout();
+        return this;
+    }
+
     /// <summary>Empty space that takes a share of the free height.</summary>
     public Screen Spacer(float weight = 1) => Row(0, weight, RowKind.Gap);
 
@@ -464,7 +473,10 @@ public class Screen : Panel
                 rows[^1] = rows[^1] with { Widgets = [.. rows[^1].Widgets, written.Widgets[0]] };
                 continue;
             }
-            var height = written.WideHeight > 0 ? written.WideHeight : written.Kind switch
+            // A gap written for a tall screen alone takes no room on a wide one.
+            if (written.Kind == RowKind.Gap && written.WideHeight == 0)
+                continue;
+            var height = written.WideHeight is > 0 and var wideHeight ? wideHeight : written.Kind switch
             {
                 RowKind.Button => sizes.ButtonHeight(),
                 RowKind.Gap => written.Height * 0.5f,
@@ -645,7 +657,7 @@ public class Screen : Panel
     private sealed record WrittenRow(float Height, float Weight, RowKind Kind, Widget?[] Widgets, int Lane, List<WideRow>? Wide)
     {
         /// <summary>The row's height on a landscape canvas, when the screen gives one.</summary>
-        public float WideHeight { get; init; }
+        public float? WideHeight { get; init; }
 
         /// <summary>A grid row whose cells on show stand in the middle.</summary>
         public bool Centred { get; init; }

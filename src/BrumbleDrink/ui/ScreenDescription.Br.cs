@@ -211,6 +211,9 @@ public partial class ScreenDescription
     /// <summary>The moon that fills the sky of the sudden death.</summary>
     private static readonly Picture MoonSky = new("Moment.FullMoon");
 
+    /// <summary>The room between the replay screen's question and its invitation on a tall screen: the height of the park's tent and wheel.</summary>
+    private const float ReplayGap = 180;
+
     private void BuildSpecialCards()
     {
         Lives.OnePlayerLosses = Moment("OnePlayerLosses", nameof(CardFace.Death), Lives.OnePlayerLossesText, Language.Dead, Br.ShowNext, Cards.NewHero("OnePlayerLossesName"));
@@ -281,6 +284,8 @@ public partial class ScreenDescription
             .Leave(BrLeaveButton("RestartLeave", purple))
             .Line(new Image("RestartWordmark") { Picture = Wordmark.Picture }, 150, wide: 120)
             .Title(Language.ReplayTitle, 120, wide: 90)
+            // Room under the question, so on a tall screen the invitation begins on the dark ground under the park, not over its tent.
+            .Gap(ReplayGap, wide: 0)
             .Text(Language.ReplayText)
             .Main(NewButton("RestartButton", purple, Br.Replay, Language.Replay, image: Colors.DressOf("Restart").Next),
                 NewButton("RestartRecap", purple, Br.ShowRecap, Language.Caption("RestartRecap", "BrRecapAgain")));
