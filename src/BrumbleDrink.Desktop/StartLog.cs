@@ -37,7 +37,8 @@ internal static class StartLog
                 resident = line[6..].Trim();
         }
         var jit = $"{System.Runtime.JitInfo.GetCompiledMethodCount()} methods jitted in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms";
-        Console.Error.WriteLine($"start {(DateTime.Now - Started).TotalMilliseconds,6:0} ms  peak {peak,10}  rss {resident,10}  {jit,-30} [{Environment.CurrentManagedThreadId,2}] {phase}");
+        var managed = $"managed {GC.GetTotalMemory(false) / 1024,6} kB";
+        Console.Error.WriteLine($"start {(DateTime.Now - Started).TotalMilliseconds,6:0} ms  peak {peak,10}  rss {resident,10}  {managed}  {jit,-30} [{Environment.CurrentManagedThreadId,2}] {phase}");
     }
 
     /// <summary>Notes a texture about to be made, with what it weighs in the driver at <paramref name="bytesPerPixel"/> bytes a pixel.</summary>

@@ -11,14 +11,14 @@ internal sealed class Fonts : IFaces, IDisposable
 
     private readonly List<GameFont> _all = [];
     private readonly IRasteriser _rasteriser;
-    private readonly IReadOnlyList<string> _posterTexts;
+    private readonly Task<GameFont?> _posterRasterised;
     private ITextures? _textures;
     private GameFont? _poster;
 
-    private Fonts(IRasteriser rasteriser, GameFont? regular, GameFont? bold, GameFont? display, IReadOnlyList<string> posterTexts)
+    private Fonts(IRasteriser rasteriser, GameFont? regular, GameFont? bold, GameFont? display, Task<GameFont?> posterRasterised)
     {
         _rasteriser = rasteriser;
-        _posterTexts = posterTexts;
+        _posterRasterised = posterRasterised;
         Regular = regular!;
         Bold = bold ?? regular!;
         Display = display ?? Bold;
@@ -67,7 +67,9 @@ internal sealed class Fonts : IFaces, IDisposable
             var (regular, bold, display) = Files();
             var bolder = Task.Run(() => Face(rasteriser, bold, codepoints, baseSize));
             var shown = Task.Run(() => Face(rasteriser, display, codepoints, baseSize));
-            return new Fonts(rasteriser, Face(rasteriser, regular, codepoints, baseSize), bolder.GetAwaiter().GetResult(), shown.GetAwaiter().GetResult(), posterTexts);
+            // The first screen's pictures letter the game's name: their face is ready by the time they are painted.
+            var poster = Task.Run(() => PosterFace(rasteriser, display, bold, regular, posterTexts));
+            return new Fonts(rasteriser, Face(rasteriser, regular, codepoints, baseSize), bolder.GetAwaiter().GetResult(), shown.GetAwaiter().GetResult(), poster);
         });
 
     /// <summary>A face's file (null: none found) and, in the order they are asked, the game's other faces that lend it what it lacks.</summary>
@@ -126,16 +128,23 @@ internal sealed class Fonts : IFaces, IDisposable
         return this;
     }
 
+    /// <summary>The display face (or the face standing in for it) rasterised large for the texts of the pictures; null without any face.</summary>
+    private static GameFont? PosterFace(IRasteriser rasteriser, FaceFiles display, FaceFiles bold, FaceFiles regular, IReadOnlyList<string> texts)
+    {
+        if ((display.Path ?? bold.Path ?? regular.Path) is not { } path)
+            return null;
+        var codepoints = texts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).ToHashSet();
+        return GameFont.FromFile(rasteriser, path, codepoints, PosterSize, new[] { bold.Path, regular.Path }.OfType<string>());
+    }
+
     private GameFont LoadPoster()
     {
-        var codepoints = _posterTexts.SelectMany(t => t.EnumerateRunes()).Select(r => r.Value).ToHashSet();
-        if (Display.Path is not { } path || _textures == null || GameFont.FromFile(_rasteriser, path, codepoints, PosterSize, new[] { Bold.Path, Regular.Path }.OfType<string>()) is not { } poster)
+        var rasterised = _posterRasterised.GetAwaiter().GetResult();
+        // Where the display face fell back to another when handed to the driver, the posters letter with that one.
+        if (rasterised is not { } poster || _textures == null || Display.Path != rasterised.Path)
             return Display;
         if (!poster.Upload(_textures))
-        {
-            poster.Dispose();
             return Display;
-        }
         _all.Add(poster);
         return poster;
     }
@@ -191,5 +200,8 @@ internal sealed class Fonts : IFaces, IDisposable
         foreach (var font in _all)
             font.Dispose();
         _all.Clear();
+        // A poster face that no picture letters with, or that the driver refused, was never handed over.
+        if (_posterRasterised.IsCompletedSuccessfully && _posterRasterised.Result is { } unused && !ReferenceEquals(unused, _poster))
+            unused.Dispose();
     }
 }

@@ -564,6 +564,8 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         _recentCount = 0;
         if (_count == 0)
             return;
+        // A software driver compiles a shader at its first draw: the start's log shows what each one cost.
+        var first = !Programs[_program].IsValueCreated;
         var shader = Programs[_program].Value;
         if (_array == 0)
             Prepare();
@@ -578,6 +580,8 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         fixed (Vertex* vertices = _vertices)
             Rlgl.UpdateVertexBuffer(_buffer, vertices, _count * sizeof(Vertex), 0);
         Rlgl.DrawVertexArray(0, _count);
+        if (first)
+            StartLog.Mark($"shader {_program} compiled and drawn first");
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
