@@ -128,17 +128,25 @@ internal sealed class DrawList
     }
 
     /// <summary>
-    /// Paints the pictures the frame shows that are not painted yet, then the layers it moves (each their own texture,
-    /// so before the frame's): a layer's pictures before the layer.
+    /// Paints the pictures the frame of <paramref name="width"/> by <paramref name="height"/> pixels shows that are not painted
+    /// yet, then the layers it moves (each their own texture, so before the frame's): a layer's pictures before the layer.
+    /// They are painted from the top down, so that whatever lies under a picture hiding the whole frame (the main screen's
+    /// backdrop under its scene) is never painted at all.
     /// </summary>
-    public void PaintTextures(PictureCache pictures, Layers layers)
+    public void PaintTextures(PictureCache pictures, Layers layers, int width, int height)
     {
-        for (var i = 0; i < Count; i++)
+        var whole = (0f, 0f, (float)width, (float)height);
+        var seen = 0;
+        for (var i = Count - 1; i >= seen; i--)
             if (_commands[i].Ref is CachedPicture picture)
+            {
                 pictures.Paint(picture);
+                if (Hides(in _commands[i]))
+                    seen = FirstSeen(whole);
+            }
             else if (_commands[i].Ref is Layer layer)
             {
-                layer.Recording.PaintTextures(pictures, layers);
+                layer.Recording.PaintTextures(pictures, layers, layer.Width, layer.Height);
                 layers.Paint(layer);
             }
     }

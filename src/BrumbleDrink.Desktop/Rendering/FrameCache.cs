@@ -102,7 +102,7 @@ internal sealed class FrameCache(Letterbox window, Painter painter, PictureCache
         _repainted = false;
         if (_painted && (Stretching || _recording.SameAs(_shown)))
             return;
-        _recording.PaintTextures(pictures, layers);
+        _recording.PaintTextures(pictures, layers, _made.Width, _made.Height);
         var area = Changed();
         frame.Repaint(area, _recording);
         pictures.Painted();

@@ -19,7 +19,7 @@ public class LayerTests
     {
         frame.Layers.NextFrame();
         var list = frame.Record(table.Game, new DrawList());
-        list.PaintTextures(frame.Pictures, frame.Layers);
+        frame.PaintTextures(list);
         frame.Layers.Painted();
         return list;
     }

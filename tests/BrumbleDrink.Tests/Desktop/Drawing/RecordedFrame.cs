@@ -44,12 +44,19 @@ internal sealed class RecordedFrame
         return list;
     }
 
+    /// <summary>Paints the pictures and layers <paramref name="list"/> draws, as the frame cache does before it paints the frame.</summary>
+    public void PaintTextures(DrawList list)
+    {
+        var canvas = _painter.Letterbox.Canvas;
+        list.PaintTextures(Pictures, Layers, (int)MathF.Ceiling(canvas.Width), (int)MathF.Ceiling(canvas.Height));
+    }
+
     /// <summary>The calls one frame of <paramref name="game"/> makes on the surface it is painted on, those of the layers it moves among them.</summary>
     public List<Drawn> Draw(Game game)
     {
         var surface = new RecordingSurface(Textures);
         var list = Record(game);
-        list.PaintTextures(Pictures, Layers);
+        PaintTextures(list);
         list.Replay(surface);
         return surface.Calls;
     }
