@@ -29,7 +29,10 @@ internal static class GameWindow
             StartLog.Mark("game built");
             return built;
         });
-        var fonts = Fonts.Prepare(host.Rasteriser, GameText.Shipped, PictureCatalog.Texts, 80);
+        // Rasterised at once at the size the opening window wants, so that no rebuild follows the first frame.
+        var opening = new Letterbox();
+        opening.Fit(width, height, Canvas.For(width, height));
+        var fonts = Fonts.Prepare(host.Rasteriser, GameText.Shipped, PictureCatalog.Texts, Fonts.AtlasSize(opening.Scale));
         var staging = Task.Run(() =>
         {
             var faces = fonts.GetAwaiter().GetResult();

@@ -182,11 +182,17 @@ internal sealed class Fonts : IFaces, IDisposable
                 font.Expect(text);
     }
 
+    /// <summary>
+    /// The size the atlases are rendered at for a frame of <paramref name="pixelsPerUnit"/>: about as big as a title is drawn,
+    /// in steps so that resizing does not rebuild them constantly.
+    /// </summary>
+    public static int AtlasSize(float pixelsPerUnit) =>
+        Math.Clamp((int)MathF.Ceiling(TextLayout.LargestSize(TextStyle.Title) * pixelsPerUnit / 16) * 16, 48, 128);
+
     /// <summary>Asks for atlases that suit the window's scale, and rebuilds those that have waited long enough.</summary>
     public void Update(float seconds, float pixelsPerUnit)
     {
-        // The atlas is rendered about as big as a title is drawn, in steps so that resizing does not rebuild it constantly.
-        var wanted = Math.Clamp((int)MathF.Ceiling(TextLayout.LargestSize(TextStyle.Title) * pixelsPerUnit / 16) * 16, 48, 128);
+        var wanted = AtlasSize(pixelsPerUnit);
         foreach (var font in _all)
         {
             if (font != _poster)
