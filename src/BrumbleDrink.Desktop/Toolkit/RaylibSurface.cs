@@ -77,8 +77,7 @@ internal sealed class RaylibSurface(RaylibTextures textures) : ISurface
         var count = font.Place(line, at, size, _quads);
         var tint = ToColor(color);
         var colours = textures.Atlas(font.ColourAtlas);
-        // Colour glyphs keep their own colours and take the text's opacity; a shadow (black) darkens them like the letters.
-        var own = tint.R == 0 && tint.G == 0 && tint.B == 0 ? tint : new Color((byte)255, (byte)255, (byte)255, tint.A);
+        var own = ColourGlyphTint(tint);
         for (var i = 0; i < count; i++)
         {
             var quad = _quads[i];
@@ -98,6 +97,9 @@ internal sealed class RaylibSurface(RaylibTextures textures) : ISurface
     public void Clip(Rect r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
 
     public void Unclip() => Raylib.EndScissorMode();
+
+    /// <summary>Colour glyphs keep their own colours and take the text's opacity; a shadow (black) darkens them like the letters.</summary>
+    internal static Color ColourGlyphTint(Color tint) => tint is { R: 0, G: 0, B: 0 } ? tint : new Color((byte)255, (byte)255, (byte)255, tint.A);
 
     /// <summary>Raylib's roundness: the corner radius as a share of half the shorter side.</summary>
     private static float Roundness(Rect r, float radius) => Math.Clamp(2 * radius / Math.Max(1f, Math.Min(r.Width, r.Height)), 0f, 1f);

@@ -448,8 +448,7 @@ internal sealed class SmoothSurface(RaylibTextures textures) : ISurface
         var count = font.Place(line, at, size, _quads);
         var tint = RaylibSurface.ToColor(color);
         var colours = textures.Atlas(font.ColourAtlas);
-        // Colour glyphs keep their own colours and take the text's opacity; a shadow (black) darkens them like the letters.
-        var own = tint is { R: 0, G: 0, B: 0 } ? tint : new Color((byte)255, (byte)255, (byte)255, tint.A);
+        var own = RaylibSurface.ColourGlyphTint(tint);
         for (var i = 0; i < count; i++)
         {
             var quad = _quads[i];

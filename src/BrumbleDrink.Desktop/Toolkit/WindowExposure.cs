@@ -25,20 +25,9 @@ internal sealed unsafe class WindowExposure : IDisposable
     /// <summary>A watch on the open window, or null where the window system keeps its pictures (or offers no way to watch).</summary>
     public static WindowExposure? Open()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out var lib))
+        if (!OperatingSystem.IsLinux() || X11.OpenGameWindow() is not { } game)
             return null;
-        var x = new X11(lib);
-        if (!x.Complete)
-            return null;
-        var display = x.OpenDisplay(null);
-        if (display == 0)
-            return null;
-        var window = x.FindWindowOf(display, (nuint)Environment.ProcessId);
-        if (window == 0)
-        {
-            x.CloseDisplay(display);
-            return null;
-        }
+        var (x, display, window) = game;
         x.SelectInput(display, window, ExposureMask);
         x.Flush(display);
         return new WindowExposure(x, display, window);

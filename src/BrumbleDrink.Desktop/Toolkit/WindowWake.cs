@@ -73,20 +73,9 @@ internal sealed unsafe class WindowWake : IWake
 
     private static WindowWake? ForX11()
     {
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var lib))
+        if (X11.OpenGameWindow() is not { } game)
             return null;
-        var x = new X11(lib);
-        if (!x.Complete)
-            return null;
-        var display = x.OpenDisplay(null);
-        if (display == 0)
-            return null;
-        var window = x.FindWindowOf(display, (nuint)Environment.ProcessId);
-        if (window == 0)
-        {
-            x.CloseDisplay(display);
-            return null;
-        }
+        var (x, display, window) = game;
         // A message to the game's window is lost once that window is destroyed from outside, and the loop
         // would then wait for ever, never reading the loss. GLFW's hidden helper window, made by the same
         // connection, lives on until the game closes it, and a message to it wakes the same wait.

@@ -61,6 +61,24 @@ internal sealed unsafe class X11
             return _internAtom(display, text, onlyIfExists);
     }
 
+    /// <summary>A connection of its own to the game's open window, or null where there is no X server or no such window yet.</summary>
+    public static (X11 X, nint Display, nuint Window)? OpenGameWindow()
+    {
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var lib))
+            return null;
+        var x = new X11(lib);
+        if (!x.Complete)
+            return null;
+        var display = x.OpenDisplay(null);
+        if (display == 0)
+            return null;
+        var window = x.FindWindowOf(display, (nuint)Environment.ProcessId);
+        if (window != 0)
+            return (x, display, window);
+        x.CloseDisplay(display);
+        return null;
+    }
+
     /// <summary>
     /// The window that GLFW marked with this process's id. Other programs' windows may vanish while
     /// the tree is walked: the errors that brings are passed over, here only, before the game's own
